@@ -1,0 +1,28 @@
+namespace TapShot.Engine.Audio;
+
+/// <summary>The engine's audio: the device output, the audio clock, and every source's volume pushed once per frame.</summary>
+public sealed class AudioSystem
+{
+    private readonly List<AudioSource> _sources = new();
+
+    internal AudioSystem(IAudioOutput output) => Output = output;
+
+    public IAudioOutput Output { get; }
+
+    /// <summary>Seconds of real time since start, the clock scheduled plays use.</summary>
+    public double Time { get; private set; }
+
+    public AudioMixer Mixer { get; set; } = new("Default");
+
+    internal void Register(AudioSource source) => _sources.Add(source);
+    internal void Unregister(AudioSource source) => _sources.Remove(source);
+
+    internal void Update(float realDelta)
+    {
+        Time += realDelta;
+        Mixer.Update(realDelta);
+        for (var i = 0; i < _sources.Count; i++)
+            if (_sources[i].IsActiveAndEnabled) _sources[i].Refresh();
+        Output.Update(realDelta);
+    }
+}

@@ -1,0 +1,61 @@
+using System.Collections;
+using TapShot.Engine.Routines;
+
+namespace TapShot.Engine;
+
+/// <summary>Behaviour attached to a <see cref="SceneObject"/>; the engine calls its hooks in frame order.</summary>
+public abstract class Component
+{
+    private bool _enabled = true;
+
+    public SceneObject Object { get; internal set; } = null!;
+    public Engine Engine => Object.Engine;
+
+    internal bool Awoken;
+    internal bool Started;
+    internal bool EnabledCalled;
+    internal bool Destroyed;
+    internal bool StartQueued;
+
+    /// <summary>Whether the component itself is switched on; it runs only when its object is also on in the hierarchy.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (Object.ActiveInHierarchy && Awoken) Object.Engine.Lifecycle.RefreshEnabled(this);
+        }
+    }
+
+    /// <summary>True while the component runs: enabled, on in the hierarchy, not destroyed.</summary>
+    public bool IsActiveAndEnabled => _enabled && !Destroyed && Object.ActiveInHierarchy;
+
+    public bool IsDestroyed => Destroyed;
+
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+
+    /// <summary>Immediate-mode drawing pass (debug overlays); called by the back end after the world and UI.</summary>
+    protected virtual void OnGui(IGui gui) { }
+
+    internal void InvokeAwake() => Awake();
+    internal void InvokeOnEnable() => OnEnable();
+    internal void InvokeStart() => Start();
+    internal void InvokeUpdate() => Update();
+    internal void InvokeOnDisable() => OnDisable();
+    internal void InvokeOnDestroy() => OnDestroy();
+    internal void InvokeOnGui(IGui gui) => OnGui(gui);
+
+    public Routine StartRoutine(IEnumerator routine) => Engine.Routines.Start(this, routine);
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+    public void StopAllRoutines() => Engine.Routines.StopAll(this);
+
+    public T? GetComponent<T>() where T : class => Object.GetComponent<T>();
+    public T AddComponent<T>() where T : Component, new() => Object.AddComponent<T>();
+}

@@ -1,0 +1,219 @@
+using TapShot.Engine.Audio;
+using TapShot.Engine.Input;
+using TapShot.Engine.Platform;
+using TapShot.Engine.Rendering;
+using TapShot.Engine.Resources;
+using TapShot.Engine.Routines;
+using TapShot.Engine.Scenes;
+using TapShot.Engine.Time;
+
+namespace TapShot.Engine;
+
+/// <summary>
+/// The engine context: scene tree, clock, input, routines, resources, audio and platform services, stepped
+/// one frame at a time. Frame order: time, input, start, frame hooks, routines, scene and resource operations,
+/// draw, end of frame, destruction.
+/// </summary>
+public sealed class Engine : IDisposable
+{
+    private readonly List<SceneObject> _destroyQueue = new();
+    private readonly List<Component> _componentDestroyQueue = new();
+    private readonly bool _rethrow;
+
+    public Engine(EngineOptions? options = null)
+    {
+        options ??= new EngineOptions();
+        _rethrow = options.RethrowExceptions;
+        Time = new GameClock();
+        Input = new InputState();
+        Screen = new ScreenInfo { Width = options.ScreenWidth, Height = options.ScreenHeight };
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineScheduler(this);
+        Scenes = new SceneManager(this);
+        Resources = new ResourceStore(this, options.Resources ?? new MemoryResourceSource(), options.Decoder ?? HeadlessAssetDecoder.Instance);
+        Audio = new AudioSystem(options.AudioOutput ?? new NullAudioOutput());
+        var dataPath = options.DataPath ?? Path.Combine(Path.GetTempPath(), "tapshot-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dataPath);
+        var log = new DeveloperLog(options.LogToFile ? Path.Combine(dataPath, "log.txt") : null, options.LogToConsole);
+        Platform = new PlatformServices(dataPath, new PreferenceStore(options.PreferencesFile), log,
+            options.SystemLanguage ?? TapShot.Engine.Platform.SystemLanguage.FromEnvironment());
+    }
+
+    public GameClock Time { get; }
+    public InputState Input { get; }
+    public ScreenInfo Screen { get; }
+    public RoutineScheduler Routines { get; }
+    public SceneManager Scenes { get; }
+    public ResourceStore Resources { get; }
+    public AudioSystem Audio { get; }
+    public PlatformServices Platform { get; }
+    public RenderList Renderables { get; } = new();
+    internal List<Camera> Cameras { get; } = new();
+    internal Lifecycle Lifecycle { get; }
+
+    /// <summary>The first camera switched on, as the game's main camera.</summary>
+    public Camera? MainCamera => Cameras.Count > 0 ? Cameras[0] : null;
+
+    /// <summary>Draws the frame (frame step 7); null when there is no window.</summary>
+    public IFrameRenderer? Renderer { get; set; }
+
+    /// <summary>Hit tests for "is the pointer over an interface element"; the UI layer registers one.</summary>
+    public Func<System.Numerics.Vector2, bool>? PointerOverUi { get; set; }
+
+    public bool IsPointerOverUi(System.Numerics.Vector2 screenPosition) => PointerOverUi?.Invoke(screenPosition) ?? false;
+
+    /// <summary>Raised with true when the window gains focus and false when it loses it or is minimised.</summary>
+    public event Action<bool>? FocusChanged;
+
+    /// <summary>Raised with true when the app goes to the background (minimised) and false when it returns.</summary>
+    public event Action<bool>? Paused;
+
+    /// <summary>Raised once when the app quits: window closed, interrupt, or a normal end of the run.</summary>
+    public event Action? Quitting;
+
+    /// <summary>Exceptions from hooks and routines, in order, when not rethrown.</summary>
+    public event Action<Exception>? ExceptionRaised;
+
+    public bool QuitRequested { get; private set; }
+    private bool _quitRaised;
+
+    public void RequestQuit() => QuitRequested = true;
+
+    public void NotifyFocus(bool focused) => FocusChanged?.Invoke(focused);
+    public void NotifyPaused(bool paused) => Paused?.Invoke(paused);
+
+    /// <summary>Raises <see cref="Quitting"/> once, however many ways the run ends.</summary>
+    public void NotifyQuitting()
+    {
+        if (_quitRaised) return;
+        _quitRaised = true;
+        Quitting?.Invoke();
+    }
+
+    // ---- objects ----
+
+    public SceneObject CreateObject(string name, SceneObject? parent = null)
+    {
+        var obj = new SceneObject(this, name);
+        if (parent != null) obj.SetParent(parent, worldPositionStays: false);
+        else obj.AttachToScene(Scenes.ActiveScene);
+        Lifecycle.StructureChanged();
+        return obj;
+    }
+
+    /// <summary>Builds a fresh tree from a template under a parent; creation hooks run once the whole tree exists.</summary>
+    public SceneObject Instantiate(Template template, SceneObject? parent = null)
+    {
+        var root = new SceneObject(this, template.Name) { Suspended = true };
+        if (parent != null) root.SetParent(parent, worldPositionStays: false);
+        else root.AttachToScene(Scenes.ActiveScene);
+        template.Build(root);
+        var wasActive = root.ActiveInHierarchy;
+        root.Suspended = false;
+        Lifecycle.HierarchyChanged(root, wasActive);
+        return root;
+    }
+
+    /// <summary>Queues an object for destruction at the end of the frame.</summary>
+    public void Destroy(SceneObject? obj)
+    {
+        if (obj == null || obj.IsDestroyed || obj.DestroyQueued) return;
+        obj.DestroyQueued = true;
+        _destroyQueue.Add(obj);
+    }
+
+    public void Destroy(Component? component)
+    {
+        if (component == null || component.Destroyed) return;
+        _componentDestroyQueue.Add(component);
+    }
+
+    internal void DestroyNow(SceneObject obj) => Lifecycle.DestroyObject(obj);
+
+    public void KeepAcrossScenes(SceneObject obj) => Scenes.KeepAcrossScenes(obj);
+
+    /// <summary>The first object that is on in the hierarchy with the given name, in any loaded scene.</summary>
+    public SceneObject? Find(string name)
+    {
+        foreach (var scene in Scenes.LoadedScenes)
+        {
+            var found = FindIn(scene.RootObjects, name);
+            if (found != null) return found;
+        }
+        return FindIn(Scenes.Persistent.RootObjects, name);
+    }
+
+    private static SceneObject? FindIn(IReadOnlyList<SceneObject> objects, string name)
+    {
+        foreach (var obj in objects)
+        {
+            if (!obj.ActiveInHierarchy) continue;
+            if (obj.Name == name) return obj;
+            var found = FindIn(obj.Children, name);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>The first component of type T on an object that is on, in any loaded scene.</summary>
+    public T? FindComponent<T>() where T : class
+    {
+        foreach (var scene in AllScenes())
+            foreach (var root in scene.RootObjects)
+            {
+                var c = root.GetComponentInChildren<T>();
+                if (c != null) return c;
+            }
+        return null;
+    }
+
+    private IEnumerable<Scene> AllScenes()
+    {
+        foreach (var s in Scenes.LoadedScenes) yield return s;
+        yield return Scenes.Persistent;
+    }
+
+    // ---- the frame ----
+
+    /// <summary>Runs one frame with the given real frame time in seconds.</summary>
+    public void Step(float realDeltaTime)
+    {
+        Time.Advance(realDeltaTime);                 // 1 time
+        Input.BeginFrame();                          // 2 input
+        Lifecycle.RunStarts();                       // 3 start
+        Lifecycle.RunUpdates();                      // 4 frame hooks
+        Routines.Step();                             // 5 routines
+        Scenes.Step();                               // 6 scene and resource operations
+        Resources.Step();
+        Audio.Update(Time.UnscaledDeltaTime);
+        Platform.Toast.Update(Time.UnscaledDeltaTime);
+        Renderer?.Render(this);                      // 7 draw
+        Routines.StepEndOfFrame();                   // 8 end of frame
+        FlushDestroyed();                            // 9 destruction
+    }
+
+    /// <summary>Runs the immediate-mode pass of every component that has one (debug overlays).</summary>
+    public void DrawGui(IGui gui) => Lifecycle.RunGui(gui);
+
+    private void FlushDestroyed()
+    {
+        for (var i = 0; i < _componentDestroyQueue.Count; i++) Lifecycle.DestroyComponent(_componentDestroyQueue[i]);
+        _componentDestroyQueue.Clear();
+        // Destroyed hooks may queue more destruction; those objects go in the same pass.
+        for (var i = 0; i < _destroyQueue.Count; i++) Lifecycle.DestroyObject(_destroyQueue[i]);
+        _destroyQueue.Clear();
+    }
+
+    internal void ReportException(Exception e)
+    {
+        if (_rethrow) throw new EngineHookException(e);
+        Platform.Log(e.ToString());
+        ExceptionRaised?.Invoke(e);
+    }
+
+    public void Dispose()
+    {
+        NotifyQuitting();
+        Platform.DeveloperLog.Dispose();
+    }
+}

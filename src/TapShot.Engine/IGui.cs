@@ -1,0 +1,17 @@
+using System.Numerics;
+using TapShot.Engine.Rendering;
+
+namespace TapShot.Engine;
+
+/// <summary>Immediate-mode drawing for debug overlays, in reference-frame pixels with the origin at the top left.</summary>
+public interface IGui
+{
+    void Label(RectF rect, string text, GuiStyle style);
+}
+
+/// <summary>How an immediate-mode label is drawn.</summary>
+public sealed class GuiStyle
+{
+    public ColorF TextColor { get; set; } = ColorF.White;
+    public int FontSize { get; set; } = 12;
+}

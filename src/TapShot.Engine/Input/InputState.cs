@@ -1,0 +1,89 @@
+using System.Numerics;
+
+namespace TapShot.Engine.Input;
+
+/// <summary>
+/// Touches and keys for the current frame. The back end (or a test) reports raw finger and key states at any
+/// time; the frame's input step turns them into phases. The left mouse button is finger 0.
+/// </summary>
+public sealed class InputState
+{
+    private const int MaxFingers = 10;
+    private readonly RawFinger[] _raw = new RawFinger[MaxFingers];
+    private readonly RawFinger[] _previous = new RawFinger[MaxFingers];
+    private readonly Touch[] _touches = new Touch[MaxFingers];
+    private readonly bool[] _keys = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] _keysPrevious = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] _keysNow = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] _pressedSinceLastFrame = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] _tappedSinceLastFrame = new bool[MaxFingers];
+    private int _touchCount;
+
+    public int TouchCount => _touchCount;
+    public Touch GetTouch(int index) => index < _touchCount ? _touches[index] : throw new ArgumentOutOfRangeException(nameof(index));
+
+    /// <summary>Where the pointer (mouse) is, in screen pixels, origin bottom left.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    public void SetFinger(int fingerId, bool down, Vector2 position)
+    {
+        if ((uint)fingerId >= MaxFingers) return;
+        _raw[fingerId] = new RawFinger(down, position);
+        // A press and release between two frames still gives one began and one ended frame.
+        if (down && !_previous[fingerId].Down) _tappedSinceLastFrame[fingerId] = true;
+        if (fingerId == 0) PointerPosition = position;
+    }
+
+    public void SetPointerPosition(Vector2 position)
+    {
+        PointerPosition = position;
+        if (_raw[0].Down) _raw[0] = _raw[0] with { Position = position };
+    }
+
+    public void SetKey(Key key, bool down)
+    {
+        _keys[(int)key] = down;
+        if (down) _pressedSinceLastFrame[(int)key] = true;
+    }
+
+    public bool GetKey(Key key) => _keysNow[(int)key];
+    public bool GetKeyDown(Key key) => _keysNow[(int)key] && !_keysPrevious[(int)key];
+    public bool GetKeyUp(Key key) => !_keysNow[(int)key] && _keysPrevious[(int)key];
+
+    /// <summary>Frame step 2: phases from the raw state of this frame against the last one.</summary>
+    internal void BeginFrame()
+    {
+        _touchCount = 0;
+        for (var id = 0; id < MaxFingers; id++)
+        {
+            var now = _raw[id];
+            var before = _previous[id];
+            var tapped = _tappedSinceLastFrame[id];
+            _tappedSinceLastFrame[id] = false;
+            if (now.Down && !before.Down)
+                Add(new Touch(id, TouchPhase.Began, now.Position, Vector2.Zero));
+            else if (now.Down)
+                Add(new Touch(id, now.Position == before.Position ? TouchPhase.Stationary : TouchPhase.Moved, now.Position, now.Position - before.Position));
+            else if (before.Down)
+                Add(new Touch(id, TouchPhase.Ended, now.Position, now.Position - before.Position));
+            else if (tapped)
+            {
+                // Pressed and released within one frame: report the press now and the release next frame.
+                Add(new Touch(id, TouchPhase.Began, now.Position, Vector2.Zero));
+                _previous[id] = new RawFinger(true, now.Position);
+                continue;
+            }
+            _previous[id] = now;
+        }
+        for (var k = 0; k < _keys.Length; k++)
+        {
+            _keysPrevious[k] = _keysNow[k];
+            _keysNow[k] = _keys[k] || (_pressedSinceLastFrame[k] && !_keysPrevious[k]);
+            _pressedSinceLastFrame[k] = false;
+        }
+    }
+
+    private void Add(Touch touch) => _touches[_touchCount++] = touch;
+
+    private readonly record struct RawFinger(bool Down, Vector2 Position);
+}

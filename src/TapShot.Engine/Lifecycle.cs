@@ -1,0 +1,213 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace TapShot.Engine;
+
+/// <summary>Runs the creation, switched-on, start, switched-off and destroyed hooks at the moments the frame order defines.</summary>
+internal sealed class Lifecycle
+{
+    private static readonly ConcurrentDictionary<Type, bool> UpdatesByType = new();
+    private static readonly ConcurrentDictionary<Type, bool> GuisByType = new();
+
+    private readonly Engine _engine;
+    private readonly List<Component> _pendingStart = new();
+    private readonly List<Component> _startStep = new();
+    private readonly List<Component> _frameList = new();
+    private readonly List<Component> _guiList = new();
+    private bool _structureDirty = true;
+
+    public Lifecycle(Engine engine) => _engine = engine;
+
+    public void StructureChanged() => _structureDirty = true;
+
+    public void ComponentAdded(Component c)
+    {
+        StructureChanged();
+        if (c.Object.ActiveInHierarchy) Activate(c);
+    }
+
+    /// <summary>Called after an object's on-flag, parent or build state changed.</summary>
+    public void HierarchyChanged(SceneObject obj, bool wasActive)
+    {
+        StructureChanged();
+        var isActive = obj.ActiveInHierarchy;
+        if (wasActive == isActive) return;
+        if (isActive) ActivateTree(obj);
+        else DeactivateTree(obj);
+    }
+
+    public void RefreshEnabled(Component c)
+    {
+        StructureChanged();
+        if (c.IsActiveAndEnabled && !c.EnabledCalled) Enable(c);
+        else if (!c.IsActiveAndEnabled && c.EnabledCalled) Disable(c);
+    }
+
+    private void ActivateTree(SceneObject obj)
+    {
+        // Hooks may switch objects off again; walk a copy and re-check each object.
+        if (!obj.ActiveInHierarchy) return;
+        var components = obj.ComponentList;
+        for (var i = 0; i < components.Count; i++) Activate(components[i]);
+        var children = obj.ChildList;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].ActiveSelf) ActivateTree(children[i]);
+    }
+
+    private void DeactivateTree(SceneObject obj)
+    {
+        var components = obj.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i].EnabledCalled) Disable(components[i]);
+        _engine.Routines.StopHostedBy(obj);
+        var children = obj.ChildList;
+        for (var i = 0; i < children.Count; i++) DeactivateTree(children[i]);
+    }
+
+    private void Activate(Component c)
+    {
+        if (c.Destroyed || !c.Object.ActiveInHierarchy) return;
+        if (!c.Awoken)
+        {
+            c.Awoken = true;
+            Invoke(c, static x => x.InvokeAwake());
+            if (c.Destroyed || !c.Object.ActiveInHierarchy) return;
+        }
+        if (c.Enabled && !c.EnabledCalled) Enable(c);
+    }
+
+    private void Enable(Component c)
+    {
+        c.EnabledCalled = true;
+        Invoke(c, static x => x.InvokeOnEnable());
+        if (!c.Started && !c.StartQueued)
+        {
+            c.StartQueued = true;
+            _pendingStart.Add(c);
+        }
+    }
+
+    private void Disable(Component c)
+    {
+        c.EnabledCalled = false;
+        Invoke(c, static x => x.InvokeOnDisable());
+    }
+
+    /// <summary>Frame step 3: start hooks of components switched on before this frame began.</summary>
+    public void RunStarts()
+    {
+        if (_pendingStart.Count == 0) return;
+        _startStep.Clear();
+        _startStep.AddRange(_pendingStart);
+        _pendingStart.Clear();
+        foreach (var c in _startStep)
+        {
+            c.StartQueued = false;
+            if (c.Started || c.Destroyed) continue;
+            if (!c.IsActiveAndEnabled) continue; // queued again when switched on
+            c.Started = true;
+            Invoke(c, static x => x.InvokeStart());
+        }
+    }
+
+    /// <summary>Frame step 4: frame hooks in tree order over a list rebuilt only when the tree changed.</summary>
+    public void RunUpdates()
+    {
+        if (_structureDirty) RebuildLists();
+        var list = _frameList;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c.Started && c.IsActiveAndEnabled) Invoke(c, static x => x.InvokeUpdate());
+        }
+    }
+
+    public void RunGui(IGui gui)
+    {
+        if (_structureDirty) RebuildLists();
+        foreach (var c in _guiList)
+            if (c.IsActiveAndEnabled)
+            {
+                try { c.InvokeOnGui(gui); }
+                catch (Exception e) { _engine.ReportException(e); }
+            }
+    }
+
+    private void RebuildLists()
+    {
+        _structureDirty = false;
+        _frameList.Clear();
+        _guiList.Clear();
+        foreach (var scene in _engine.Scenes.LoadedScenes) Collect(scene);
+        Collect(_engine.Scenes.Persistent);
+    }
+
+    private void Collect(Scene scene)
+    {
+        foreach (var root in scene.RootList) Collect(root);
+    }
+
+    private void Collect(SceneObject obj)
+    {
+        foreach (var c in obj.ComponentList)
+        {
+            var type = c.GetType();
+            if (UpdatesByType.GetOrAdd(type, static t => Overrides(t, "Update"))) _frameList.Add(c);
+            if (GuisByType.GetOrAdd(type, static t => Overrides(t, "OnGui"))) _guiList.Add(c);
+        }
+        foreach (var child in obj.ChildList) Collect(child);
+    }
+
+    private static bool Overrides(Type type, string method)
+    {
+        var m = type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
+        return m != null && m.DeclaringType != typeof(Component);
+    }
+
+    /// <summary>Destroys an object now: switched off first (its switched-off hooks), then the destroyed hooks, children with it.</summary>
+    public void DestroyObject(SceneObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        if (obj.ActiveInHierarchy)
+        {
+            DeactivateTree(obj);
+        }
+        _engine.Routines.StopHostedBy(obj);
+        CallDestroyHooks(obj);
+        obj.MarkDestroyed();
+        StructureChanged();
+    }
+
+    private void CallDestroyHooks(SceneObject obj)
+    {
+        foreach (var c in obj.ComponentList)
+        {
+            if (c.Destroyed) continue;
+            c.Destroyed = true;
+            if (c.Awoken) Invoke(c, static x => x.InvokeOnDestroy());
+        }
+        foreach (var child in obj.ChildList)
+        {
+            _engine.Routines.StopHostedBy(child);
+            CallDestroyHooks(child);
+            child.MarkChildDestroyed();
+        }
+    }
+
+    public void DestroyComponent(Component c)
+    {
+        if (c.Destroyed) return;
+        if (c.EnabledCalled) Disable(c);
+        c.Destroyed = true;
+        if (c.Awoken) Invoke(c, static x => x.InvokeOnDestroy());
+        _engine.Routines.StopAll(c);
+        c.Object.DetachComponent(c);
+        StructureChanged();
+    }
+
+    private void Invoke(Component c, Action<Component> hook)
+    {
+        try { hook(c); }
+        catch (Exception e) { _engine.ReportException(e); }
+    }
+}

@@ -1,0 +1,114 @@
+namespace TapShot.Engine.Resources;
+
+/// <summary>
+/// Resources by path without extension, relative to the resource root. Loads are cached; a missing resource
+/// gives null. Paths that leave the root are refused as missing.
+/// </summary>
+public sealed class ResourceStore
+{
+    private static readonly string[] TextExtensions = [".csv", ".txt", ".json", ".bytes"];
+    private static readonly string[] PictureExtensions = [".png", ".jpg", ".jpeg", ".bmp"];
+    private static readonly string[] AudioExtensions = [".wav", ".ogg", ".mp3", ".flac"];
+    private static readonly string[] FontExtensions = [".ttf", ".otf"];
+
+    private readonly Engine _engine;
+    private readonly Dictionary<(string, Type), Asset?> _cache = new();
+    private readonly Dictionary<string, Template> _templates = new(StringComparer.Ordinal);
+    private readonly List<IPendingLoad> _pending = new();
+    private readonly List<IPendingLoad> _completing = new();
+
+    internal ResourceStore(Engine engine, IResourceSource source, IAssetDecoder decoder)
+    {
+        _engine = engine;
+        Source = source;
+        Decoder = decoder;
+    }
+
+    public IResourceSource Source { get; }
+    public IAssetDecoder Decoder { get; set; }
+
+    /// <summary>Default pixels per world unit of pictures loaded as sprites.</summary>
+    public float PixelsPerUnit { get; set; } = 100f;
+
+    public int PendingCount => _pending.Count;
+
+    public void RegisterTemplate(string path, Template template) => _templates[path] = template;
+
+    public TextAsset? LoadText(string path) => Load<TextAsset>(path);
+
+    public T? Load<T>(string path) where T : Asset
+    {
+        var key = (path, typeof(T));
+        if (_cache.TryGetValue(key, out var cached)) return (T?)cached;
+        var asset = LoadUncached(path, typeof(T));
+        _cache[key] = asset;
+        return (T?)asset;
+    }
+
+    /// <summary>Starts a load that completes in the operation step of a later frame.</summary>
+    public ResourceRequest<T> LoadAsync<T>(string path) where T : Asset
+    {
+        var request = new ResourceRequest<T>(this, path, _engine.Time.FrameCount);
+        _pending.Add(request);
+        return request;
+    }
+
+    public bool Exists<T>(string path) where T : Asset => Load<T>(path) != null;
+
+    /// <summary>Forgets cached assets so that files changed on disk are read again.</summary>
+    public void ClearCache() => _cache.Clear();
+
+    internal void Step()
+    {
+        if (_pending.Count == 0) return;
+        var frame = _engine.Time.FrameCount;
+        _completing.Clear();
+        foreach (var p in _pending)
+            if (p.StartFrame < frame) _completing.Add(p);
+        foreach (var p in _completing)
+        {
+            _pending.Remove(p);
+            try { p.Complete(); }
+            catch (Exception e) { _engine.ReportException(e); }
+        }
+    }
+
+    private Asset? LoadUncached(string path, Type type)
+    {
+        if (!IsSafe(path)) return null;
+        if (type == typeof(Template)) return _templates.GetValueOrDefault(path);
+        if (type == typeof(TextAsset)) return Read(path, TextExtensions, (key, bytes) => new TextAsset(path, bytes));
+        if (type == typeof(Texture)) return Read(path, PictureExtensions, (_, bytes) => Decoder.DecodeTexture(path, bytes));
+        if (type == typeof(Sprite))
+        {
+            var texture = Load<Texture>(path);
+            return texture == null ? null : Sprite.Whole(texture, PixelsPerUnit);
+        }
+        if (type == typeof(AudioClip)) return Read(path, AudioExtensions, (key, bytes) => Decoder.DecodeAudio(path, bytes, System.IO.Path.GetExtension(key).ToLowerInvariant()));
+        if (type == typeof(Font)) return Read(path, FontExtensions, (_, bytes) => new Font(path, bytes));
+        throw new ArgumentException($"The resource store does not load {type.Name}.");
+    }
+
+    private Asset? Read(string path, IReadOnlyList<string> extensions, Func<string, byte[], Asset?> make)
+    {
+        var key = Source.Resolve(path, extensions);
+        if (key == null) return null;
+        try
+        {
+            return make(key, Source.ReadAllBytes(key));
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Resource paths come from data tables: relative, forward slashes, never climbing out of the root.</summary>
+    internal static bool IsSafe(string path)
+    {
+        if (string.IsNullOrEmpty(path) || path.Contains('\0') || path.Contains('\\') || path.StartsWith('/') || path.Contains(':')) return false;
+        foreach (var part in path.Split('/'))
+            if (part is ".." or ".") return false;
+        return true;
+    }
+}

@@ -1,0 +1,295 @@
+using System.Numerics;
+
+namespace TapShot.Engine;
+
+/// <summary>A node of the scene tree: placement, children, components and an on-flag.</summary>
+public sealed class SceneObject
+{
+    private readonly List<SceneObject> _children = new();
+    private readonly List<Component> _components = new();
+    private SceneObject? _parent;
+    private Scene? _scene;
+    private bool _activeSelf = true;
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
+
+    internal bool Suspended;
+    internal bool DestroyQueued;
+
+    internal SceneObject(Engine engine, string name)
+    {
+        Engine = engine;
+        Name = name;
+    }
+
+    public Engine Engine { get; }
+    public string Name { get; set; }
+    public SceneObject? Parent => _parent;
+    public IReadOnlyList<SceneObject> Children => _children;
+    public IReadOnlyList<Component> Components => _components;
+    public int ChildCount => _children.Count;
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>The scene the object belongs to: its root's scene.</summary>
+    public Scene? Scene => _parent?.Scene ?? _scene;
+
+    public SceneObject Root => _parent?.Root ?? this;
+
+    // ---- on-flags ----
+
+    public bool ActiveSelf => _activeSelf;
+
+    /// <summary>On itself and every ancestor on, and not being built from a template.</summary>
+    public bool ActiveInHierarchy => _activeSelf && !Suspended && !IsDestroyed && (_parent?.ActiveInHierarchy ?? true);
+
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active || IsDestroyed) return;
+        var wasActive = ActiveInHierarchy;
+        _activeSelf = active;
+        Engine.Lifecycle.HierarchyChanged(this, wasActive);
+    }
+
+    // ---- components ----
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var component = new T();
+        AttachComponent(component);
+        return component;
+    }
+
+    public Component AddComponent(Component component)
+    {
+        AttachComponent(component);
+        return component;
+    }
+
+    private void AttachComponent(Component component)
+    {
+        if (IsDestroyed) throw new InvalidOperationException($"Cannot add a component to destroyed object '{Name}'.");
+        component.Object = this;
+        _components.Add(component);
+        Engine.Lifecycle.ComponentAdded(component);
+    }
+
+    internal void DetachComponent(Component component) => _components.Remove(component);
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t && !c.Destroyed) return t;
+        return null;
+    }
+
+    public void GetComponents<T>(List<T> into) where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t && !c.Destroyed) into.Add(t);
+    }
+
+    /// <summary>First component of type T on this object or a descendant, depth first, skipping objects that are off unless asked.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return null;
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        foreach (var child in _children)
+        {
+            var found = child.GetComponentInChildren<T>(includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public void GetComponentsInChildren<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return;
+        GetComponents(into);
+        foreach (var child in _children) child.GetComponentsInChildren(into, includeInactive);
+    }
+
+    /// <summary>First component of type T on this object or an ancestor.</summary>
+    public T? GetComponentInParent<T>() where T : class => GetComponent<T>() ?? _parent?.GetComponentInParent<T>();
+
+    // ---- tree ----
+
+    /// <summary>The descendant at a slash-separated path of child names, or null.</summary>
+    public SceneObject? Find(string path)
+    {
+        var current = this;
+        foreach (var part in path.Split('/'))
+        {
+            SceneObject? next = null;
+            foreach (var child in current._children)
+                if (child.Name == part) { next = child; break; }
+            if (next == null) return null;
+            current = next;
+        }
+        return current;
+    }
+
+    public SceneObject GetChild(int index) => _children[index];
+
+    public int SiblingIndex => _parent?._children.IndexOf(this) ?? _scene?.RootIndexOf(this) ?? 0;
+
+    public void SetSiblingIndex(int index)
+    {
+        var list = _parent != null ? _parent._children : _scene?.RootList;
+        if (list == null) return;
+        list.Remove(this);
+        list.Insert(Math.Clamp(index, 0, list.Count), this);
+        Engine.Lifecycle.StructureChanged();
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    public bool IsChildOf(SceneObject other)
+    {
+        for (var p = this; p != null; p = p._parent)
+            if (p == other) return true;
+        return false;
+    }
+
+    /// <summary>Moves the object under a new parent (null: a root of its scene), keeping its world placement or its local one.</summary>
+    public void SetParent(SceneObject? parent, bool worldPositionStays = true)
+    {
+        if (parent == _parent) return;
+        if (parent != null && parent.IsChildOf(this)) throw new InvalidOperationException("An object cannot become a child of its own descendant.");
+        var wasActive = ActiveInHierarchy;
+        Matrix4x4 world = WorldMatrix;
+        var scene = Scene;
+
+        if (_parent != null) _parent._children.Remove(this);
+        else _scene?.RemoveRoot(this);
+
+        _parent = parent;
+        if (parent != null)
+        {
+            parent._children.Add(this);
+            _scene = null;
+        }
+        else
+        {
+            _scene = scene ?? Engine.Scenes.ActiveScene;
+            _scene.AddRoot(this);
+        }
+
+        if (worldPositionStays) SetWorldMatrix(world);
+        Engine.Lifecycle.HierarchyChanged(this, wasActive);
+    }
+
+    internal void AttachToScene(Scene scene)
+    {
+        _scene = scene;
+        scene.AddRoot(this);
+    }
+
+    internal void MoveToScene(Scene scene)
+    {
+        if (_parent != null) throw new InvalidOperationException("Only root objects move between scenes.");
+        _scene?.RemoveRoot(this);
+        AttachToScene(scene);
+        Engine.Lifecycle.StructureChanged();
+    }
+
+    internal void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        if (_parent != null) _parent._children.Remove(this);
+        else _scene?.RemoveRoot(this);
+        _parent = null;
+        _scene = null;
+    }
+
+    /// <summary>A descendant of a destroyed object: flagged, but left in its parent's list, which goes with the parent.</summary>
+    internal void MarkChildDestroyed() => IsDestroyed = true;
+
+    internal List<SceneObject> ChildList => _children;
+    internal List<Component> ComponentList => _components;
+
+    // ---- placement ----
+
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set => _localPosition = value;
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set => _localRotation = value;
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set => _localScale = value;
+    }
+
+    /// <summary>Rotation about the z axis in degrees, the only rotation a 2D game needs.</summary>
+    public float LocalAngle
+    {
+        get => AngleOf(_localRotation);
+        set => _localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, value * (MathF.PI / 180f));
+    }
+
+    public Matrix4x4 LocalMatrix =>
+        Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+
+    public Matrix4x4 WorldMatrix => _parent == null ? LocalMatrix : LocalMatrix * _parent.WorldMatrix;
+
+    public Vector3 Position
+    {
+        get => _parent == null ? _localPosition : Vector3.Transform(_localPosition, _parent.WorldMatrix);
+        set
+        {
+            if (_parent == null) { _localPosition = value; return; }
+            Matrix4x4.Invert(_parent.WorldMatrix, out var inverse);
+            _localPosition = Vector3.Transform(value, inverse);
+        }
+    }
+
+    public Quaternion Rotation
+    {
+        get => _parent == null ? _localRotation : Quaternion.Normalize(_localRotation * _parent.Rotation);
+        set => _localRotation = _parent == null ? value : Quaternion.Normalize(value * Quaternion.Inverse(_parent.Rotation));
+    }
+
+    /// <summary>World scale, ignoring any skew that rotated parents with uneven scale introduce.</summary>
+    public Vector3 LossyScale => _parent == null ? _localScale : _localScale * _parent.LossyScale;
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        Matrix4x4.Invert(WorldMatrix, out var inverse);
+        return Vector3.Transform(world, inverse);
+    }
+
+    private void SetWorldMatrix(Matrix4x4 world)
+    {
+        var local = world;
+        if (_parent != null)
+        {
+            Matrix4x4.Invert(_parent.WorldMatrix, out var parentInverse);
+            local = world * parentInverse;
+        }
+        if (Matrix4x4.Decompose(local, out var scale, out var rotation, out var translation))
+        {
+            _localScale = scale;
+            _localRotation = rotation;
+            _localPosition = translation;
+        }
+        else
+        {
+            _localPosition = local.Translation;
+        }
+    }
+
+    private static float AngleOf(Quaternion q) => 2f * MathF.Atan2(q.Z, q.W) * (180f / MathF.PI);
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using TapShot.Engine;
+using TapShot.Engine.Rendering;
+
+namespace Qel.Util;
+
+/// <summary>An on-screen list of live debug lines, one every 20 pixels from <see cref="offset"/>.</summary>
+public sealed class GUIDebug : Component
+{
+#pragma warning disable IDE1006
+    public static GUIDebug? _instance;
+    public readonly List<Action<RectF>> funcs = new();
+    public GuiStyle myStyle = new();
+    public bool isShow = true;
+    public Vector2 offset;
+#pragma warning restore IDE1006
+
+    private static readonly GuiStyle PlainLabel = new() { TextColor = ColorF.White, FontSize = 12 };
+    private IGui? _gui;
+
+    protected override void Awake()
+    {
+        _instance = this;
+        myStyle = new GuiStyle { TextColor = ColorF.Green, FontSize = 12 };
+    }
+
+    /// <summary>One line per text source; each source is asked for its text on every drawing pass.</summary>
+    public static void Add(params Func<string>[] func)
+    {
+        var overlay = Current();
+        foreach (var source in func)
+            overlay.funcs.Add(rect => overlay._gui?.Label(rect, source(), PlainLabel));
+    }
+
+    public static void Add(params Action<RectF>[] action) => Current().funcs.AddRange(action);
+
+    public static void AllReset() => Current().funcs.Clear();
+
+    /// <summary>Draws a label in the overlay's own style; for line drawers added with <see cref="Add(Action{RectF}[])"/>.</summary>
+    public static void Label(RectF rect, string text)
+    {
+        var overlay = Current();
+        overlay._gui?.Label(rect, text, overlay.myStyle);
+    }
+
+    protected override void OnGui(IGui gui)
+    {
+        if (!isShow) return;
+        _gui = gui;
+        for (var i = 0; i < funcs.Count; i++) funcs[i](new RectF(offset.X, offset.Y + 20 * i, 200, 20));
+        _gui = null;
+    }
+
+    private static GUIDebug Current() => _instance ?? throw new InvalidOperationException("No debug overlay has been created.");
+}

@@ -1,0 +1,35 @@
+using TapShot.Engine;
+
+namespace Qel.Util;
+
+/// <summary>
+/// Base of every manager: the newest constructed component of type E is <see cref="instance"/>; destroying any
+/// component of the type clears it.
+/// </summary>
+public abstract class SceneSingleton<E> : Component where E : SceneSingleton<E>
+{
+    // Public statics named as the game's code expects.
+#pragma warning disable IDE1006
+    public static E? instance { get; private set; }
+#pragma warning restore IDE1006
+
+    protected SceneSingleton()
+    {
+        instance = GetInstance();
+    }
+
+    protected virtual E GetInstance() => (E)this;
+
+    protected sealed override void OnDestroy()
+    {
+        instance = null;
+        OnDestroyed();
+    }
+
+    /// <summary>The destroyed hook of a singleton (after its instance has been cleared).</summary>
+    protected virtual void OnDestroyed() { }
+
+    /// <summary>The current instance, or an error naming the missing manager.</summary>
+    protected static E Require() =>
+        instance ?? throw new InvalidOperationException($"{typeof(E).Name} is not in the scene.");
+}
