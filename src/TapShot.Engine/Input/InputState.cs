@@ -25,6 +25,9 @@ public sealed class InputState
     /// <summary>Where the pointer (mouse) is, in screen pixels, origin bottom left.</summary>
     public Vector2 PointerPosition { get; private set; }
 
+    /// <summary>Whether the finger is down in the raw state the back end last reported.</summary>
+    public bool IsFingerDown(int fingerId) => (uint)fingerId < MaxFingers && _raw[fingerId].Down;
+
     public void SetFinger(int fingerId, bool down, Vector2 position)
     {
         if ((uint)fingerId >= MaxFingers) return;

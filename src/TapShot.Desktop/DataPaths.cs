@@ -1,0 +1,31 @@
+namespace TapShot.Desktop;
+
+/// <summary>Where a run keeps its saves, preferences and log.</summary>
+public sealed record DataPaths(string DataDirectory, string PreferencesFile)
+{
+    public const string AppFolder = "TapShot";
+
+    /// <summary>With --data-dir everything goes there; otherwise the per-user data folder and config folder (XDG on Linux).</summary>
+    public static DataPaths Resolve(string? dataDir)
+    {
+        if (!string.IsNullOrEmpty(dataDir))
+        {
+            var full = Path.GetFullPath(dataDir);
+            return new DataPaths(full, Path.Combine(full, "preferences.json"));
+        }
+        var data = Path.Combine(Folder("XDG_DATA_HOME", Environment.SpecialFolder.LocalApplicationData, ".local/share"), AppFolder);
+        var config = Path.Combine(Folder("XDG_CONFIG_HOME", Environment.SpecialFolder.ApplicationData, ".config"), AppFolder);
+        return new DataPaths(data, Path.Combine(config, "preferences.json"));
+    }
+
+    private static string Folder(string xdgVariable, Environment.SpecialFolder special, string homeRelative)
+    {
+        var xdg = Environment.GetEnvironmentVariable(xdgVariable);
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return xdg;
+        var folder = Environment.GetFolderPath(special);
+        if (!string.IsNullOrEmpty(folder)) return folder;
+        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), homeRelative);
+    }
+
+    public static string DefaultAssets => Path.Combine(AppContext.BaseDirectory, "assets");
+}

@@ -1,0 +1,89 @@
+using System.Runtime.InteropServices;
+using Qel.Scenes;
+using TapShot.Engine;
+using TapShot.Engine.Raylib;
+using TapShot.Engine.Resources;
+
+namespace TapShot.Desktop;
+
+/// <summary>Starts the engine with the game, in a window or headless, and makes every way of quitting end cleanly.</summary>
+public static class GameRunner
+{
+    public const float HeadlessFrameTime = 1f / 60f;
+
+    public static int Run(RunOptions options)
+    {
+        var assets = Path.GetFullPath(options.Assets ?? DataPaths.DefaultAssets);
+        if (!Directory.Exists(assets))
+        {
+            Console.Error.WriteLine($"tapshot: the resource folder '{assets}' does not exist.");
+            return 1;
+        }
+        var paths = DataPaths.Resolve(options.DataDir);
+        Directory.CreateDirectory(paths.DataDirectory);
+        return options.Headless ? RunHeadless(options, assets, paths) : RunWindowed(options, assets, paths);
+    }
+
+    private static EngineOptions EngineOptionsFor(string assets, DataPaths paths, IAssetDecoder? decoder, Engine.Audio.IAudioOutput? audio) => new()
+    {
+        Resources = new FileResourceSource(assets),
+        Decoder = decoder,
+        AudioOutput = audio,
+        DataPath = paths.DataDirectory,
+        PreferencesFile = paths.PreferencesFile,
+        LogToConsole = true,
+        LogToFile = true,
+    };
+
+    private static int RunWindowed(RunOptions options, string assets, DataPaths paths)
+    {
+        using var window = new RaylibWindow(new WindowOptions
+        {
+            Width = options.WindowWidth,
+            Height = options.WindowHeight,
+            Fullscreen = options.Fullscreen,
+            MaxFrames = options.Frames,
+            ScreenshotPath = options.Screenshot,
+        });
+        using var engine = new Engine.Engine(EngineOptionsFor(assets, paths, window.CreateDecoder(), window.AudioOutput));
+        foreach (var path in GameFonts.FallbackChain)
+            if (engine.Resources.Load<Font>(path) is { } font) window.Renderer.Text.DefaultFonts.Add(font);
+        window.Renderer.ScreenshotWritten += file => Console.WriteLine($"screenshot: {file}");
+        using var signals = QuitOnSignals(engine);
+        GameStart.Start(engine);
+        window.Run(engine);
+        return 0;
+    }
+
+    private static int RunHeadless(RunOptions options, string assets, DataPaths paths)
+    {
+        using var engine = new Engine.Engine(EngineOptionsFor(assets, paths, null, null));
+        using var signals = QuitOnSignals(engine);
+        GameStart.Start(engine);
+        for (var frame = 0; !engine.QuitRequested && (options.Frames <= 0 || frame < options.Frames); frame++)
+            engine.Step(HeadlessFrameTime);
+        engine.NotifyQuitting();
+        return 0;
+    }
+
+    /// <summary>Ctrl+C and termination end the frame loop, so the game's quitting handlers (saving) still run.</summary>
+    private static IDisposable QuitOnSignals(Engine.Engine engine)
+    {
+        var handlers = new List<IDisposable>();
+        foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP })
+            handlers.Add(PosixSignalRegistration.Create(signal, context =>
+            {
+                context.Cancel = true;
+                engine.RequestQuit();
+            }));
+        return new Disposables(handlers);
+    }
+
+    private sealed class Disposables(List<IDisposable> items) : IDisposable
+    {
+        public void Dispose()
+        {
+            foreach (var item in items) item.Dispose();
+        }
+    }
+}

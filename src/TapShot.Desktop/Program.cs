@@ -1,0 +1,5 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using TapShot.Desktop;
+
+return CommandLine.Run(args);

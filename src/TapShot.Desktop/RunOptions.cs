@@ -1,0 +1,14 @@
+namespace TapShot.Desktop;
+
+/// <summary>How one run of the game is set up from the command line.</summary>
+public sealed record RunOptions
+{
+    public string? DataDir { get; init; }
+    public string? Assets { get; init; }
+    public int WindowWidth { get; init; } = 540;
+    public int WindowHeight { get; init; } = 960;
+    public bool Fullscreen { get; init; }
+    public int Frames { get; init; }
+    public string? Screenshot { get; init; }
+    public bool Headless { get; init; }
+}

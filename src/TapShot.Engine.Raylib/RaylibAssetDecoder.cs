@@ -1,0 +1,43 @@
+using Raylib_cs;
+using TapShot.Engine.Resources;
+using RL = Raylib_cs.Raylib;
+
+namespace TapShot.Engine.Raylib;
+
+/// <summary>Uploads pictures as textures and decodes clips for the sound device; needs the window's GL context.</summary>
+public sealed class RaylibAssetDecoder : IAssetDecoder
+{
+    private readonly bool _audio;
+
+    public RaylibAssetDecoder(bool audioAvailable) => _audio = audioAvailable;
+
+    public Resources.Texture? DecodeTexture(string path, byte[] data)
+    {
+        var image = RL.LoadImageFromMemory(FileType(data), data);
+        if (!RL.IsImageValid(image)) return null;
+        var texture = RL.LoadTextureFromImage(image);
+        RL.UnloadImage(image);
+        if (texture.Id == 0) return null;
+        RL.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return new Resources.Texture(path, texture.Width, texture.Height, texture);
+    }
+
+    public AudioClip? DecodeAudio(string path, byte[] data, string extension)
+    {
+        // Lengths come from the headers either way, so the game sees the same clips with and without a device.
+        var header = HeadlessAssetDecoder.Instance.DecodeAudio(path, data, extension);
+        if (header == null) return null;
+        if (!_audio) return header;
+        var wave = RL.LoadWaveFromMemory(extension, data);
+        if (!RL.IsWaveValid(wave)) return header;
+        var sound = RL.LoadSoundFromWave(wave);
+        RL.UnloadWave(wave);
+        return new AudioClip(path, header.Length, header.SampleRate, header.Channels, new RaylibClip(sound, data, extension));
+    }
+
+    private static string FileType(byte[] data) =>
+        data.Length > 3 && data[0] == 0xFF && data[1] == 0xD8 ? ".jpg" : data.Length > 2 && data[0] == 'B' && data[1] == 'M' ? ".bmp" : ".png";
+}
+
+/// <summary>A clip on the sound device: the sound for short plays, and the file bytes for streaming loops.</summary>
+internal sealed record RaylibClip(Sound Sound, byte[] Data, string Extension);

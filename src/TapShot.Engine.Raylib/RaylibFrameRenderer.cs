@@ -1,0 +1,176 @@
+using System.Numerics;
+using Raylib_cs;
+using TapShot.Engine.Rendering;
+using RL = Raylib_cs.Raylib;
+
+namespace TapShot.Engine.Raylib;
+
+/// <summary>
+/// Draws a frame into the reference-size render texture (world by drawing order, interface passes, debug
+/// overlay, toast) and presents it letterboxed in the window.
+/// </summary>
+public sealed class RaylibFrameRenderer : IFrameRenderer, IGui, IDisposable
+{
+    private readonly Dictionary<Type, Action<Renderer, WorldView>> _drawers = new();
+    private RenderTexture2D _target;
+    private Engine? _engine;
+
+    public RaylibFrameRenderer(int width, int height)
+    {
+        Width = width;
+        Height = height;
+        _target = RL.LoadRenderTexture(width, height);
+        RL.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        Register<SpriteDisplay>(DrawSprite);
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+    public TextDrawer Text { get; } = new();
+
+    /// <summary>Passes drawn over the world in order (interface layers).</summary>
+    public List<Action<Engine, RaylibFrameRenderer>> OverlayPasses { get; } = new();
+
+    /// <summary>The letterbox: where the frame sits in the window, in window pixels.</summary>
+    public Rectangle Viewport { get; private set; }
+
+    /// <summary>Set to a path to write the next presented frame there as a PNG.</summary>
+    public string? ScreenshotPath { get; set; }
+
+    public event Action<string>? ScreenshotWritten;
+
+    public void Register<T>(Action<T, WorldView> draw) where T : Renderer =>
+        _drawers[typeof(T)] = (r, view) => draw((T)r, view);
+
+    public void Render(Engine engine)
+    {
+        _engine = engine;
+        var camera = engine.MainCamera;
+        RL.BeginTextureMode(_target);
+        RL.ClearBackground(Convert.ToColor(camera?.BackgroundColor ?? ColorF.Black));
+        if (camera != null)
+        {
+            var view = new WorldView(camera, Width, Height);
+            var renderers = engine.Renderables.Sorted();
+            for (var i = 0; i < renderers.Count; i++)
+                if (_drawers.TryGetValue(renderers[i].GetType(), out var draw)) draw(renderers[i], view);
+        }
+        foreach (var pass in OverlayPasses) pass(engine, this);
+        engine.DrawGui(this);
+        DrawToast(engine);
+        RL.EndTextureMode();
+        Present();
+    }
+
+    private void Present()
+    {
+        var windowW = RL.GetScreenWidth();
+        var windowH = RL.GetScreenHeight();
+        var scale = MathF.Min(windowW / (float)Width, windowH / (float)Height);
+        var w = Width * scale;
+        var h = Height * scale;
+        Viewport = new Rectangle((windowW - w) / 2, (windowH - h) / 2, w, h);
+        RL.BeginDrawing();
+        RL.ClearBackground(Color.Black);
+        // Render textures come out upside down: draw with a negative source height.
+        RL.DrawTexturePro(_target.Texture, new Rectangle(0, 0, Width, -Height), Viewport, Vector2.Zero, 0, Color.White);
+        RL.EndDrawing();
+        if (ScreenshotPath != null) WriteScreenshot(ScreenshotPath);
+    }
+
+    private void WriteScreenshot(string path)
+    {
+        ScreenshotPath = null;
+        var image = RL.LoadImageFromTexture(_target.Texture);
+        RL.ImageFlipVertical(ref image);
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        RL.ExportImage(image, full);
+        RL.UnloadImage(image);
+        ScreenshotWritten?.Invoke(full);
+    }
+
+    /// <summary>Maps a window pixel (origin top left) into the frame's screen space (origin bottom left).</summary>
+    public Vector2 WindowToScreen(Vector2 window)
+    {
+        var v = Viewport;
+        if (v.Width <= 0) return window;
+        var x = (window.X - v.X) / v.Width * Width;
+        var y = (window.Y - v.Y) / v.Height * Height;
+        return new Vector2(x, Height - y);
+    }
+
+    public bool IsInsideFrame(Vector2 window)
+    {
+        var v = Viewport;
+        return window.X >= v.X && window.X < v.X + v.Width && window.Y >= v.Y && window.Y < v.Y + v.Height;
+    }
+
+    private static void DrawSprite(SpriteDisplay display, WorldView view)
+    {
+        var sprite = display.Sprite;
+        if (sprite?.Texture.Native is not Texture2D texture) return;
+        var obj = display.Object;
+        var scale = obj.LossyScale;
+        var rotation = obj.Rotation;
+        var angle = 2f * MathF.Atan2(rotation.Z, rotation.W) * (180f / MathF.PI);
+        var destW = sprite.Rect.Width / sprite.PixelsPerUnit * MathF.Abs(scale.X) * view.PixelsPerUnit;
+        var destH = sprite.Rect.Height / sprite.PixelsPerUnit * MathF.Abs(scale.Y) * view.PixelsPerUnit;
+        if (destW < 0.01f || destH < 0.01f) return;
+        var at = view.ToFrame(obj.Position);
+        var flipX = display.FlipX ^ (scale.X < 0);
+        var flipY = display.FlipY ^ (scale.Y < 0);
+        var source = new Rectangle(sprite.Rect.X, sprite.Rect.Y, flipX ? -sprite.Rect.Width : sprite.Rect.Width, flipY ? -sprite.Rect.Height : sprite.Rect.Height);
+        var pivot = new Vector2(flipX ? 1 - sprite.Pivot.X : sprite.Pivot.X, flipY ? 1 - sprite.Pivot.Y : sprite.Pivot.Y);
+        var origin = new Vector2(pivot.X * destW, (1 - pivot.Y) * destH);
+        RL.DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, destW, destH), origin, -angle, Convert.ToColor(display.Color));
+    }
+
+    private void DrawToast(Engine engine)
+    {
+        var toast = engine.Platform.Toast;
+        if (toast.Text == null) return;
+        var size = 44f;
+        var extent = Text.Measure(toast.Text, size);
+        var pad = new Vector2(48, 28);
+        var box = new Rectangle((Width - extent.X) / 2 - pad.X, Height * 0.82f - pad.Y, extent.X + pad.X * 2, extent.Y + pad.Y * 2);
+        var alpha = toast.Opacity;
+        RL.DrawRectangleRounded(box, 0.5f, 12, Convert.ToColor(new ColorF(0.08f, 0.08f, 0.1f, 0.85f * alpha)));
+        Text.Draw(toast.Text, new Vector2(box.X + pad.X, box.Y + pad.Y), size, ColorF.White.WithAlpha(alpha));
+    }
+
+    void IGui.Label(RectF rect, string text, GuiStyle style)
+    {
+        // Overlay font sizes are given for a phone-sized screen; scale them to the reference frame.
+        var size = style.FontSize * (Height / 960f);
+        Text.Draw(text, new Vector2(rect.X, rect.Y) * (Height / 960f), size, style.TextColor);
+    }
+
+    public void Dispose()
+    {
+        Text.Dispose();
+        RL.UnloadRenderTexture(_target);
+    }
+}
+
+/// <summary>The camera's mapping from world units to frame pixels (origin top left).</summary>
+public readonly struct WorldView
+{
+    private readonly Vector3 _camera;
+    private readonly float _width;
+    private readonly float _height;
+
+    public WorldView(Camera camera, int width, int height)
+    {
+        _camera = camera.Object.Position;
+        _width = width;
+        _height = height;
+        PixelsPerUnit = height / (2f * camera.OrthographicSize);
+    }
+
+    public float PixelsPerUnit { get; }
+
+    public Vector2 ToFrame(Vector3 world) => new(
+        _width / 2 + (world.X - _camera.X) * PixelsPerUnit,
+        _height / 2 - (world.Y - _camera.Y) * PixelsPerUnit);
+}

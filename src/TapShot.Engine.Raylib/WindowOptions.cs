@@ -1,0 +1,19 @@
+namespace TapShot.Engine.Raylib;
+
+public sealed class WindowOptions
+{
+    public string Title { get; init; } = "TapShot";
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+    public bool Fullscreen { get; init; }
+
+    /// <summary>The frame the game draws into, letterboxed into the window.</summary>
+    public int FrameWidth { get; init; } = 1080;
+    public int FrameHeight { get; init; } = 1920;
+
+    /// <summary>Stop after this many frames (0: run until the window closes).</summary>
+    public int MaxFrames { get; init; }
+
+    /// <summary>With <see cref="MaxFrames"/>, write the last frame here as a PNG.</summary>
+    public string? ScreenshotPath { get; init; }
+}

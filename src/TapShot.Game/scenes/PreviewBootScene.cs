@@ -1,0 +1,41 @@
+using System.Numerics;
+using Qel.Util;
+using TapShot.Engine;
+using TapShot.Engine.Rendering;
+
+namespace Qel.Scenes;
+
+/// <summary>
+/// The start-up scene of the shell: a camera, the debug overlay with a line in each of the game's languages
+/// and live frame figures, and the toast.
+/// </summary>
+public static class PreviewBootScene
+{
+    public const int BuildIndex = 0;
+
+    public static readonly string[] LanguageLines =
+    [
+        "탭샷에 오신 것을 환영합니다!",
+        "タップショットへようこそ！",
+        "Добро пожаловать в TapShot!",
+        "Welcome to TapShot!",
+    ];
+
+    public static void Build(Engine engine, Scene scene)
+    {
+        var camera = engine.CreateObject("Main Camera");
+        camera.LocalPosition = new Vector3(0, 0, -10);
+        camera.AddComponent<Camera>().BackgroundColor = new ColorF(0.16f, 0.2f, 0.32f);
+
+        var debug = engine.CreateObject("GUIDebug");
+        var overlay = debug.AddComponent<GUIDebug>();
+        overlay.offset = new Vector2(24, 40);
+        foreach (var line in LanguageLines) GUIDebug.Add(() => line);
+        GUIDebug.Add(
+            () => $"frame {engine.Time.FrameCount}",
+            () => $"time {engine.Time.Time:0.00} s, scale {engine.Time.TimeScale:0.##}");
+
+        var toast = engine.CreateObject("Toast").AddComponent<ToastExample>();
+        toast.Toast();
+    }
+}
