@@ -1,0 +1,174 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Formats.Nrbf;
+using System.Reflection.Metadata;
+using System.Runtime.Serialization;
+
+namespace Qel.Stuck;
+
+/// <summary>
+/// Reads a save file through the format's safe decoder, which never loads a type named in the file, and maps
+/// exactly the <see cref="GameData"/> graph onto a new record. Anything else (another root class, a missing or
+/// mistyped member, an entry that does not belong to the record, truncated or hostile data) is a failed read.
+/// Reading stops at the end-of-message record; bytes after it are ignored.
+/// </summary>
+internal static class GameDataReader
+{
+    private static readonly PayloadOptions Options = new();
+
+    public static bool TryRead(Stream stream, [NotNullWhen(true)] out GameData? data, [NotNullWhen(false)] out string? failure)
+    {
+        try
+        {
+            data = Map(NrbfDecoder.Decode(stream, Options, leaveOpen: true));
+            failure = null;
+            return true;
+        }
+        catch (Exception e) when (IsFormatFailure(e))
+        {
+            data = null;
+            failure = e is EndOfStreamException ? "the data ends before the end of the record" : e.Message;
+            return false;
+        }
+    }
+
+    private static bool IsFormatFailure(Exception e) =>
+        e is SaveFormatException or SerializationException or NotSupportedException or EndOfStreamException
+            or ArgumentException or InvalidOperationException or KeyNotFoundException or OverflowException;
+
+    private static GameData Map(SerializationRecord root)
+    {
+        var record = Class(root, SaveFormat.GameDataClass, "the record");
+        RequireMembers(record, SaveFormat.GameDataMembers);
+        var gunList = ReadList(record, SaveFormat.GunList, SaveFormat.GunDataClass, SaveFormat.Enhancement);
+        var skillList = ReadList(record, SaveFormat.SkillList, SaveFormat.SkillDataClass, SaveFormat.Level);
+        var guns = new Dictionary<ushort, GameData.GunData>(gunList.HashSize);
+        var skills = new Dictionary<ushort, GameData.SkillData>(skillList.HashSize);
+        var data = new GameData(Value<string>(record, SaveFormat.Version), guns, skills)
+        {
+            _mLoadedTime = Value<DateTime>(record, SaveFormat.LoadedTime),
+            _mPlayingTime = Value<TimeSpan>(record, SaveFormat.PlayingTime),
+            _Coin = Value<ulong>(record, SaveFormat.Coin),
+            _Gem = Value<ulong>(record, SaveFormat.Gem),
+            _SelectGun = Value<ushort>(record, SaveFormat.SelectGun),
+            _SelectSkin = Value<ushort>(record, SaveFormat.SelectSkin),
+            _StageID = Value<ushort>(record, SaveFormat.StageID),
+            _TouchCount = Value<ulong>(record, SaveFormat.TouchCount),
+            _AllAcquiredCoin = Value<ulong>(record, SaveFormat.AllAcquiredCoin),
+            _AllAcquiredGem = Value<ulong>(record, SaveFormat.AllAcquiredGem),
+            _EndingCount = Value<uint>(record, SaveFormat.EndingCount),
+            _EnhancementSuccessCount = Value<uint>(record, SaveFormat.EnhancementSuccessCount),
+            _EnhancementFailureCount = Value<uint>(record, SaveFormat.EnhancementFailureCount),
+        };
+
+        // Filled as the formatter fills them: storage sized from the hash size, pairs in order, then the counter.
+        foreach (var (id, entry) in gunList.Entries)
+        {
+            if (!guns.TryAdd(id, new GameData.GunData(data, id, Value<ushort>(entry, SaveFormat.Enhancement))))
+                throw DuplicateKey(SaveFormat.GunList, id);
+        }
+        foreach (var (id, entry) in skillList.Entries)
+        {
+            if (!skills.TryAdd(id, new GameData.SkillData(data, id, Value<uint>(entry, SaveFormat.Level))))
+                throw DuplicateKey(SaveFormat.SkillList, id);
+        }
+        DictionaryVersion.Of(guns) = gunList.Version;
+        DictionaryVersion.Of(skills) = skillList.Version;
+        return data;
+    }
+
+    private readonly record struct ListRecord(int Version, int HashSize, List<(ushort Id, ClassRecord Entry)> Entries);
+
+    /// <summary>One of the two dictionaries, checked: its class, members, comparer, pairs and entries.</summary>
+    private static ListRecord ReadList(ClassRecord record, string member, string valueClass, string levelMember)
+    {
+        var dictionary = Member<ClassRecord>(record, member);
+        if (!IsKeyedGeneric(dictionary.TypeName, SaveFormat.DictionaryDefinition, valueClass))
+            throw new SaveFormatException($"{member} is a {dictionary.TypeName.FullName}, not a dictionary of {valueClass}");
+
+        var hashSize = Value<int>(dictionary, SaveFormat.HashSize);
+        if (hashSize is < 0 or > SaveFormat.MaxHashSize)
+            throw new SaveFormatException($"{member} has a hash size of {hashSize}");
+        // Storage and the pair array come together: a dictionary that never had storage has no pairs.
+        RequireMembers(dictionary, hashSize == 0
+            ? [SaveFormat.DictionaryVersion, SaveFormat.Comparer, SaveFormat.HashSize]
+            : [SaveFormat.DictionaryVersion, SaveFormat.Comparer, SaveFormat.HashSize, SaveFormat.KeyValuePairs]);
+
+        var comparer = Member<ClassRecord>(dictionary, SaveFormat.Comparer);
+        var comparerType = comparer.TypeName;
+        if (!comparerType.IsConstructedGenericType
+            || comparerType.GetGenericTypeDefinition().FullName != SaveFormat.ComparerDefinition
+            || comparerType.GetGenericArguments() is not [{ FullName: SaveFormat.KeyType }]
+            || comparer.MemberNames.Any())
+            throw new SaveFormatException($"{member} has the comparer {comparerType.FullName}, not the default one");
+
+        var entries = hashSize == 0 ? [] : Entries(record, dictionary, member, valueClass, levelMember);
+        return new ListRecord(Value<int>(dictionary, SaveFormat.DictionaryVersion), hashSize, entries);
+    }
+
+    private static List<(ushort Id, ClassRecord Entry)> Entries(ClassRecord record, ClassRecord dictionary, string member, string valueClass, string levelMember)
+    {
+        if (Member<SerializationRecord>(dictionary, SaveFormat.KeyValuePairs) is not SZArrayRecord<SerializationRecord> pairs
+            || !pairs.TypeName.IsSZArray
+            || !IsKeyedGeneric(pairs.TypeName.GetElementType(), SaveFormat.KeyValuePairDefinition, valueClass))
+            throw new SaveFormatException($"the pairs of {member} are not an array of key/value pairs of {valueClass}");
+        // Checked before the array is built: a few bytes of the file can claim any length.
+        if (pairs.Length > SaveFormat.MaxEntries)
+            throw new SaveFormatException($"{member} claims {pairs.Length} entries");
+
+        var pairClass = pairs.TypeName.GetElementType().FullName;
+        var entries = new List<(ushort, ClassRecord)>(pairs.Length);
+        foreach (var element in pairs.GetArray())
+        {
+            var pair = Class(element, pairClass, $"a pair of {member}");
+            RequireMembers(pair, [SaveFormat.PairKey, SaveFormat.PairValue]);
+            var key = Value<ushort>(pair, SaveFormat.PairKey);
+            var entry = Class(Member<SerializationRecord>(pair, SaveFormat.PairValue), valueClass, $"entry {key} of {member}");
+            RequireMembers(entry, [SaveFormat.Owner, SaveFormat.EntryId, levelMember]);
+            if (!Member<SerializationRecord>(entry, SaveFormat.Owner).Id.Equals(record.Id))
+                throw new SaveFormatException($"entry {key} of {member} belongs to another record");
+            var id = Value<ushort>(entry, SaveFormat.EntryId);
+            if (id != key) throw new SaveFormatException($"entry {key} of {member} has the id {id}");
+            entries.Add((key, entry));
+        }
+        return entries;
+    }
+
+    private static bool IsKeyedGeneric(TypeName type, string definition, string valueClass) =>
+        type.IsConstructedGenericType
+        && type.GetGenericTypeDefinition().FullName == definition
+        && type.GetGenericArguments() is [{ FullName: SaveFormat.KeyType }, var value]
+        && value.FullName == valueClass;
+
+    private static ClassRecord Class(SerializationRecord? record, string expectedClass, string what)
+    {
+        if (record is not ClassRecord classRecord)
+            throw new SaveFormatException($"{what} is {(record == null ? "missing" : "not an object")}");
+        if (classRecord.TypeName.FullName != expectedClass)
+            throw new SaveFormatException($"{what} is a {classRecord.TypeName.FullName}, not a {expectedClass}");
+        return classRecord;
+    }
+
+    /// <summary>Exactly these members, in any order.</summary>
+    private static void RequireMembers(ClassRecord record, ReadOnlySpan<string> names)
+    {
+        foreach (var name in names)
+        {
+            if (!record.HasMember(name)) throw new SaveFormatException($"{record.TypeName.FullName} lacks the member {name}");
+        }
+        var count = record.MemberNames.Count();
+        if (count != names.Length)
+            throw new SaveFormatException($"{record.TypeName.FullName} has {count} members, not {names.Length}");
+    }
+
+    private static T Value<T>(ClassRecord record, string member) =>
+        record.GetRawValue(member) is T value
+            ? value
+            : throw new SaveFormatException($"{record.TypeName.FullName}.{member} is not a {typeof(T).Name}");
+
+    private static T Member<T>(ClassRecord record, string member) where T : SerializationRecord =>
+        record.GetSerializationRecord(member) is T value
+            ? value
+            : throw new SaveFormatException($"{record.TypeName.FullName}.{member} is missing or of another kind");
+
+    private static SaveFormatException DuplicateKey(string member, ushort key) => new($"{member} holds the key {key} twice");
+}
