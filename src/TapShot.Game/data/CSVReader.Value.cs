@@ -103,6 +103,18 @@ public static partial class CSVReader
             return a.Length >= 2 ? new Vector2(a[0], a[1]) : defaultValue;
         }
 
+        public Vector2Int GetVector2Int(params char[] separator)
+        {
+            var a = GetArrayInt(separator);
+            return new Vector2Int(a[0], a[1]);
+        }
+
+        public Vector2Int GetVector2Int(Vector2Int defaultValue, params char[] separator)
+        {
+            var a = GetArrayInt(separator);
+            return a.Length >= 2 ? new Vector2Int(a[0], a[1]) : defaultValue;
+        }
+
         public Vector3 GetVector3(params char[] separator)
         {
             var a = GetArrayFloat(separator);
@@ -113,6 +125,18 @@ public static partial class CSVReader
         {
             var a = GetArrayFloat(separator);
             return a.Length >= 3 ? new Vector3(a[0], a[1], a[2]) : new Vector3(defaultValue, 0f);
+        }
+
+        public Vector3Int GetVector3Int(params char[] separator)
+        {
+            var a = GetArrayInt(separator);
+            return new Vector3Int(a[0], a[1], a[2]);
+        }
+
+        public Vector3Int GetVector3Int(Vector3Int defaultValue, params char[] separator)
+        {
+            var a = GetArrayInt(separator);
+            return a.Length >= 3 ? new Vector3Int(a[0], a[1], a[2]) : defaultValue;
         }
 
         public Vector4 GetVector4(params char[] separator)

@@ -33,8 +33,8 @@ public readonly struct SkillConfig
         costType = row.Cell("cost_type").GetEnumType<PriceType>();
         cost = row.Cell("cost").GetUlong(0);
         explanation = row.Cell("EXPLANATION").original;
-        titleColor = row.Cell("TITLE_COLOR").GetRgbColor();
-        subTitleColor = row.Cell("SUB_TITLE_COLOR").GetRgbColor();
+        titleColor = row.Color("TITLE_COLOR");
+        subTitleColor = row.Color("SUB_TITLE_COLOR");
         repurchase = row.Cell("Repurchase").GetBool(false);
     }
 }
