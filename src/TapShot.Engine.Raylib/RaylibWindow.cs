@@ -42,9 +42,12 @@ public sealed class RaylibWindow : IDisposable
 
     private void InitAudio()
     {
+        if (!SoundDevice.Present()) return;
         try
         {
+            RL.SetTraceLogLevel(TraceLogLevel.Error);
             RL.InitAudioDevice();
+            RL.SetTraceLogLevel(TraceLogLevel.Warning);
             if (RL.IsAudioDeviceReady()) _audio = new RaylibAudioOutput();
         }
         catch (DllNotFoundException)
