@@ -19,11 +19,11 @@ internal sealed class NrbfEntryLayout
         ArrayTail = NrbfBlob.Build(w =>
         {
             w.Write(SystemClassMember);
-            w.Write(pairName + "[]");
+            w.Write(pairName);
         });
         PairMetadata = NrbfBlob.Build(w =>
         {
-            w.Write(SaveFormat.KeyValuePairName(valueClass));
+            w.Write(pairName);
             w.Write(2);
             w.Write(SaveFormat.PairKey);
             w.Write(SaveFormat.PairValue);
@@ -58,7 +58,7 @@ internal sealed class NrbfEntryLayout
 
     public byte[] DictionaryWithPairs { get; }
 
-    /// <summary>Element type of the pair array, after its length.</summary>
+    /// <summary>The pair array's element type, after its length.</summary>
     public byte[] ArrayTail { get; }
 
     /// <summary>The first pair's class metadata, after its object id.</summary>
