@@ -23,7 +23,7 @@ public sealed class RaylibWindow : IDisposable
     {
         _options = options;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(options.Width, options.Height, options.Title);
         // Esc belongs to the game (back, close a window), never to quitting.
         RL.SetExitKey(KeyboardKey.Null);
@@ -78,11 +78,18 @@ public sealed class RaylibWindow : IDisposable
             var now = clock.Elapsed.TotalSeconds;
             engine.Step((float)(now - last));
             last = now;
+            if (frames == 0) ReportFirstFrame(engine);
             KeepScreenAwake(engine, now);
             frames++;
             if (_options.MaxFrames > 0 && frames >= _options.MaxFrames) break;
         }
         engine.NotifyQuitting();
+    }
+
+    private static void ReportFirstFrame(Engine engine)
+    {
+        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        engine.Platform.Log($"first frame drawn {sinceStart.TotalMilliseconds:0} ms after start");
     }
 
     private void PollInput(Engine engine)
