@@ -1,0 +1,43 @@
+namespace TapShot.AssetGen.Art.Creatures;
+
+/// <summary>Optional details layered on a body plan.</summary>
+[Flags]
+public enum Feature : long
+{
+    None = 0,
+    Horns = 1L << 0,
+    Tusks = 1L << 1,
+    Spikes = 1L << 2,
+    Crown = 1L << 3,
+    Shell = 1L << 4,
+    Antennae = 1L << 5,
+    Ears = 1L << 6,
+    Mane = 1L << 7,
+    Tail = 1L << 8,
+    Wings = 1L << 9,
+    Flames = 1L << 10,
+    Bandages = 1L << 11,
+    Bones = 1L << 12,
+    WitchHat = 1L << 13,
+    Helmet = 1L << 14,
+    Cape = 1L << 15,
+    Hood = 1L << 16,
+    ThreeHeads = 1L << 17,
+    Stinger = 1L << 18,
+    Pincers = 1L << 19,
+    Leaves = 1L << 20,
+    Beak = 1L << 21,
+    OneEye = 1L << 22,
+    Stitches = 1L << 23,
+    Fangs = 1L << 24,
+    Stripes = 1L << 25,
+    Weapon = 1L << 26,
+    Headless = 1L << 27,
+    Glow = 1L << 28,
+    Pumpkin = 1L << 29,
+    Cap = 1L << 30,
+    Scarf = 1L << 31,
+    Headdress = 1L << 32,
+    Beard = 1L << 33,
+    Legs = 1L << 34,
+}

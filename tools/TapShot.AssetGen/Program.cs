@@ -1,0 +1,3 @@
+using TapShot.AssetGen;
+
+return GeneratorCommand.Run(args);
