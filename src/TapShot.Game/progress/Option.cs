@@ -1,0 +1,80 @@
+using TapShot.Engine;
+using TapShot.Engine.Platform;
+
+namespace Qel.Stuck;
+
+/// <summary>
+/// The player's settings, kept in the preference store apart from the save file: music, sound effects, keeping
+/// the screen awake and the text language. The switches are read and written on every access and applied at
+/// once; the language is read once per run, so a new choice takes effect at the next start.
+/// </summary>
+public static class Option
+{
+    public const string ConfigKeyBgm = "settingBgm";
+    public const string ConfigKeySoundEffect = "settingSoundEffec";
+    public const string ConfigKeyKeepScreen = "settingKeyKeepScreen";
+    public const string ConfigKeyLanguage = "settingLanguage";
+
+    private const string BgmGroup = "Bgm";
+    private const string EffectGroup = "Effect1";
+
+    private static Engine? engine;
+    private static int defaultLanguage = SystemLanguage.Unknown;
+
+    /// <summary>Binds the settings to the engine whose preference store, mixer and screen they use; before anything else.</summary>
+    public static void Attach(Engine target) => engine = target;
+
+    public static bool Bgm
+    {
+        get => GetSwitch(ConfigKeyBgm);
+        set => SetSwitch(ConfigKeyBgm, value);
+    }
+
+    public static bool SoundEffect
+    {
+        get => GetSwitch(ConfigKeySoundEffect);
+        set => SetSwitch(ConfigKeySoundEffect, value);
+    }
+
+    public static bool KeepScreen
+    {
+        get => GetSwitch(ConfigKeyKeepScreen);
+        set => SetSwitch(ConfigKeyKeepScreen, value);
+    }
+
+    /// <summary>The language code of this run. Setting it stores the choice for the next start only.</summary>
+    public static int Language
+    {
+        get => defaultLanguage;
+        set
+        {
+            Platform.Prefs.SetInt(ConfigKeyLanguage, value);
+            CheckSetting();
+        }
+    }
+
+    /// <summary>Reads the language of this run: the stored choice, else the system's language.</summary>
+    public static void InitializeLoad() => defaultLanguage = Platform.Prefs.GetInt(ConfigKeyLanguage, Platform.SystemLanguage);
+
+    /// <summary>Applies the settings: music and effects mixer groups on or off, and whether the screen may sleep.</summary>
+    public static void CheckSetting()
+    {
+        var mixer = Attached.Audio.Mixer;
+        MixerSwitch.Set(mixer, BgmGroup, Bgm);
+        MixerSwitch.Set(mixer, EffectGroup, SoundEffect);
+        Platform.KeepScreenAwake = KeepScreen;
+    }
+
+    // Only the stored value 1 is on: any other number reads as off.
+    private static bool GetSwitch(string key) => Platform.Prefs.GetInt(key, 1) == 1;
+
+    private static void SetSwitch(string key, bool on)
+    {
+        Platform.Prefs.SetInt(key, on ? 1 : 0);
+        CheckSetting();
+    }
+
+    private static PlatformServices Platform => Attached.Platform;
+
+    private static Engine Attached => engine ?? throw new InvalidOperationException("Option is not attached to an engine yet.");
+}
