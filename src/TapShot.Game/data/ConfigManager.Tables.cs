@@ -19,32 +19,25 @@ public sealed partial class ConfigManager
     private readonly OrderedDictionary<string, LangConfig> langRussianConfigList = new(StringComparer.Ordinal);
     private readonly OrderedDictionary<string, LangConfig> langEnglishConfigList = new(StringComparer.Ordinal);
 
-    private OrderedDictionary<ushort, SkillEtc> SkillEtcs => Load(npcResourceConfigList, skillEtcConfigPath, "id", NumberKey, static row => new SkillEtc(row));
-    private OrderedDictionary<ushort, GunConfig> Guns => Load(gunConfigList, gunConfigListPath, "ID", NumberKey, static row => new GunConfig(row));
-    private OrderedDictionary<ushort, EnhancedChanceConfig> EnhancedChances => Load(enhancedChanceConfigList, enhancedChanceConfigPath, "ID", NumberKey, static row => new EnhancedChanceConfig(row));
-    private OrderedDictionary<ushort, MonsterConfig> Monsters => Load(monsterConfigList, monsterConfigPath, "ID", NumberKey, static row => new MonsterConfig(row));
-    private OrderedDictionary<ushort, BossConfig> Bosses => Load(bossConfigList, bossConfigPath, "ID", NumberKey, static row => new BossConfig(row));
-    private OrderedDictionary<ushort, StageConfig> Stages => Load(stageConfigList, stageConfigPath, "ID", NumberKey, static row => new StageConfig(row));
-    private OrderedDictionary<ushort, SkillConfig> Skills => Load(skillConfigList, skillConfigPath, "ID", NumberKey, static row => new SkillConfig(row));
-    private OrderedDictionary<ushort, BuyConfig> Buys => Load(buyConfigList, buyConfigPath, "ID", NumberKey, static row => new BuyConfig(row));
-    private OrderedDictionary<string, SoundConfig> Sounds => Load(soundConfigList, soundConfigPath, "id", TextKey, static row => new SoundConfig(row));
-    private OrderedDictionary<string, LangConfig> KoreanTexts => Load(langKoreanConfigList, langKoreanConfigPath, "id", TextKey, static row => new LangConfig(row));
-    private OrderedDictionary<string, LangConfig> JapaneseTexts => Load(langJapaneseConfigList, langJapaneseConfigPath, "id", TextKey, static row => new LangConfig(row));
-    private OrderedDictionary<string, LangConfig> RussianTexts => Load(langRussianConfigList, langRussianConfigPath, "id", TextKey, static row => new LangConfig(row));
-    private OrderedDictionary<string, LangConfig> EnglishTexts => Load(langEnglishConfigList, langEnglishConfigPath, "id", TextKey, static row => new LangConfig(row));
+    private OrderedDictionary<ushort, SkillEtc> SkillEtcs => Load(npcResourceConfigList, ConfigTables.SkillEtcs);
+    private OrderedDictionary<ushort, GunConfig> Guns => Load(gunConfigList, ConfigTables.Guns);
+    private OrderedDictionary<ushort, EnhancedChanceConfig> EnhancedChances => Load(enhancedChanceConfigList, ConfigTables.EnhancedChances);
+    private OrderedDictionary<ushort, MonsterConfig> Monsters => Load(monsterConfigList, ConfigTables.Monsters);
+    private OrderedDictionary<ushort, BossConfig> Bosses => Load(bossConfigList, ConfigTables.Bosses);
+    private OrderedDictionary<ushort, StageConfig> Stages => Load(stageConfigList, ConfigTables.Stages);
+    private OrderedDictionary<ushort, SkillConfig> Skills => Load(skillConfigList, ConfigTables.Skills);
+    private OrderedDictionary<ushort, BuyConfig> Buys => Load(buyConfigList, ConfigTables.Buys);
+    private OrderedDictionary<string, SoundConfig> Sounds => Load(soundConfigList, ConfigTables.Sounds);
+    private OrderedDictionary<string, LangConfig> KoreanTexts => Load(langKoreanConfigList, ConfigTables.KoreanTexts);
+    private OrderedDictionary<string, LangConfig> JapaneseTexts => Load(langJapaneseConfigList, ConfigTables.JapaneseTexts);
+    private OrderedDictionary<string, LangConfig> RussianTexts => Load(langRussianConfigList, ConfigTables.RussianTexts);
+    private OrderedDictionary<string, LangConfig> EnglishTexts => Load(langEnglishConfigList, ConfigTables.EnglishTexts);
 
-    private static readonly Func<CSVReader.Value, ushort> NumberKey = static cell => cell.GetUshort(0);
-    private static readonly Func<CSVReader.Value, string> TextKey = static cell => cell.original;
-
-    private OrderedDictionary<TKey, TRecord> Load<TKey, TRecord>(
-        OrderedDictionary<TKey, TRecord> map,
-        string tablePath,
-        string keyColumn,
-        Func<CSVReader.Value, TKey> readKey,
-        Func<Dictionary<string, CSVReader.Value>, TRecord> build)
+    private OrderedDictionary<TKey, TRecord> Load<TKey, TRecord>(OrderedDictionary<TKey, TRecord> map, TableDefinition<TKey, TRecord> definition)
         where TKey : notnull
     {
         if (map.Count > 0) return map;
+        var (tablePath, keyColumn, readKey, build) = definition;
 
         CsvTable table;
         try
