@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Qel.Manager;
 
 namespace TapShot.Desktop;
 
@@ -51,6 +52,7 @@ public static class CommandLine
             if (r.GetValue(Screenshot) != null && r.GetResult(Frames) == null) r.AddError("--screenshot needs --frames.");
             if (r.GetValue(Screenshot) != null && r.GetValue(Headless)) r.AddError("--screenshot needs a window; it cannot be used with --headless.");
         });
+        root.Subcommands.Add(DataCommand());
         root.SetAction(parse =>
         {
             var size = parse.GetValue(Window) ?? "540x960";
@@ -68,6 +70,13 @@ public static class CommandLine
             });
         });
         return root;
+    }
+
+    private static Command DataCommand()
+    {
+        var check = new Command("check", "Check the data tables of a resource folder: one line per problem, exit code 1 on errors") { Options = { Assets } };
+        check.SetAction(parse => TableChecker.Run(Path.GetFullPath(parse.GetValue(Assets) ?? DataPaths.DefaultAssets), Console.Out));
+        return new Command("data", "Work with the game's data tables") { Subcommands = { check } };
     }
 
     public static int Run(string[] args)
