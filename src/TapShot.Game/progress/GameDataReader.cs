@@ -31,9 +31,10 @@ internal static class GameDataReader
         }
     }
 
+    // What the decoder reports for damaged data (bad text is an ArgumentException), and a member of the wrong kind.
     private static bool IsFormatFailure(Exception e) =>
         e is SaveFormatException or SerializationException or NotSupportedException or EndOfStreamException
-            or ArgumentException or InvalidOperationException or KeyNotFoundException or OverflowException;
+            or ArgumentException or KeyNotFoundException or InvalidOperationException;
 
     private static GameData Map(SerializationRecord root)
     {

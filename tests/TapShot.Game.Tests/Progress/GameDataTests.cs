@@ -1,0 +1,183 @@
+using Qel.Manager;
+using Qel.Stuck;
+using TapShot.Game.Tests.Data;
+
+namespace TapShot.Game.Tests.Progress;
+
+public sealed class GameDataTests
+{
+    private static GameData Fresh()
+    {
+        var data = new GameData();
+        data.Reset();
+        return data;
+    }
+
+    [Fact]
+    public void AResetRecordOwnsOnlyTheFirstGunAtTheFirstStage()
+    {
+        var data = Fresh();
+        data.Coin = 500;
+        data.AddSkill(3).Level = 2;
+        data.AddGun(7);
+        data.StageID = 40;
+        data.EndingCount = 1;
+
+        data.Reset();
+
+        Assert.Equal("0.0.1", data.version);
+        Assert.Equal(new ushort[] { 1 }, data.GetGunKeys());
+        Assert.Equal(0, data.GetGunData()!.Enhancement);
+        Assert.Null(data.GetSkillData(0));
+        Assert.Equal((1, 0, 1), (data.SelectGun, data.SelectSkin, data.StageID));
+        Assert.Equal(new ulong[5], new[] { data.Coin, data.Gem, data.TouchCount, data.AllAcquiredCoin, data.AllAcquiredGem });
+        Assert.Equal(new uint[3], new[] { data.EndingCount, data.EnhancementSuccessCount, data.EnhancementFailureCount });
+    }
+
+    [Fact]
+    public void ANewRecordHasNoGunUntilReset()
+    {
+        var data = new GameData();
+
+        Assert.Equal(0, data.GetGunCount());
+        Assert.Equal((1, 1), (data.SelectGun, data.StageID));
+    }
+
+    public static TheoryData<bool, ulong, ulong, ulong, ulong> BalanceChanges => new()
+    {
+        // gold or gems, lifetime counter before, old balance, new balance, lifetime counter after
+        { true, 100, 100, 150, 250 },
+        { true, 250, 150, 0, 250 },
+        { false, 0, 0, 30, 30 },
+        { false, 30, 30, 10, 40 },
+        { true, ulong.MaxValue - 5, 1, 10, ulong.MaxValue },
+        { false, ulong.MaxValue, 1, ulong.MaxValue, ulong.MaxValue },
+    };
+
+    [Theory]
+    [MemberData(nameof(BalanceChanges))]
+    public void EveryNonZeroBalanceIsAddedToTheLifetimeCounterWhichStopsAtItsTop(bool gold, ulong before, ulong oldBalance, ulong newBalance, ulong after)
+    {
+        var data = Fresh();
+        if (gold) (data._AllAcquiredCoin, data._Coin) = (before, oldBalance);
+        else (data._AllAcquiredGem, data._Gem) = (before, oldBalance);
+
+        if (gold) data.Coin = newBalance;
+        else data.Gem = newBalance;
+
+        Assert.Equal(newBalance, gold ? data.Coin : data.Gem);
+        Assert.Equal(after, gold ? data.AllAcquiredCoin : data.AllAcquiredGem);
+    }
+
+    [Theory]
+    [InlineData(2, 5, 3)]
+    [InlineData(0, 0, 1)]
+    [InlineData(ushort.MaxValue, 1, ushort.MaxValue)]
+    public void AssigningAnEnhancementRaisesItByOne(ushort level, ushort assigned, ushort expected)
+    {
+        var gun = new GameData.GunData(Fresh(), 4, level);
+
+        gun.Enhancement = assigned;
+
+        Assert.Equal(expected, gun.Enhancement);
+    }
+
+    [Fact]
+    public void AddingAnOwnedEntryReturnsItUnchanged()
+    {
+        var data = Fresh();
+        var gun = data.AddGun(6);
+        gun.Enhancement = 0;
+        var skill = data.AddSkill(9);
+        skill.Level = 4;
+
+        Assert.Same(gun, data.AddGun(6));
+        Assert.Same(skill, data.AddSkill(9));
+        Assert.Equal((2, 1), (data.GetGunCount(), data.GetGunData((ushort)6)!.Enhancement));
+        Assert.Equal(4U, data.GetSkillLevel(9));
+    }
+
+    [Theory]
+    [InlineData(-1, null)]
+    [InlineData(0, (ushort)1)]
+    [InlineData(2, (ushort)3)]
+    [InlineData(3, null)]
+    [InlineData(int.MaxValue, null)]
+    public void PositionsFollowTheOrderOfAcquisition(int index, ushort? expected)
+    {
+        var data = Fresh();
+        data.AddGun(8);
+        data.AddGun(3);
+        data.AddSkill(20);
+        data.AddSkill(11);
+        data.AddSkill(15);
+
+        Assert.Equal(expected, data.GetGunData(index)?.Id);
+        Assert.Equal(expected is null ? null : new ushort[] { 20, 11, 15 }[index], data.GetSkillData(index)?.Id);
+    }
+
+    [Fact]
+    public void LookupsOfAbsentEntriesGiveNoneAndLevelZero()
+    {
+        var data = Fresh();
+        data.AddSkill(5).Level = 7;
+
+        Assert.Null(data.GetGunData((ushort)2));
+        Assert.Equal(new ushort?[] { null, 5, null }, data.GetSkillData([4, 5, 6]).Select(s => s?.Id));
+        Assert.Equal(new uint[] { 0, 7, 0 }, data.GetSkillLevels([4, 5, 6]));
+    }
+
+    [Fact]
+    public void TheSelectedGunIsLookedUpByItsId()
+    {
+        var data = Fresh();
+        data.AddGun(12);
+
+        data.SelectGun = 12;
+        Assert.Equal(12, data.GetGunData()!.Id);
+        data.SelectGun = 13;
+        Assert.Null(data.GetGunData());
+    }
+
+    [Fact]
+    public void EntriesAreEqualByIdWithinTheirKind()
+    {
+        var gun = new GameData.GunData(Fresh(), 17, 3);
+        var sameId = new GameData.GunData(Fresh(), 17, 0);
+        var skill = new GameData.SkillData(Fresh(), 17);
+
+        Assert.Equal(gun, sameId);
+        Assert.NotEqual(gun, new GameData.GunData(Fresh(), 18));
+        Assert.False(gun.Equals(skill));
+        Assert.False(skill.Equals(gun));
+        Assert.Equal(skill, new GameData.SkillData(Fresh(), 17, 9));
+        Assert.Equal((17, 17), (gun.GetHashCode(), skill.GetHashCode()));
+    }
+
+    [Fact]
+    public void PlayingTimeCountsFromTheLastInitialisation()
+    {
+        var data = Fresh();
+        data._mLoadedTime = DateTime.Now.AddHours(-3);
+        data._mPlayingTime = TimeSpan.FromHours(1);
+        Assert.InRange(data.TotalPlayingTime(), TimeSpan.FromHours(4), TimeSpan.FromHours(4.1));
+
+        data.Initializer();
+
+        Assert.InRange(data.TotalPlayingTime(), TimeSpan.Zero, TimeSpan.FromMinutes(1));
+    }
+
+    [Fact]
+    public void SkillValuesComeFromTheTableAtTheHeldLevel()
+    {
+        using var scene = new ConfigScene((ConfigManager.skillConfigPath,
+            "ID,MAX_LV,Type,baseValue,value,resourcePath,NAME,cost_type,cost,EXPLANATION,TITLE_COLOR,SUB_TITLE_COLOR,Repurchase\n"
+            + "4,50,2,1.5,0.25,r,n,3,100,e,#fff,#fff,0\n"
+            + "6,50,2,2,1,r,n,3,100,e,#fff,#fff,0\n"));
+        var data = Fresh();
+        data.AddSkill(4).Level = 4;
+
+        Assert.Equal(new[] { 2.5f, 2f, 0f }, data.GetSkillValues([4, 6, 99]));
+        Assert.Equal(2.5f, data.GetSkillValue(4));
+    }
+}

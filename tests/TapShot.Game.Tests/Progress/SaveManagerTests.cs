@@ -1,0 +1,233 @@
+using Qel.Manager;
+using Qel.Stuck;
+
+namespace TapShot.Game.Tests.Progress;
+
+public sealed class SaveManagerTests
+{
+    private static byte[] FileOf(GameData data) => new GameDataWriter().Write(data).ToArray();
+
+    private static GameData WithCoins(ulong coins)
+    {
+        var data = new GameData();
+        data.Reset();
+        data.Coin = coins;
+        return data;
+    }
+
+    [Fact]
+    public void AFirstStartWithoutFilesMakesAFreshRecordAndWritesNothing()
+    {
+        using var folder = new SaveFolder();
+
+        folder.Manager.Load();
+
+        var data = folder.Manager.data!;
+        Assert.Equal(new ushort[] { 1 }, data.GetGunKeys());
+        Assert.Equal((1, 0UL, 0UL), (data.StageID, data.Coin, data.Gem));
+        Assert.Equal(new[] { "reset", "게임 파일 불러오기" }, folder.Log);
+        Assert.False(File.Exists(folder.Main) || File.Exists(folder.Backup));
+    }
+
+    public static TheoryData<string?, string?, ulong, string> Sources => new()
+    {
+        // main file, backup file (null: none, else a sample name), coins expected, log line
+        { "good", "other", 10, "FilePath" },
+        { "good", null, 10, "FilePath" },
+        { "truncated", "other", 20, "backupFileName" },
+        { "foreign", "other", 20, "backupFileName" },
+        { "garbage", "other", 20, "backupFileName" },
+        { null, "other", 20, "backupFileName" },
+        { "truncated", "garbage", 0, "reset" },
+        { null, "foreign", 0, "reset" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sources))]
+    public void LoadFallsBackFromTheMainFileToTheBackupToAFreshRecord(string? main, string? backup, ulong coins, string logged)
+    {
+        using var folder = new SaveFolder();
+        Place(folder.Main, main, 10);
+        Place(folder.Backup, backup, 20);
+
+        folder.Manager.Load();
+
+        Assert.Equal(coins, folder.Manager.data!.Coin);
+        Assert.Equal(new[] { logged, "게임 파일 불러오기" }, folder.Log);
+    }
+
+    private static void Place(string path, string? kind, ulong coins)
+    {
+        if (kind == null) return;
+        var file = FileOf(WithCoins(coins));
+        File.WriteAllBytes(path, kind switch
+        {
+            "truncated" => file[..(file.Length - 40)],
+            "foreign" => Formatter.Serialize(new Dictionary<string, ulong> { ["_Coin"] = coins }),
+            "garbage" => [.. file.Select((b, i) => i % 3 == 0 ? (byte)~b : b)],
+            _ => file,
+        });
+    }
+
+    [Fact]
+    public void SavingWritesBothFilesAndRaisesOnSaveOnce()
+    {
+        using var folder = new SaveFolder();
+        var activeInHandler = false;
+        folder.Manager.OnSave += () => activeInHandler = folder.Manager.isActive;
+        folder.Manager.Load();
+        folder.Manager.data!.Coin = 777;
+
+        folder.Manager.Save();
+
+        Assert.Equal(1, folder.Saves);
+        Assert.True(activeInHandler);
+        Assert.False(folder.Manager.isActive);
+        Assert.Equal(File.ReadAllBytes(folder.Main), File.ReadAllBytes(folder.Backup));
+        Assert.Equal(777UL, Records.Read(File.ReadAllBytes(folder.Main)).Coin);
+        Assert.Equal("게임 파일 저장하기", folder.Log[^1]);
+    }
+
+    [Fact]
+    public void BothUnreadableGiveAFreshRecordThatTheNextSaveWritesToBoth()
+    {
+        using var folder = new SaveFolder();
+        File.WriteAllText(folder.Main, "not a save");
+        File.WriteAllText(folder.Backup, "nor this");
+        folder.Manager.Load();
+
+        folder.Manager.Save();
+
+        Assert.Equal(new ushort[] { 1 }, Records.Read(File.ReadAllBytes(folder.Main)).GetGunKeys());
+        Assert.Equal(File.ReadAllBytes(folder.Main), File.ReadAllBytes(folder.Backup));
+    }
+
+    [Fact]
+    public void ASmallerRecordSavedOverALargerFileLoadsAsTheSmallerRecord()
+    {
+        using var folder = new SaveFolder();
+        File.WriteAllBytes(folder.Main, FileOf(Records.Many(99, 30)));
+        folder.Manager.Load();
+        folder.Manager.data!.Reset();
+
+        folder.Manager.Save();
+        folder.Restart();
+        folder.Manager.Load();
+
+        Assert.Equal(1, folder.Manager.data!.GetGunCount());
+        Assert.Contains("FilePath", folder.Log);
+    }
+
+    [Fact]
+    public void ALaterLoadKeepsTheRecordAndRestartsItsPlayingTime()
+    {
+        using var folder = new SaveFolder();
+        folder.Manager.Load();
+        var data = folder.Manager.data!;
+        data._mLoadedTime = DateTime.Now.AddDays(-1);
+        data.StageID = 9;
+        File.WriteAllBytes(folder.Main, FileOf(WithCoins(5)));
+
+        folder.Manager.Load();
+
+        Assert.Same(data, folder.Manager.data);
+        Assert.Equal(9, data.StageID);
+        Assert.InRange(data.TotalPlayingTime(), TimeSpan.Zero, TimeSpan.FromMinutes(1));
+        Assert.Equal(2, folder.Log.Count(line => line == "게임 파일 불러오기"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFailedWritePropagatesAndLeavesTheOtherFileAsItWas(bool mainFails)
+    {
+        using var folder = new SaveFolder();
+        folder.Manager.Load();
+        folder.Manager.Save();
+        var before = File.ReadAllBytes(folder.Backup);
+        folder.Manager.data!.Coin = 42;
+        // A folder where the temporary file would go makes that one write fail.
+        var blocker = Directory.CreateDirectory((mainFails ? folder.Main : folder.Backup) + ".tmp");
+
+        var error = Record.Exception(folder.Manager.Save);
+        blocker.Delete();
+
+        Assert.True(error is IOException or UnauthorizedAccessException, $"{error}");
+        Assert.Equal(1, folder.Saves);
+        Assert.Equal(before, File.ReadAllBytes(folder.Backup));
+        Assert.Equal(mainFails ? 0UL : 42UL, Records.Read(File.ReadAllBytes(folder.Main)).Coin);
+    }
+
+    [Fact]
+    public void GoingToTheBackgroundSavesOnceAndComingBackDoesNot()
+    {
+        using var folder = new SaveFolder();
+        folder.Manager.Load();
+
+        folder.Engine.NotifyFocus(false);
+        folder.Engine.NotifyPaused(true);
+        Assert.Equal(1, folder.Saves);
+        Assert.True(File.Exists(folder.Main) && File.Exists(folder.Backup));
+
+        folder.Engine.NotifyPaused(false);
+        folder.Engine.NotifyFocus(true);
+        Assert.Equal(1, folder.Saves);
+
+        folder.Engine.NotifyFocus(false);
+        Assert.Equal(2, folder.Saves);
+    }
+
+    [Fact]
+    public void QuittingSaves()
+    {
+        using var folder = new SaveFolder();
+        folder.Manager.Load();
+        folder.Manager.data!.Gem = 31;
+
+        folder.Restart();
+        folder.Manager.Load();
+
+        Assert.Equal(31UL, folder.Manager.data!.Gem);
+        Assert.Equal(1, folder.Saves);
+    }
+
+    [Fact]
+    public void NothingIsSavedBeforeTheFirstLoad()
+    {
+        using var folder = new SaveFolder();
+
+        folder.Manager.Save();
+        folder.Engine.NotifyFocus(false);
+
+        Assert.Equal(0, folder.Saves);
+        Assert.False(File.Exists(folder.Main));
+    }
+
+    [Fact]
+    public void TheAutomaticSaveStartsAtTheSixHundredAndFirstTickAndThenSavesEveryTick()
+    {
+        using var folder = new SaveFolder();
+        folder.Manager.Load();
+
+        StepUntilTick(folder, SaveManager.AutoSaveTime);
+        Assert.Equal(0, folder.Saves);
+
+        folder.Engine.Time.TimeScale = 0;
+        for (var i = 0; i < 100; i++) folder.Engine.Step(0.25f);
+        Assert.Equal(SaveManager.AutoSaveTime, folder.Manager.saveWaitTime);
+        folder.Engine.Time.TimeScale = 1;
+
+        StepUntilTick(folder, SaveManager.AutoSaveTime + 1);
+        Assert.Equal(1, folder.Saves);
+        Assert.Equal(new[] { "오토 세이브", "게임 파일 저장하기" }, folder.Log[^2..]);
+
+        StepUntilTick(folder, SaveManager.AutoSaveTime + 2);
+        Assert.Equal(2, folder.Saves);
+    }
+
+    private static void StepUntilTick(SaveFolder folder, int tick)
+    {
+        while (folder.Manager.saveWaitTime < tick) folder.Engine.Step(0.25f);
+        Assert.Equal(tick, folder.Manager.saveWaitTime);
+    }
+}
