@@ -104,7 +104,7 @@ public sealed class SceneManager
     private void Activate(SceneOperation op)
     {
         if (op.Mode == LoadSceneMode.Single)
-            for (var i = _loaded.Count - 1; i >= 0; i--) Unload(_loaded[i]);
+            for (var i = _loaded.Count - 1; i >= 0; i--) Unload(_loaded[i], pickNewActive: false);
 
         var scene = new Scene(op.Definition.Name, op.Definition.BuildIndex) { IsLoaded = true };
         _loaded.Add(scene);
@@ -117,12 +117,13 @@ public sealed class SceneManager
         op.Complete();
     }
 
-    private void Unload(Scene scene)
+    /// <param name="pickNewActive">False while a single load replaces every scene: the new scene becomes active, so no stand-in is needed.</param>
+    private void Unload(Scene scene, bool pickNewActive = true)
     {
         for (var i = scene.RootList.Count - 1; i >= 0; i--) _engine.DestroyNow(scene.RootList[i]);
         scene.IsLoaded = false;
         _loaded.Remove(scene);
-        if (ActiveScene == scene) ActiveScene = _loaded.Count > 0 ? _loaded[^1] : CreateEmptyScene();
+        if (pickNewActive && ActiveScene == scene) ActiveScene = _loaded.Count > 0 ? _loaded[^1] : CreateEmptyScene();
     }
 
     private Scene CreateEmptyScene()
