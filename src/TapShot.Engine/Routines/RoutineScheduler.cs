@@ -81,7 +81,12 @@ public sealed class RoutineScheduler
     {
         while (!r.IsDone)
         {
-            if (r.Stack.Count == 0) { r.Stop(); return; }
+            if (r.Stack.Count == 0)
+            {
+                r.Stop();
+                ResumeWaitersOf(r);
+                return;
+            }
             var top = r.Stack.Peek();
             try
             {
@@ -99,6 +104,19 @@ public sealed class RoutineScheduler
                 _engine.ReportException(e);
                 return;
             }
+        }
+    }
+
+    /// <summary>
+    /// Routines waiting for one that has just finished go on at once, as they would had it been a nested iterator;
+    /// left to the next routine step, a routine started from its waiter (placed after it) would cost a frame.
+    /// </summary>
+    private void ResumeWaitersOf(Routine finished)
+    {
+        for (var i = 0; i < _running.Count; i++)
+        {
+            var waiter = _running[i];
+            if (!waiter.IsDone && waiter.Kind == Routine.WaitKind.Routine && waiter.Awaited == finished) Advance(waiter);
         }
     }
 
