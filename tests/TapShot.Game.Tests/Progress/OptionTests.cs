@@ -1,0 +1,107 @@
+using Qel.Stuck;
+using TapShot.Engine;
+using TapShot.Engine.Platform;
+
+namespace TapShot.Game.Tests.Progress;
+
+/// <summary>Settings through the preference store; each run is a new engine on the same preference file.</summary>
+public sealed class OptionTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "tapshot-option-" + Guid.NewGuid().ToString("N"));
+    private TapShot.Engine.Engine? _engine;
+
+    private TapShot.Engine.Engine Start(int systemLanguage = SystemLanguage.French)
+    {
+        _engine?.Dispose();
+        _engine = new TapShot.Engine.Engine(new EngineOptions
+        {
+            DataPath = _folder,
+            PreferencesFile = Path.Combine(_folder, "preferences.json"),
+            SystemLanguage = systemLanguage,
+            RethrowExceptions = true,
+        });
+        _engine.Audio.Mixer.AddGroup("Bgm");
+        _engine.Audio.Mixer.AddGroup("Effect1");
+        Option.Attach(_engine);
+        Option.InitializeLoad();
+        Option.CheckSetting();
+        return _engine;
+    }
+
+    public void Dispose()
+    {
+        _engine?.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void AFreshInstallHasEverythingOnAndTheSystemLanguage()
+    {
+        var engine = Start();
+
+        Assert.True(Option.Bgm && Option.SoundEffect && Option.KeepScreen);
+        Assert.Equal(SystemLanguage.French, Option.Language);
+        Assert.True(engine.Platform.KeepScreenAwake);
+        Assert.False(engine.Platform.Prefs.HasKey(Option.ConfigKeyLanguage));
+    }
+
+    [Fact]
+    public void SwitchesSurviveARestart()
+    {
+        Start();
+        Option.Bgm = false;
+        Option.KeepScreen = false;
+
+        var engine = Start();
+
+        Assert.False(Option.Bgm);
+        Assert.True(Option.SoundEffect);
+        Assert.False(Option.KeepScreen);
+        Assert.False(engine.Platform.KeepScreenAwake);
+        Assert.Equal(0, engine.Platform.Prefs.GetInt(Option.ConfigKeyBgm, -1));
+    }
+
+    [Fact]
+    public void ANewLanguageTakesEffectAtTheNextStart()
+    {
+        Start(SystemLanguage.Korean);
+
+        Option.Language = SystemLanguage.Japanese;
+        Assert.Equal(SystemLanguage.Korean, Option.Language);
+
+        Start(SystemLanguage.English);
+        Assert.Equal(SystemLanguage.Japanese, Option.Language);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    [InlineData(2, false)]
+    [InlineData(-1, false)]
+    public void OnlyTheStoredValueOneIsOn(int stored, bool on)
+    {
+        var engine = Start();
+        engine.Platform.Prefs.SetInt(Option.ConfigKeySoundEffect, stored);
+
+        Assert.Equal(on, Option.SoundEffect);
+    }
+
+    [Fact]
+    public void MusicAndEffectsSwitchTheirMixerGroupsIndependently()
+    {
+        var engine = Start();
+        var mixer = engine.Audio.Mixer;
+
+        Option.Bgm = false;
+        Option.SoundEffect = false;
+        Option.SoundEffect = true;
+        for (var i = 0; i < 90; i++) engine.Step(1f / 60);
+
+        Assert.Equal(0f, mixer.FindGroup("Bgm")!.Gain);
+        Assert.Equal(1f, mixer.FindGroup("Effect1")!.Gain);
+
+        Option.Bgm = true;
+        for (var i = 0; i < 90; i++) engine.Step(1f / 60);
+        Assert.Equal(1f, mixer.FindGroup("Bgm")!.Gain);
+    }
+}
