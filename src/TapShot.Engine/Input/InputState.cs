@@ -16,7 +16,7 @@ public sealed class InputState
     private readonly bool[] _keysPrevious = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] _keysNow = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] _pressedSinceLastFrame = new bool[Enum.GetValues<Key>().Length];
-    private readonly bool[] _tappedSinceLastFrame = new bool[MaxFingers];
+    private readonly bool[] _fingerPressedSinceLastFrame = new bool[MaxFingers];
     private int _touchCount;
 
     public int TouchCount => _touchCount;
@@ -31,9 +31,10 @@ public sealed class InputState
     public void SetFinger(int fingerId, bool down, Vector2 position)
     {
         if ((uint)fingerId >= MaxFingers) return;
+        // Every press between two frames is noted, so a press and release (or a release and press) in that time still
+        // gives a began and an ended frame.
+        if (down && !_raw[fingerId].Down) _fingerPressedSinceLastFrame[fingerId] = true;
         _raw[fingerId] = new RawFinger(down, position);
-        // A press and release between two frames still gives one began and one ended frame.
-        if (down && !_previous[fingerId].Down) _tappedSinceLastFrame[fingerId] = true;
         if (fingerId == 0) PointerPosition = position;
     }
 
@@ -61,15 +62,23 @@ public sealed class InputState
         {
             var now = _raw[id];
             var before = _previous[id];
-            var tapped = _tappedSinceLastFrame[id];
-            _tappedSinceLastFrame[id] = false;
+            var pressed = _fingerPressedSinceLastFrame[id];
+            _fingerPressedSinceLastFrame[id] = false;
             if (now.Down && !before.Down)
                 Add(new Touch(id, TouchPhase.Began, now.Position, Vector2.Zero));
+            else if (pressed && before.Down)
+            {
+                // Lifted and put down again since the last frame: end the old touch now and begin the new one next frame.
+                Add(new Touch(id, TouchPhase.Ended, before.Position, Vector2.Zero));
+                _previous[id] = before with { Down = false };
+                _fingerPressedSinceLastFrame[id] = true;
+                continue;
+            }
             else if (now.Down)
                 Add(new Touch(id, now.Position == before.Position ? TouchPhase.Stationary : TouchPhase.Moved, now.Position, now.Position - before.Position));
             else if (before.Down)
                 Add(new Touch(id, TouchPhase.Ended, now.Position, now.Position - before.Position));
-            else if (tapped)
+            else if (pressed)
             {
                 // Pressed and released within one frame: report the press now and the release next frame.
                 Add(new Touch(id, TouchPhase.Began, now.Position, Vector2.Zero));
