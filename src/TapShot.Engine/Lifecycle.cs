@@ -152,15 +152,16 @@ internal sealed class Lifecycle
         foreach (var c in obj.ComponentList)
         {
             var type = c.GetType();
-            if (UpdatesByType.GetOrAdd(type, static t => Overrides(t, "Update"))) _frameList.Add(c);
-            if (GuisByType.GetOrAdd(type, static t => Overrides(t, "OnGui"))) _guiList.Add(c);
+            if (UpdatesByType.GetOrAdd(type, static t => Overrides(t, "Update", Type.EmptyTypes))) _frameList.Add(c);
+            if (GuisByType.GetOrAdd(type, static t => Overrides(t, "OnGui", [typeof(IGui)]))) _guiList.Add(c);
         }
         foreach (var child in obj.ChildList) Collect(child);
     }
 
-    private static bool Overrides(Type type, string method)
+    /// <summary>Looks the hook up by its parameters too: a component with its own overload of a hook's name made the lookup ambiguous.</summary>
+    private static bool Overrides(Type type, string method, Type[] parameters)
     {
-        var m = type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
+        var m = type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, parameters);
         return m != null && m.DeclaringType != typeof(Component);
     }
 
