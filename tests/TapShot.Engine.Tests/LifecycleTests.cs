@@ -1,0 +1,176 @@
+using TapShot.Engine.Tests.Support;
+
+namespace TapShot.Engine.Tests;
+
+public sealed class LifecycleTests
+{
+    private const float Frame = 0.25f;
+    private readonly Engine _engine = TestEngine.Create();
+    private readonly HookLog _log = new();
+
+    [Fact]
+    public void Hooks_run_from_creation_to_destruction_in_order()
+    {
+        var obj = _engine.CreateObject("a");
+        obj.Add(new Probe(_log, "a"));
+        Assert.Equal(["a.awake", "a.enable"], _log.Take());
+
+        _engine.Step(Frame);
+        Assert.Equal(["a.start", "a.update"], _log.Take());
+
+        _engine.Step(Frame);
+        Assert.Equal(["a.update"], _log.Take());
+
+        _engine.Destroy(obj);
+        Assert.Empty(_log.Take());
+        Assert.False(obj.IsDestroyed);
+
+        _engine.Step(Frame);
+        Assert.Equal(["a.update", "a.disable", "a.destroy"], _log.Take());
+        Assert.True(obj.IsDestroyed);
+
+        _engine.Step(Frame);
+        Assert.Empty(_log.Take());
+    }
+
+    [Fact]
+    public void A_component_added_during_a_frame_starts_on_the_next_one()
+    {
+        var obj = _engine.CreateObject("host");
+        var adder = obj.Add(new Probe(_log, "a"));
+        adder.OnFrame = p =>
+        {
+            p.Object.Add(new Probe(_log, "b"));
+            p.OnFrame = null;
+        };
+        _log.Clear();
+
+        _engine.Step(Frame);
+        Assert.Equal(["a.start", "a.update", "b.awake", "b.enable"], _log.Take());
+
+        _engine.Step(Frame);
+        Assert.Equal(["b.start", "a.update", "b.update"], _log.Take());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Creation_hooks_wait_until_the_object_is_first_switched_on(bool offThroughParent)
+    {
+        var parent = _engine.CreateObject("parent");
+        var obj = _engine.CreateObject("a", parent);
+        var switchedOff = offThroughParent ? parent : obj;
+        switchedOff.SetActive(false);
+
+        obj.Add(new Probe(_log, "a"));
+        _engine.StepFrames(2);
+        Assert.Empty(_log.Take());
+
+        switchedOff.SetActive(true);
+        Assert.Equal(["a.awake", "a.enable"], _log.Take());
+
+        _engine.Step(Frame);
+        Assert.Equal(["a.start", "a.update"], _log.Take());
+    }
+
+    [Fact]
+    public void Switching_a_parent_off_switches_its_subtree_off_without_touching_the_childrens_own_flags()
+    {
+        var parent = _engine.CreateObject("p");
+        parent.Add(new Probe(_log, "p"));
+        var child = _engine.CreateObject("c", parent);
+        child.Add(new Probe(_log, "c"));
+        var offChild = _engine.CreateObject("d", parent);
+        offChild.SetActive(false);
+        offChild.Add(new Probe(_log, "d"));
+        _engine.Step(Frame);
+        _log.Clear();
+
+        parent.SetActive(false);
+        Assert.Equal(["p.disable", "c.disable"], _log.Take());
+        Assert.True(child.ActiveSelf);
+        Assert.False(child.ActiveInHierarchy);
+        Assert.False(offChild.ActiveSelf);
+
+        _engine.Step(Frame);
+        Assert.Empty(_log.Take());
+
+        parent.SetActive(true);
+        Assert.Equal(["p.enable", "c.enable"], _log.Take());
+        Assert.True(child.ActiveInHierarchy);
+        Assert.False(offChild.ActiveInHierarchy);
+
+        _engine.Step(Frame);
+        Assert.Equal(["p.update", "c.update"], _log.Take());
+    }
+
+    [Fact]
+    public void Moving_an_object_under_a_parent_that_is_off_switches_it_off()
+    {
+        var offParent = _engine.CreateObject("parent");
+        offParent.SetActive(false);
+        var obj = _engine.CreateObject("a");
+        obj.Add(new Probe(_log, "a"));
+        _log.Clear();
+
+        obj.SetParent(offParent);
+
+        Assert.Equal(["a.disable"], _log.Take());
+        Assert.True(obj.ActiveSelf);
+        Assert.False(obj.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_switched_off_component_gets_no_frame_hooks_and_starts_when_switched_on()
+    {
+        var obj = _engine.CreateObject("a");
+        var probe = obj.Add(new Probe(_log, "a"));
+        probe.Enabled = false;
+        _engine.Step(Frame);
+        Assert.Equal(["a.awake", "a.enable", "a.disable"], _log.Take());
+
+        probe.Enabled = true;
+        _engine.Step(Frame);
+        Assert.Equal(["a.enable", "a.start", "a.update"], _log.Take());
+    }
+
+    [Fact]
+    public void A_component_with_its_own_methods_named_like_hooks_still_gets_its_frame_hook()
+    {
+        var counter = _engine.CreateObject("hud").Add(new CountsFrames());
+
+        _engine.StepFrames(3);
+
+        Assert.Equal(3, counter.Frames);
+        Assert.Equal(0, counter.Shown);
+    }
+
+    private sealed class CountsFrames : Component
+    {
+        public int Frames { get; private set; }
+        public int Shown { get; private set; }
+
+        /// <summary>An overload of the frame hook's name, as a display refreshed with a value.</summary>
+        public void Update(int value) => Shown = value;
+
+        protected override void Update() => Frames++;
+    }
+
+    [Fact]
+    public void A_failing_hook_is_reported_and_the_other_components_still_run()
+    {
+        using var engine = TestEngine.Create(rethrow: false);
+        var reported = new List<Exception>();
+        engine.ExceptionRaised += reported.Add;
+        var failing = engine.CreateObject("failing").Add(new Probe(_log, "f"));
+        failing.OnFrame = _ => throw new InvalidOperationException("broken");
+        engine.CreateObject("b").Add(new Probe(_log, "b"));
+        _log.Clear();
+
+        engine.StepFrames(2);
+
+        Assert.Equal(["f.start", "b.start", "f.update", "b.update", "f.update", "b.update"], _log.Take());
+        Assert.Equal(2, reported.Count);
+        Assert.All(reported, e => Assert.Equal("broken", e.Message));
+    }
+}
