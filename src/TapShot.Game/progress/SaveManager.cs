@@ -100,20 +100,14 @@ public sealed class SaveManager : SceneSingleton<SaveManager>
 
     private GameData ReadFiles()
     {
-        if (SaveFile.TryRead(FilePath, out var main, out _))
+        var record = SaveFallback.Load(FilePath, BackupFilePath, out var source);
+        Engine.Platform.Log(source switch
         {
-            Engine.Platform.Log("FilePath");
-            return main;
-        }
-        if (SaveFile.TryRead(BackupFilePath, out var backup, out _))
-        {
-            Engine.Platform.Log("backupFileName");
-            return backup;
-        }
-        var fresh = new GameData();
-        fresh.Reset();
-        Engine.Platform.Log("reset");
-        return fresh;
+            SaveSource.Main => "FilePath",
+            SaveSource.Backup => "backupFileName",
+            _ => "reset",
+        });
+        return record;
     }
 
     // The counter is never reset: the first automatic save comes after 601 ticks, and every tick after it saves.
