@@ -1,0 +1,27 @@
+using TapShot.Engine;
+
+namespace TapShot.Game.Tests.Util;
+
+/// <summary>A headless engine for the foundation utilities, with its own data folder removed afterwards.</summary>
+internal sealed class UtilScene : IDisposable
+{
+    private readonly string _dataPath = Path.Combine(Path.GetTempPath(), "tapshot-util-" + Guid.NewGuid().ToString("N"));
+
+    public UtilScene()
+    {
+        Engine = new TapShot.Engine.Engine(new EngineOptions { DataPath = _dataPath, RethrowExceptions = true });
+    }
+
+    public TapShot.Engine.Engine Engine { get; }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++) Engine.Step(0.25f);
+    }
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        Directory.Delete(_dataPath, recursive: true);
+    }
+}
