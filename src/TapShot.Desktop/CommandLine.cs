@@ -47,6 +47,7 @@ public static class CommandLine
     {
         var root = new RootCommand("TapShot, a tap-to-shoot idle game.");
         foreach (var option in new Option[] { DataDir, Assets, Window, Fullscreen, Frames, Screenshot, Headless }) root.Options.Add(option);
+        root.Subcommands.Add(SaveCommandLine.Build());
         root.Validators.Add(r =>
         {
             if (r.GetValue(Screenshot) != null && r.GetResult(Frames) == null) r.AddError("--screenshot needs --frames.");
