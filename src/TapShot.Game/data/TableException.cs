@@ -10,4 +10,12 @@ public sealed class TableException : Exception
     public string File => Problem.File;
     public int Line => Problem.Line;
     public int Column => Problem.Column;
+
+    /// <summary>The table failure behind an exception, however the engine or the runtime wrapped it; null when there is none.</summary>
+    public static TableException? Find(Exception? exception)
+    {
+        for (var e = exception; e != null; e = e.InnerException)
+            if (e is TableException table) return table;
+        return null;
+    }
 }

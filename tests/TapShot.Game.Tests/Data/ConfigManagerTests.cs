@@ -180,6 +180,24 @@ public class ConfigManagerTests
     }
 
     [Fact]
+    public void A_broken_table_met_in_a_frame_hook_reaches_the_game_as_its_one_line_problem()
+    {
+        using var scene = new ConfigScene((ConfigManager.gunConfigListPath, "ID,NAME\n1,n"));
+        Exception? raised = null;
+        scene.Engine.ExceptionRaised += e => raised = e;
+        scene.Engine.CreateObject("shooter").AddComponent<GunReader>();
+        scene.Engine.Step(1f / 60);
+
+        Assert.Equal("config/gun.csv:1: error: column \"resourcePath\" is missing from the header", TableException.Find(raised)?.Message);
+        Assert.Null(TableException.Find(new InvalidOperationException("x", new KeyNotFoundException())));
+    }
+
+    private sealed class GunReader : TapShot.Engine.Component
+    {
+        protected override void Start() => ConfigManager.GetGunConfig(1);
+    }
+
+    [Fact]
     public void Lookups_need_a_manager_in_the_scene()
     {
         new ConfigScene().Dispose();

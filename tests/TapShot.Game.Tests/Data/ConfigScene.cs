@@ -12,7 +12,7 @@ internal sealed class ConfigScene : IDisposable
     public ConfigScene(params (string Path, string Text)[] tables)
     {
         foreach (var (path, text) in tables) Source.SetText(path + ".csv", text);
-        Engine = new TapShot.Engine.Engine(new EngineOptions { Resources = Source, DataPath = _dataPath, RethrowExceptions = true });
+        Engine = new TapShot.Engine.Engine(new EngineOptions { Resources = Source, DataPath = _dataPath });
         Manager = Engine.CreateObject("config").AddComponent<ConfigManager>();
     }
 
