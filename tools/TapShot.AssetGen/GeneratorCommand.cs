@@ -15,6 +15,11 @@ public static class GeneratorCommand
     {
         ["scenery"] = (w, s, _) => SceneryGenerator.Run(w, s),
         ["enemies"] = EnemyGenerator.Run,
+        ["guns"] = GunGenerator.Run,
+        ["characters"] = CharacterGenerator.Run,
+        ["icons"] = IconGenerator.Run,
+        ["interface"] = (w, s, _) => InterfaceGenerator.Run(w, s),
+        ["sounds"] = SoundGenerator.Run,
     };
 
     public static int Run(string[] args)
