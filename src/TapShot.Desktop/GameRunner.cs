@@ -50,20 +50,21 @@ public static class GameRunner
             if (engine.Resources.Load<Font>(path) is { } font) window.Renderer.Text.DefaultFonts.Add(font);
         window.Renderer.ScreenshotWritten += file => Console.WriteLine($"screenshot: {file}");
         using var signals = QuitOnSignals(engine);
-        GameStart.Start(engine);
-        window.Run(engine);
-        return 0;
+        var failure = new TableFailureWatch(engine);
+        if (failure.Guard(() => GameStart.Start(engine))) window.Run(engine);
+        return failure.Report();
     }
 
     private static int RunHeadless(RunOptions options, string assets, DataPaths paths)
     {
         using var engine = new Engine.Engine(EngineOptionsFor(assets, paths, null, null));
         using var signals = QuitOnSignals(engine);
-        GameStart.Start(engine);
-        for (var frame = 0; !engine.QuitRequested && (options.Frames <= 0 || frame < options.Frames); frame++)
-            engine.Step(HeadlessFrameTime);
+        var failure = new TableFailureWatch(engine);
+        if (failure.Guard(() => GameStart.Start(engine)))
+            for (var frame = 0; !engine.QuitRequested && (options.Frames <= 0 || frame < options.Frames); frame++)
+                engine.Step(HeadlessFrameTime);
         engine.NotifyQuitting();
-        return 0;
+        return failure.Report();
     }
 
     /// <summary>Ctrl+C and termination end the frame loop, so the game's quitting handlers (saving) still run.</summary>
