@@ -1,0 +1,135 @@
+using System.Text.Json;
+using Qel.Manager;
+
+namespace Qel.Services;
+
+/// <summary>
+/// The game-services platform kept on this computer: a local profile, the 21 achievements and the 5 leaderboards
+/// of <see cref="GameServiceIds"/>, stored in the data folder. The first sign-in asks the player; a yes is
+/// remembered, a cancel fails that sign-in and the next one asks again. A missing or damaged file is an empty
+/// state; a file that cannot be written fails the report, and nothing is thrown into the game.
+/// </summary>
+public sealed class LocalGameServices : IGameServices
+{
+    public const string FileName = "gameservices.json";
+    private const long MaxFileSize = 1024 * 1024;
+
+    private static readonly JsonSerializerOptions Json = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase, WriteIndented = true };
+    private static readonly HashSet<string> KnownAchievements = [.. GameServiceIds.Achievements];
+    private static readonly HashSet<string> KnownLeaderboards = [.. GameServiceIds.Leaderboards];
+
+    private readonly string path;
+    private readonly ISignInPrompt prompt;
+    private readonly Action<string> log;
+    private readonly LocalServicesRecord record;
+    private readonly List<Action<bool>> waitingForAnswer = new();
+
+    public LocalGameServices(string dataFolder, ISignInPrompt prompt, Action<string>? log = null)
+    {
+        path = Path.Combine(dataFolder, FileName);
+        this.prompt = prompt;
+        this.log = log ?? (_ => { });
+        record = Read();
+    }
+
+    public bool IsAuthenticated => record.SignedIn;
+
+    public void Authenticate(Action<bool> onResult)
+    {
+        if (record.SignedIn)
+        {
+            onResult(true);
+            return;
+        }
+        // Requests made while the question is open share its answer: the player is asked once.
+        waitingForAnswer.Add(onResult);
+        if (waitingForAnswer.Count == 1) prompt.Ask(OnAnswer);
+    }
+
+    public void LoadAchievements(Action<IReadOnlyList<AchievementStatus>?> onLoaded)
+    {
+        if (!record.SignedIn)
+        {
+            onLoaded(null);
+            return;
+        }
+        var list = new AchievementStatus[GameServiceIds.Achievements.Length];
+        for (var i = 0; i < list.Length; i++)
+        {
+            var id = GameServiceIds.Achievements[i];
+            list[i] = new AchievementStatus(id, record.Achievements.GetValueOrDefault(id) >= 100.0);
+        }
+        onLoaded(list);
+    }
+
+    public void ReportProgress(string achievementId, double progress, Action<bool> onReported)
+    {
+        if (!record.SignedIn || !KnownAchievements.Contains(achievementId) || double.IsNaN(progress))
+        {
+            onReported(false);
+            return;
+        }
+        var kept = record.Achievements.GetValueOrDefault(achievementId);
+        record.Achievements[achievementId] = Math.Max(kept, Math.Clamp(progress, 0.0, 100.0));
+        onReported(Persist());
+    }
+
+    public void ReportScore(long score, string leaderboardId, Action<bool> onReported)
+    {
+        if (!record.SignedIn || !KnownLeaderboards.Contains(leaderboardId))
+        {
+            onReported(false);
+            return;
+        }
+        if (!record.Scores.TryGetValue(leaderboardId, out var best) || score > best) record.Scores[leaderboardId] = score;
+        onReported(Persist());
+    }
+
+    /// <summary>The best score reported to a leaderboard, for its screen; null before the first report.</summary>
+    public long? GetBestScore(string leaderboardId) => record.Scores.TryGetValue(leaderboardId, out var best) ? best : null;
+
+    private void OnAnswer(bool accepted)
+    {
+        if (waitingForAnswer.Count == 0) return;
+        if (accepted)
+        {
+            record.SignedIn = true;
+            Persist();
+        }
+        var callbacks = waitingForAnswer.ToArray();
+        waitingForAnswer.Clear();
+        foreach (var callback in callbacks) callback(accepted);
+    }
+
+    private LocalServicesRecord Read()
+    {
+        try
+        {
+            var file = new FileInfo(path);
+            if (!file.Exists) return new LocalServicesRecord();
+            if (file.Length > MaxFileSize) throw new InvalidDataException($"{file.Length} bytes is more than the file can hold");
+            var read = JsonSerializer.Deserialize<LocalServicesRecord>(File.ReadAllBytes(path), Json);
+            if (read?.Achievements == null || read.Scores == null) throw new InvalidDataException("the file holds no profile");
+            return read;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
+        {
+            log($"Game services: {path} could not be read ({e.Message}); starting with an empty profile.");
+            return new LocalServicesRecord();
+        }
+    }
+
+    private bool Persist()
+    {
+        try
+        {
+            SaveFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(record, Json));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log($"Game services: {path} could not be written ({e.Message}).");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,17 @@
+using Qel.Manager;
+
+namespace TapShot.Game.Tests.Gameplay;
+
+public sealed class AmountTests
+{
+    [Theory]
+    [InlineData(1.5f, 7ul, 10ul)]       // 10.5 rounds to even
+    [InlineData(1.5f, 5ul, 8ul)]        // 7.5 rounds to even
+    [InlineData(2.5f, 1ul, 2ul)]
+    [InlineData(1f, 16_777_217ul, 16_777_216ul)] // the amount itself goes to single precision first
+    [InlineData(-3f, 4ul, 0ul)]
+    [InlineData(float.NaN, 4ul, 0ul)]
+    [InlineData(1e30f, 1ul, ulong.MaxValue)]
+    public void ScalingRoundsInSinglePrecisionWithHalvesToEven(float factor, ulong amount, ulong expected) =>
+        Assert.Equal(expected, Amount.Scale(factor, amount));
+}

@@ -1,0 +1,163 @@
+using Qel.Services;
+
+namespace TapShot.Game.Tests.Gameplay;
+
+public sealed class LocalGameServicesTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "tapshot-services-" + Guid.NewGuid().ToString("N"));
+    private readonly ScriptedPrompt prompt = new();
+
+    public LocalGameServicesTests() => Directory.CreateDirectory(folder);
+
+    private string FilePath => Path.Combine(folder, LocalGameServices.FileName);
+
+    private LocalGameServices Open() => new(folder, prompt);
+
+    [Fact]
+    public void AcceptedSignInIsRememberedAndNotAskedAgain()
+    {
+        var results = new List<bool>();
+        Open().Authenticate(results.Add);
+        prompt.Answer(true);
+        var reopened = Open();
+        reopened.Authenticate(results.Add);
+
+        Assert.Equal([true, true], results);
+        Assert.Equal(1, prompt.Asked);
+        Assert.True(reopened.IsAuthenticated);
+    }
+
+    [Fact]
+    public void CancelledSignInFailsAndTheNextOneAsksAgain()
+    {
+        var services = Open();
+        var results = new List<bool>();
+        services.Authenticate(results.Add);
+        prompt.Answer(false);
+        services.Authenticate(results.Add);
+
+        Assert.Equal([false], results);
+        Assert.Equal(2, prompt.Asked);
+        Assert.False(services.IsAuthenticated);
+    }
+
+    [Fact]
+    public void SignInsWhileTheQuestionIsOpenShareOneAnswer()
+    {
+        var services = Open();
+        var results = new List<bool>();
+        services.Authenticate(results.Add);
+        services.Authenticate(results.Add);
+        prompt.Answer(true);
+
+        Assert.Equal(1, prompt.Asked);
+        Assert.Equal([true, true], results);
+    }
+
+    [Fact]
+    public void SignedOutPlayerGetsNoListAndNoReports()
+    {
+        var services = Open();
+        IReadOnlyList<AchievementStatus>? list = [];
+        var reports = new List<bool>();
+        services.LoadAchievements(l => list = l);
+        services.ReportProgress(GameServiceIds.GameCleared, 100, reports.Add);
+        services.ReportScore(5, GameServiceIds.TouchLeaderboard, reports.Add);
+
+        Assert.Null(list);
+        Assert.Equal([false, false], reports);
+        Assert.False(File.Exists(FilePath));
+    }
+
+    [Fact]
+    public void CompletedAchievementsAndBestScoresSurviveARestart()
+    {
+        var services = SignedIn();
+        var reports = new List<bool>();
+        services.ReportProgress(GameServiceIds.GameCleared, 100, reports.Add);
+        services.ReportProgress(GameServiceIds.Stage[0].Id, 40, reports.Add);
+        services.ReportScore(7, GameServiceIds.TouchLeaderboard, reports.Add);
+        services.ReportScore(3, GameServiceIds.TouchLeaderboard, reports.Add);
+
+        var reopened = Open();
+        IReadOnlyList<AchievementStatus>? list = null;
+        reopened.LoadAchievements(l => list = l);
+
+        Assert.Equal([true, true, true, true], reports);
+        Assert.NotNull(list);
+        Assert.Equal(GameServiceIds.Achievements, list.Select(a => a.Id));
+        Assert.Equal([GameServiceIds.GameCleared], list.Where(a => a.Completed).Select(a => a.Id));
+        Assert.Equal(7, reopened.GetBestScore(GameServiceIds.TouchLeaderboard));
+        Assert.Null(reopened.GetBestScore(GameServiceIds.EndingsLeaderboard));
+        Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+    }
+
+    [Fact]
+    public void UnknownIdentifiersAreRefused()
+    {
+        var services = SignedIn();
+        var reports = new List<bool>();
+        services.ReportProgress("achievement.unknown", 100, reports.Add);
+        services.ReportScore(1, "leaderboard.unknown", reports.Add);
+
+        Assert.Equal([false, false], reports);
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("null")]
+    [InlineData("{\"signedIn\":true,\"achievements\":null,\"scores\":{}}")]
+    [InlineData("{\"signedIn\":\"yes\"}")]
+    public void DamagedFileIsAnEmptyProfile(string content)
+    {
+        File.WriteAllText(FilePath, content);
+        var services = Open();
+        IReadOnlyList<AchievementStatus>? list = [];
+        services.LoadAchievements(l => list = l);
+
+        Assert.False(services.IsAuthenticated);
+        Assert.Null(list);
+    }
+
+    [Fact]
+    public void UnwritableFileFailsTheReportWithoutThrowing()
+    {
+        var services = SignedIn();
+        File.Delete(FilePath);
+        Directory.CreateDirectory(FilePath); // a folder where the file should go cannot be replaced
+        var reports = new List<bool>();
+        services.ReportScore(1, GameServiceIds.TouchLeaderboard, reports.Add);
+
+        Assert.Equal([false], reports);
+    }
+
+    private LocalGameServices SignedIn()
+    {
+        var services = Open();
+        services.Authenticate(_ => { });
+        prompt.Answer(true);
+        return services;
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private sealed class ScriptedPrompt : ISignInPrompt
+    {
+        private Action<bool>? pending;
+
+        public int Asked { get; private set; }
+
+        public void Ask(Action<bool> answer)
+        {
+            Asked++;
+            pending = answer;
+        }
+
+        public void Answer(bool accepted)
+        {
+            var answer = pending ?? throw new InvalidOperationException("Nobody was asked.");
+            pending = null;
+            answer(accepted);
+        }
+    }
+}
