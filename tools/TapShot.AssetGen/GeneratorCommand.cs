@@ -46,8 +46,9 @@ public static class GeneratorCommand
             }
         }
 
-        Art.GameFonts.Root = assets;
-        var tables = ContentTables.Load(config ?? Path.Combine(assets, "config"));
+        // Fonts and tables are inputs: they always come from the working tree, wherever the output goes.
+        GameFonts.Root = Path.Combine(repo, "assets");
+        var tables = ContentTables.Load(config ?? Path.Combine(repo, "assets", "config"));
         var writer = new AssetWriter(assets);
         var clock = Stopwatch.StartNew();
         foreach (var (name, part) in Parts)

@@ -75,13 +75,7 @@ public sealed class CreaturePainter
     {
         var color = _style.Theme.Level == Level.Normal ? Colors.Hex("#ffe070") : _style.Theme.Accent;
         _ink.Glow(new SKPoint(50, 55), 52, color, 0.35f);
-        using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.2f, Color = color.WithAlpha(90) };
-        for (var i = 0; i < 10; i++)
-        {
-            var a = i * MathF.Tau / 10 + _random.Range(0, 0.3f);
-            var r0 = 40 + _random.Range(0, 6);
-            _ink.Canvas.DrawLine(50 + MathF.Cos(a) * r0, 55 + MathF.Sin(a) * r0, 50 + MathF.Cos(a) * (r0 + 8), 55 + MathF.Sin(a) * (r0 + 8), ring);
-        }
+        _ink.Glow(new SKPoint(50, 40), 30, Colors.Light(color, 0.3f), 0.2f);
     }
 
     private void HeadWear(HeadAnchor head)
@@ -152,7 +146,21 @@ public sealed class CreaturePainter
             }
         }
         var face = new HeadAnchor(new SKPoint(42, 52), 26);
-        _face.Draw(face);
+        if (_d.Has(Feature.Legs))
+        {
+            // A frog: eyes on bumps above the head and a wide grin.
+            foreach (var (x, y) in new[] { (34f, 30f), (56f, 27f) })
+            {
+                using var bump = Shapes.Circle(x, y, 10);
+                _ink.Part(bump, _d.Body, 0.4f, 0.2f);
+                _face.Eye(new SKPoint(x - 1, y), 6);
+            }
+            using var grin = new SKPath();
+            grin.MoveTo(22, 50);
+            grin.QuadTo(40, 62, 62, 48);
+            _ink.Line(grin, Colors.Outline(_d.Body), 2.2f);
+        }
+        else _face.Draw(face);
         return face with { Center = new SKPoint(50, 42), Radius = 22 };
     }
 

@@ -91,12 +91,16 @@ public static class UiPictures
 
     private static void Gear(Ink ink)
     {
-        using var gear = Shapes.Star(50, 50, 32, 24, 8, 0);
-        using var round = new SKPath();
-        round.AddCircle(50, 50, 27);
-        using var teeth = gear.Op(round, SKPathOp.Union) ?? new SKPath(gear);
+        using var gear = new SKPath();
+        gear.AddCircle(50, 50, 25);
+        for (var i = 0; i < 8; i++)
+        {
+            using var tooth = Shapes.Transformed(Shapes.Rect(44, 16, 12, 14, 3), SKMatrix.CreateRotationDegrees(i * 45, 50, 50));
+            gear.AddPath(tooth);
+        }
+        using var solid = gear.Simplify() ?? new SKPath(gear);
         using var hole = Shapes.Circle(50, 50, 10);
-        using var ring = teeth.Op(hole, SKPathOp.Difference) ?? new SKPath(teeth);
+        using var ring = solid.Op(hole, SKPathOp.Difference) ?? new SKPath(solid);
         ink.Part(ring, Colors.Hex("#e8ecf4"), 0.4f, 0.2f);
     }
 
