@@ -1,3 +1,6 @@
+using TapShot.Engine;
+using TapShot.Engine.Resources;
+
 namespace TapShot.Game.Tests.Data;
 
 public class CsvReaderTests
@@ -36,6 +39,20 @@ public class CsvReaderTests
         Assert.Equal(["ID", "NAME", "ID"], table.Columns);
         Assert.Equal(3, table.ColumnNumber("ID"));
         Assert.Equal(0, table.ColumnNumber("HP"));
+    }
+
+    [Fact]
+    public void A_table_resource_is_read_without_its_byte_order_mark_and_a_missing_one_fails()
+    {
+        var source = new MemoryResourceSource();
+        source.SetBytes("config/t.csv", [0xEF, 0xBB, 0xBF, .. "ID,NAME\n1,a"u8]);
+        var dataPath = Path.Combine(Path.GetTempPath(), "tapshot-csv-" + Guid.NewGuid().ToString("N"));
+        using (var engine = new TapShot.Engine.Engine(new EngineOptions { Resources = source, DataPath = dataPath }))
+        {
+            Assert.Equal("ID=1;NAME=a", Render(CSVReader.Read(engine.Resources, "config/t")));
+            Assert.Throws<FileNotFoundException>(() => CSVReader.Read(engine.Resources, "config/none"));
+        }
+        Directory.Delete(dataPath, recursive: true);
     }
 
     private static string Render(List<Dictionary<string, CSVReader.Value>> rows) =>
