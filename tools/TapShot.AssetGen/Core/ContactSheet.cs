@@ -19,7 +19,7 @@ public static class ContactSheet
         using var bitmap = new SKBitmap(info);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(new SKColor(36, 34, 48));
-        using var typeface = GameFonts.KoreanAndLatin;
+        var typeface = GameFonts.KoreanAndLatin;
         using var titleFont = new SKFont(typeface, 30);
         using var labelFont = new SKFont(typeface, 11);
         using var white = new SKPaint { IsAntialias = true, Color = SKColors.White };

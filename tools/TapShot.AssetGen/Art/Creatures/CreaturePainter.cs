@@ -206,12 +206,12 @@ public sealed class CreaturePainter
             using var paw = Shapes.Oval(x - 4, Ground - 1, 6, 3.2f);
             _ink.Part(paw, Colors.Dark(_d.Body, 0.25f), 0, 0);
         }
-        var heads = _d.Has(Feature.ThreeHeads) ? new[] { new SKPoint(40, bodyY - 24), new SKPoint(22, bodyY - 12), new SKPoint(30, bodyY - 34) } : [new SKPoint(28, bodyY - (low ? 8 : 14))];
-        HeadAnchor main = default;
-        foreach (var at in heads.OrderBy(h => -h.Y).Reverse().Take(1).Concat(heads.Where(h => h != heads.OrderBy(q => -q.Y).Reverse().First())))
-        {
-            main = BeastHead(at, heads.Length > 1 ? 12 : 16, low);
-        }
+        // Heads from back to front; the front one carries the crown or horns.
+        SKPoint[] heads = _d.Has(Feature.ThreeHeads)
+            ? [new SKPoint(30, bodyY - 34), new SKPoint(40, bodyY - 24), new SKPoint(22, bodyY - 12)]
+            : [new SKPoint(28, bodyY - (low ? 8 : 14))];
+        var main = default(HeadAnchor);
+        foreach (var at in heads) main = BeastHead(at, heads.Length > 1 ? 12 : 16, low);
         return main;
     }
 
@@ -258,6 +258,17 @@ public sealed class CreaturePainter
     private void Tail(SKPoint root, SKColor color, float phase, bool low)
     {
         var swing = MathF.Sin(phase * MathF.Tau) * 4;
+        if (_d.Has(Feature.Glow) && _d.Plan == BodyPlan.Beast)
+        {
+            // A spirit's tail: a big plume with a glowing tip.
+            var tip = new SKPoint(root.X + 18, root.Y - 26 + swing);
+            using var plume = Shapes.Horn(new SKPoint(root.X - 2, root.Y + 2), 16, tip, -0.35f);
+            _ink.Part(plume, Colors.Mix(_d.Body, _d.Accent, 0.4f), 0.4f, 0.2f);
+            using var end = Shapes.Circle(tip.X - 2, tip.Y + 4, 5);
+            _ink.Part(end, _d.Belly, 0.5f, 0);
+            _ink.Glow(tip, 14, _d.Accent, 0.7f);
+            return;
+        }
         using var tail = new SKPath();
         tail.MoveTo(root.X - 2, root.Y - 3);
         tail.QuadTo(root.X + 14, root.Y - 6 + swing, root.X + 16, root.Y - (low ? 2 : 22) + swing);
@@ -613,11 +624,7 @@ public sealed class CreaturePainter
             _details.Flames(new SKPoint(49, 40), 48, 34, 5);
             _ink.Part(body, _d.Body, 0.4f, 0.3f);
         }
-        else
-        {
-            using var translucent = new SKPaint();
-            _ink.Part(body, _d.Body, 0.5f, 0.3f);
-        }
+        else _ink.Part(body, _d.Body, 0.5f, 0.3f);
         if (_d.Has(Feature.Hood))
         {
             using var hood = new SKPath();
@@ -921,11 +928,6 @@ public sealed class CreaturePainter
         {
             using var leg = Shapes.Limb(new SKPoint(x, 70), new SKPoint(x - 3, Ground), 12, 9);
             _ink.Part(leg, _d.Body, 0.1f, 0.2f);
-            foreach (var k in new[] { -1f, 0f, 1f })
-            {
-                using var claw = Shapes.Horn(new SKPoint(x - 6 + k * 3, Ground - 1), 2.4f, new SKPoint(x - 9 + k * 3, Ground + 1), 0);
-                _ink.Flat(claw, SKColors.White);
-            }
         }
         using var skull = Shapes.Oval(26, 30, 13, 11);
         _ink.Part(skull, _d.Body, 0.4f, 0.3f);

@@ -10,10 +10,9 @@ public sealed class Props(Ink ink, Theme theme, SeededRandom random)
     {
         var wobble = Enumerable.Range(0, 9).Select(_ => random.Range(-0.12f, 0.1f)).ToArray();
         using var rock = Shapes.Blob(x, y - 50 * s, 90 * s, 60 * s, wobble, random.Range(0, 1));
-        using var flat = Shapes.Transformed(rock, SKMatrix.CreateIdentity());
         ink.Canvas.Save();
         ink.Canvas.ClipRect(new SKRect(x - 200 * s, y - 200 * s, x + 200 * s, y + 2));
-        ink.Part(flat, color, 0.3f, 0.4f);
+        ink.Part(rock, color, 0.3f, 0.4f);
         ink.Canvas.Restore();
         using var crack = new SKPath();
         crack.MoveTo(x - 20 * s, y - 90 * s);
@@ -112,8 +111,7 @@ public sealed class Props(Ink ink, Theme theme, SeededRandom random)
         cross.LineTo(x, y - 60 * s);
         cross.MoveTo(x - 20 * s, y - 100 * s);
         cross.LineTo(x + 20 * s, y - 100 * s);
-        using var tiltedCross = Shapes.Transformed(cross, SKMatrix.CreateIdentity());
-        ink.Line(tiltedCross, Colors.Outline(stone).WithAlpha(170), 6 * s);
+        ink.Line(cross, Colors.Outline(stone).WithAlpha(170), 6 * s);
     }
 
     public void DeadTree(float x, float y, float s)
