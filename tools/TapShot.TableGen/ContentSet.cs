@@ -1,0 +1,85 @@
+using TapShot.TableGen.Balance;
+using TapShot.TableGen.Rows;
+
+namespace TapShot.TableGen;
+
+/// <summary>
+/// Every row of every balance table. Built in two passes: damage and skill effects first, from which
+/// the reference plan works out the prices and the enemies' life.
+/// </summary>
+public sealed class ContentSet
+{
+    private ContentSet()
+    {
+        Enhancements = EnhancementCurve.Rows();
+        Guns = GunCurve.Rows(new ulong[GunCurve.Count]);
+        Plan = new ReferencePlan(this);
+        Guns = GunCurve.Rows(Plan.GunPrices());
+        Monsters = EnemyRoster.Monsters();
+        Bosses = EnemyRoster.Bosses();
+        Stages = StageCurve.Rows(Plan);
+        Skills = SkillTable.Rows(Plan.SkillCosts(GemsOfBlock));
+        SkillEtc = SkillEtcTable.Rows();
+        Shop = ShopTable.Rows(Plan, GemsOfBlock);
+        Sounds = SoundTable.Rows();
+    }
+
+    public ReferencePlan Plan { get; }
+
+    public IReadOnlyList<GunRow> Guns { get; private set; }
+
+    public IReadOnlyList<EnhancementRow> Enhancements { get; }
+
+    public IReadOnlyList<MonsterRow> Monsters { get; }
+
+    public IReadOnlyList<BossRow> Bosses { get; }
+
+    public IReadOnlyList<StageRow> Stages { get; }
+
+    public IReadOnlyList<SkillRow> Skills { get; }
+
+    public IReadOnlyList<SkillEtcRow> SkillEtc { get; }
+
+    public IReadOnlyList<BuyRow> Shop { get; }
+
+    public IReadOnlyList<SoundRow> Sounds { get; }
+
+    public static ContentSet Build() => new();
+
+    /// <summary>Gems that the boss of a block pays.</summary>
+    public double GemsOfBlock(int block) => Enemy(Stages[(block + 1) * StageCurve.RowsPerBlock - 1]).Gems;
+
+    public GunRow Gun(ushort id) => Guns[id - 1];
+
+    public EnhancementRow Enhancement(ushort level) => Enhancements[level - 1];
+
+    public SkillRow Skill(ushort id) => Skills.First(row => row.Id == id);
+
+    /// <summary>Damage of a gun at an enhancement level, in whole factors as the game computes it.</summary>
+    public ulong GunDamage(ushort id, ushort enhancement) =>
+        enhancement == 0 ? Gun(id).Damage : Gun(id).Damage * Enhancement(enhancement).Factor;
+
+    /// <summary>Gold cost of the enhancement from <paramref name="enhancement"/> to the next level.</summary>
+    public ulong EnhancementCost(ushort id, ushort enhancement)
+    {
+        var step = (enhancement + 1) * 0.1f;
+        return (ulong)MathF.Ceiling(step * (float)Gun(id).PriceGold);
+    }
+
+    /// <summary>Life and rewards of the enemy of one stage row, scaled by the row's multipliers.</summary>
+    public EnemyOnStage Enemy(StageRow stage)
+    {
+        if (stage.IsBoss)
+        {
+            var boss = Bosses[stage.Enemy - 1];
+            return new EnemyOnStage(
+                GameNumbers.Scale(stage.HpAmp, boss.Hp),
+                GameNumbers.Scale(stage.CoinAmp, boss.Gold),
+                GameNumbers.Scale(stage.GemAmp, boss.Gems));
+        }
+
+        var monster = Monsters[stage.Enemy - 1];
+        return new EnemyOnStage(
+            GameNumbers.Scale(stage.HpAmp, monster.Hp), GameNumbers.Scale(stage.CoinAmp, monster.Gold), 0);
+    }
+}

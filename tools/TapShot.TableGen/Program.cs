@@ -1,0 +1,43 @@
+using TapShot.TableGen;
+using TapShot.TableGen.Simulation;
+using TapShot.TableGen.Texts;
+
+var command = args.Length > 0 ? args[0] : "help";
+var content = ContentSet.Build();
+switch (command)
+{
+    case "generate":
+        var repository = RepositoryRoot.Find(args);
+        var texts = TextCatalog.Load(Path.Combine(AppContext.BaseDirectory, "Texts"));
+        var guide = File.ReadAllText(Path.Combine(repository, "docs", "CONTENT.md"));
+        var problems = new ContentChecks(content, texts, guide).Run();
+        foreach (var problem in problems)
+        {
+            Console.Error.WriteLine(problem);
+        }
+
+        if (problems.Count > 0)
+        {
+            return 1;
+        }
+
+        var tables = TableWriter.Tables(content, texts);
+        TableWriter.Write(Path.Combine(repository, "assets", "config"), tables);
+        foreach (var table in tables)
+        {
+            Console.WriteLine($"{table.Name,-16} {table.Rows.Count,5} rows");
+        }
+
+        return 0;
+    case "simulate":
+        Console.WriteLine(ReportPrinter.PrintPlan(content.Plan));
+        foreach (var profile in PlayerProfile.All)
+        {
+            Console.WriteLine(ReportPrinter.Print(new BalanceRun(content, profile).Run(seed: 1), content.Plan));
+        }
+
+        return 0;
+    default:
+        Console.Error.WriteLine("usage: tablegen generate [--repo DIR] | simulate");
+        return 2;
+}
