@@ -31,7 +31,7 @@ public sealed class BalanceRun(ContentSet content, PlayerProfile profile)
         var firstBought = new Dictionary<string, int>();
         var sieges = new List<(int Row, int Tries)>();
         var (clock, lifetimeCounter, maxGold) = (0.0, 0.0, 0.0);
-        var (failures, siege, longestSiege, firstKill) = (0, 0, 0, 0.0);
+        var (failures, siege, longestSiege, firstKill, openingKills) = (0, 0, 0, 0.0, 0);
         var row = 1;
         var lastMilestone = 0;
 
@@ -47,7 +47,7 @@ public sealed class BalanceRun(ContentSet content, PlayerProfile profile)
 
             if (clock < OpeningSeconds)
             {
-                opening.AddRange(bought.Select(label => $"{clock,5:0}s {label}"));
+                opening.AddRange(bought.GroupBy(label => label).Select(g => $"{clock,4:0} s  {g.Key}{(g.Count() > 1 ? $" x{g.Count()}" : "")}"));
             }
 
             var firepower = DamageModel.Compute(content, loadout);
@@ -92,6 +92,11 @@ public sealed class BalanceRun(ContentSet content, PlayerProfile profile)
                 firstKill = clock;
             }
 
+            if (clock < OpeningSeconds)
+            {
+                openingKills++;
+            }
+
             if (row == content.Stages.Count)
             {
                 milestones.Add(Milestone(row + 1, clock, failures, loadout, damagePerSecond, wallet.Gold));
@@ -110,6 +115,7 @@ public sealed class BalanceRun(ContentSet content, PlayerProfile profile)
             firstBought,
             firstKill,
             firstKill * profile.TapsPerSecond,
+            openingKills,
             maxGold,
             lifetimeCounter,
             finished,

@@ -6,6 +6,7 @@ public sealed record PlayerProfile(string Name, double TapsPerSecond)
     public static IReadOnlyList<PlayerProfile> All { get; } =
     [
         new("active (4 taps a second)", 4),
+        new("casual (2 taps a second)", 2),
         new("idle (no taps)", 0),
     ];
 }

@@ -22,8 +22,8 @@ public static class ReportPrinter
         var invariant = CultureInfo.InvariantCulture;
         text.AppendLine(invariant, $"## {report.Profile.Name}");
         text.AppendLine(invariant, $"first kill after {report.FirstKillSeconds:0.0} s ({report.TapsForFirstKill:0} taps)");
-        text.AppendLine("first ten minutes:");
-        foreach (var purchase in report.OpeningPurchases.Take(25))
+        text.AppendLine(invariant, $"first ten minutes: {report.OpeningKills} kills, {report.OpeningPurchases.Count} purchases, the first of them:");
+        foreach (var purchase in report.OpeningPurchases.Take(20))
         {
             text.AppendLine(invariant, $"  {purchase}");
         }

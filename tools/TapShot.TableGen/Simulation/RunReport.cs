@@ -7,6 +7,7 @@ public sealed record RunReport(
     IReadOnlyDictionary<string, int> FirstPurchaseRow,
     double FirstKillSeconds,
     double TapsForFirstKill,
+    int OpeningKills,
     double MaxGold,
     double LifetimeGoldCounter,
     bool Finished,
