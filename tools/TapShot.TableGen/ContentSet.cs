@@ -53,8 +53,6 @@ public sealed class ContentSet
 
     public EnhancementRow Enhancement(ushort level) => Enhancements[level - 1];
 
-    public SkillRow Skill(ushort id) => Skills.First(row => row.Id == id);
-
     /// <summary>Damage of a gun at an enhancement level, in whole factors as the game computes it.</summary>
     public ulong GunDamage(ushort id, ushort enhancement) =>
         enhancement == 0 ? Gun(id).Damage : Gun(id).Damage * Enhancement(enhancement).Factor;

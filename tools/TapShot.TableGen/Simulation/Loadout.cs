@@ -36,8 +36,6 @@ public sealed class Loadout
 
     public ushort Enhancement(ushort gun) => guns[gun];
 
-    public bool Owns(ushort gun) => guns.ContainsKey(gun);
-
     public void AddGun(ushort gun) => guns[gun] = 0;
 
     public void Enhance(ushort gun) => guns[gun]++;

@@ -12,4 +12,4 @@ public sealed record PurchaseOption(
     double PlanCost,
     double Gain,
     double StepCost,
-    Action<Loadout, Wallet, Random> BuyStep);
+    Action<Loadout, Random> BuyStep);

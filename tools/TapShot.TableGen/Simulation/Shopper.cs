@@ -45,7 +45,7 @@ public sealed class Shopper(ContentSet content, PlayerProfile profile)
                 }
 
                 wallet.Pay(inGems, best.StepCost);
-                best.BuyStep(loadout, wallet, random);
+                best.BuyStep(loadout, random);
                 bought.Add(best.Label);
             }
         }
@@ -53,7 +53,7 @@ public sealed class Shopper(ContentSet content, PlayerProfile profile)
         return bought;
     }
 
-    public PurchaseOption? Best(Loadout loadout, double gemsInReach, bool inGems, double goldPerSecond)
+    private PurchaseOption? Best(Loadout loadout, double gemsInReach, bool inGems, double goldPerSecond)
     {
         var current = DamagePerSecond(loadout);
         var options = Options(loadout, current).Where(option => option.InGems == inGems && option.Gain > 0);
@@ -88,7 +88,7 @@ public sealed class Shopper(ContentSet content, PlayerProfile profile)
                 skin.Cost,
                 DamagePerSecond(after) - current,
                 skin.Cost,
-                (l, _, _) =>
+                (l, _) =>
                 {
                     l.LevelUp(skin.Id);
                     l.Skin = skin.Id;
@@ -109,7 +109,7 @@ public sealed class Shopper(ContentSet content, PlayerProfile profile)
                 skill.Cost * (double)levels,
                 DamagePerSecond(after) - current,
                 skill.Cost,
-                (l, _, _) => l.LevelUp(skill.Id));
+                (l, _) => l.LevelUp(skill.Id));
         }
     }
 
@@ -150,7 +150,7 @@ public sealed class Shopper(ContentSet content, PlayerProfile profile)
         double planCost,
         double stepCost,
         string label,
-        Action<Loadout, Wallet, Random> step)
+        Action<Loadout, Random> step)
     {
         var maxLevel = content.Gun(gun).MaxLevel;
         var plan = loadout.Clone();
@@ -175,7 +175,7 @@ public sealed class Shopper(ContentSet content, PlayerProfile profile)
         }
     }
 
-    private Action<Loadout, Wallet, Random> Enhance(ushort gun) => (loadout, _, random) =>
+    private Action<Loadout, Random> Enhance(ushort gun) => (loadout, random) =>
     {
         var chance = content.Enhancement((ushort)(loadout.Enhancement(gun) + 1)).Chance;
         if (chance > random.NextDouble() * 100)
@@ -186,7 +186,7 @@ public sealed class Shopper(ContentSet content, PlayerProfile profile)
         MountBest(loadout);
     };
 
-    private Action<Loadout, Wallet, Random> Buy(ushort gun) => (loadout, _, _) =>
+    private Action<Loadout, Random> Buy(ushort gun) => (loadout, _) =>
     {
         loadout.AddGun(gun);
         MountBest(loadout);
