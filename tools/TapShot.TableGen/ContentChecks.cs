@@ -32,7 +32,7 @@ public sealed partial class ContentChecks(ContentSet content, TextCatalog texts,
     }
 
     [GeneratedRegex(@"\{(\d+)")]
-    private static partial Regex Placeholder();
+    private static partial Regex FormatItem();
 
     private void Fail(string table, object row, string what) =>
         problems.Add(string.Create(CultureInfo.InvariantCulture, $"{table} {row}: {what}"));
@@ -259,22 +259,22 @@ public sealed partial class ContentChecks(ContentSet content, TextCatalog texts,
 
         foreach (var id in texts.Ids)
         {
-            var placeholders = texts.Languages
-                .Select(language => string.Join(',', Placeholder().Matches(texts.Text(id, language)).Select(m => m.Groups[1].Value).Order()))
+            var formatItems = texts.Languages
+                .Select(language => string.Join(',', FormatItem().Matches(texts.Text(id, language)).Select(m => m.Groups[1].Value).Order()))
                 .Distinct()
                 .Count();
-            if (placeholders > 1)
+            if (formatItems > 1)
             {
-                Fail("texts", id, "the languages use different placeholders");
+                Fail("texts", id, "the languages use different format items");
             }
         }
 
-        // These explanations are shown as they stand, so a placeholder would show as written.
+        // These explanations are shown as they stand, so a format item would show as written.
         foreach (var skill in content.Skills.Where(s => s.Type is SkillType.Summons or SkillType.Pet or SkillType.Skin or SkillType.Gun))
         {
             if (texts.Has(skill.Explanation) && texts.Languages.Any(l => texts.Text(skill.Explanation, l).Contains('{')))
             {
-                Fail("texts", skill.Explanation, "is not formatted by the game and cannot hold placeholders");
+                Fail("texts", skill.Explanation, "is not formatted by the game and cannot hold format items");
             }
         }
     }

@@ -5,7 +5,7 @@ namespace TapShot.TableGen.Texts;
 /// <summary>
 /// The hand-written texts: tab-separated files of an id and its Korean, Japanese, Russian and English
 /// text, one text per line. Lines starting with "#" are notes for the writer. In a text "/" is a line
-/// break, and "{0}"-style placeholders are filled in by the game.
+/// break, and "{0}"-style format items are filled in by the game.
 /// </summary>
 public sealed class TextCatalog
 {
