@@ -3,41 +3,58 @@ using TapShot.TableGen.Simulation;
 using TapShot.TableGen.Texts;
 
 var command = args.Length > 0 ? args[0] : "help";
-var content = ContentSet.Build();
-switch (command)
+try
 {
-    case "generate":
-        var repository = RepositoryRoot.Find(args);
-        var texts = TextCatalog.Load(Path.Combine(AppContext.BaseDirectory, "Texts"));
-        var guide = File.ReadAllText(Path.Combine(repository, "docs", "CONTENT.md"));
-        var problems = new ContentChecks(content, texts, guide).Run();
-        foreach (var problem in problems)
-        {
-            Console.Error.WriteLine(problem);
-        }
+    switch (command)
+    {
+        case "generate":
+            return Generate(RepositoryRoot.Find(args));
+        case "simulate":
+            Simulate();
+            return 0;
+        default:
+            Console.Error.WriteLine("usage: tablegen generate [--repo DIR] | simulate");
+            return 2;
+    }
+}
+catch (Exception error) when (error is IOException or FormatException)
+{
+    Console.Error.WriteLine($"tablegen: {error.Message}");
+    return 2;
+}
 
-        if (problems.Count > 0)
-        {
-            return 1;
-        }
+static int Generate(string repository)
+{
+    var content = ContentSet.Build();
+    var texts = TextCatalog.Load(Path.Combine(AppContext.BaseDirectory, "Texts"));
+    var guide = File.ReadAllText(Path.Combine(repository, "docs", "CONTENT.md"));
+    var problems = new ContentChecks(content, texts, guide).Run();
+    foreach (var problem in problems)
+    {
+        Console.Error.WriteLine(problem);
+    }
 
-        var tables = TableWriter.Tables(content, texts);
-        TableWriter.Write(Path.Combine(repository, "assets", "config"), tables);
-        foreach (var table in tables)
-        {
-            Console.WriteLine($"{table.Name,-16} {table.Rows.Count,5} rows");
-        }
+    if (problems.Count > 0)
+    {
+        return 1;
+    }
 
-        return 0;
-    case "simulate":
-        Console.WriteLine(ReportPrinter.PrintPlan(content.Plan));
-        foreach (var profile in PlayerProfile.All)
-        {
-            Console.WriteLine(ReportPrinter.Print(new BalanceRun(content, profile).Run(seed: 1), content.Plan));
-        }
+    var tables = TableWriter.Tables(content, texts);
+    TableWriter.Write(Path.Combine(repository, "assets", "config"), tables);
+    foreach (var table in tables)
+    {
+        Console.WriteLine($"{table.Name,-16} {table.Rows.Count,5} rows");
+    }
 
-        return 0;
-    default:
-        Console.Error.WriteLine("usage: tablegen generate [--repo DIR] | simulate");
-        return 2;
+    return 0;
+}
+
+static void Simulate()
+{
+    var content = ContentSet.Build();
+    Console.WriteLine(ReportPrinter.PrintPlan(content.Plan));
+    foreach (var profile in PlayerProfile.All)
+    {
+        Console.WriteLine(ReportPrinter.Print(new BalanceRun(content, profile).Run(seed: 1), content.Plan));
+    }
 }
