@@ -51,7 +51,7 @@ internal sealed class CheckedTable<TKey, TRecord> where TKey : notnull
         var text = resources.LoadText(definition.Path);
         if (text == null)
         {
-            problems.Add(TableProblem.Error(definition.Path, 0, 0, "the table is missing"));
+            problems.Add(TableProblem.Missing(definition.Path));
             return new(definition.Path, null, rows, rowOfKey, brokenKeys);
         }
 
@@ -101,7 +101,7 @@ internal sealed class CheckedTable<TKey, TRecord> where TKey : notnull
     private static bool HasEveryColumn(TableDefinition<TKey, TRecord> definition, CsvTable csv, List<TableProblem> problems)
     {
         foreach (var column in csv.Columns.GroupBy(c => c).Where(g => g.Count() > 1).Select(g => g.Key))
-            problems.Add(new TableProblem(TableSeverity.Warning, TableProblem.FileOf(definition.Path), 1, csv.ColumnNumber(column), $"column \"{column}\" appears more than once; the last one is used"));
+            problems.Add(TableProblem.Warning(definition.Path, 1, csv.ColumnNumber(column), $"column \"{column}\" appears more than once; the last one is used"));
 
         var probe = csv.Columns.Distinct().ToDictionary(c => c, _ => new CSVReader.Value("0"));
         var complete = true;

@@ -46,7 +46,7 @@ public sealed partial class ConfigManager
         }
         catch (FileNotFoundException e)
         {
-            throw new TableException(TableProblem.Error(tablePath, 0, 0, "the table is missing"), e);
+            throw new TableException(TableProblem.Missing(tablePath), e);
         }
 
         for (var i = 0; i < table.Rows.Count; i++)

@@ -59,7 +59,7 @@ internal sealed partial class TableCheck
         _problems.Add(TableProblem.Error(table.Path, line, table.Column(column), message));
 
     private void Warning<TKey, TRecord>(CheckedTable<TKey, TRecord> table, int line, string column, string message) where TKey : notnull =>
-        _problems.Add(new TableProblem(TableSeverity.Warning, TableProblem.FileOf(table.Path), line, table.Column(column), message));
+        _problems.Add(TableProblem.Warning(table.Path, line, table.Column(column), message));
 
     /// <summary>A text id shown to the player must be in all four language tables.</summary>
     private void RequireText<TKey, TRecord>(CheckedTable<TKey, TRecord> table, int line, string column, string id) where TKey : notnull

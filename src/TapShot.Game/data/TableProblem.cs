@@ -11,6 +11,11 @@ public sealed record TableProblem(TableSeverity Severity, string File, int Line,
     public static TableProblem Error(string tablePath, int line, int column, string message) =>
         new(TableSeverity.Error, FileOf(tablePath), line, column, message);
 
+    public static TableProblem Warning(string tablePath, int line, int column, string message) =>
+        new(TableSeverity.Warning, FileOf(tablePath), line, column, message);
+
+    public static TableProblem Missing(string tablePath) => Error(tablePath, 0, 0, "the table is missing");
+
     /// <summary>Why a row of <paramref name="table"/> could not become its record.</summary>
     public static TableProblem RowFailure(string tablePath, CsvTable table, int row, Exception failure)
     {
