@@ -22,6 +22,7 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IGui, IDisposable
         _target = RL.LoadRenderTexture(width, height);
         RL.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         Register<SpriteDisplay>(DrawSprite);
+        ParticleDrawer.Register(this);
     }
 
     public int Width { get; }

@@ -1,5 +1,6 @@
 using TapShot.Engine.Audio;
 using TapShot.Engine.Input;
+using TapShot.Engine.Particles;
 using TapShot.Engine.Platform;
 using TapShot.Engine.Rendering;
 using TapShot.Engine.Resources;
@@ -11,8 +12,8 @@ namespace TapShot.Engine;
 
 /// <summary>
 /// The engine context: scene tree, clock, input, routines, resources, audio and platform services, stepped
-/// one frame at a time. Frame order: time, input, start, frame hooks, routines, scene and resource operations,
-/// draw, end of frame, destruction.
+/// one frame at a time. Frame order: time, input, start, frame hooks, routines, particles, scene and resource
+/// operations, draw, end of frame, destruction.
 /// </summary>
 public sealed class Engine : IDisposable
 {
@@ -32,6 +33,7 @@ public sealed class Engine : IDisposable
         Scenes = new SceneManager(this);
         Resources = new ResourceStore(this, options.Resources ?? new MemoryResourceSource(), options.Decoder ?? HeadlessAssetDecoder.Instance);
         Audio = new AudioSystem(options.AudioOutput ?? new NullAudioOutput());
+        Particles = new ParticleWorld(this);
         var dataPath = options.DataPath ?? Path.Combine(Path.GetTempPath(), "tapshot-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataPath);
         var log = new DeveloperLog(options.LogToFile ? Path.Combine(dataPath, "log.txt") : null, options.LogToConsole);
@@ -46,6 +48,7 @@ public sealed class Engine : IDisposable
     public SceneManager Scenes { get; }
     public ResourceStore Resources { get; }
     public AudioSystem Audio { get; }
+    public ParticleWorld Particles { get; }
     public PlatformServices Platform { get; }
     public RenderList Renderables { get; } = new();
     internal List<Camera> Cameras { get; } = new();
@@ -183,6 +186,7 @@ public sealed class Engine : IDisposable
         Lifecycle.RunStarts();                       // 3 start
         Lifecycle.RunUpdates();                      // 4 frame hooks
         Routines.Step();                             // 5 routines
+        Particles.Step(Time.DeltaTime);              //   particles, in scaled time
         Scenes.Step();                               // 6 scene and resource operations
         Resources.Step();
         Audio.Update(Time.UnscaledDeltaTime);

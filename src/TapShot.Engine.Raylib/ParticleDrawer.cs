@@ -1,0 +1,37 @@
+using System.Numerics;
+using Raylib_cs;
+using TapShot.Engine.Particles;
+using RL = Raylib_cs.Raylib;
+
+namespace TapShot.Engine.Raylib;
+
+/// <summary>Draws an emitter's particles as quads of its renderer's texture, each tinted by the particle's colour.</summary>
+public static class ParticleDrawer
+{
+    public static void Register(RaylibFrameRenderer renderer) => renderer.Register<ParticleRenderer>(Draw);
+
+    private static void Draw(ParticleRenderer renderer, WorldView view)
+    {
+        var emitter = renderer.Emitter;
+        if (emitter == null || emitter.ParticleCount == 0 || renderer.Texture?.Native is not Texture2D texture) return;
+        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        var aspect = texture.Height / (float)texture.Width;
+        var additive = renderer.Blend == ParticleBlend.Additive;
+        if (additive) RL.BeginBlendMode(BlendMode.Additive);
+        var particles = emitter.Particles;
+        for (var i = 0; i < particles.Length; i++)
+        {
+            ref readonly var p = ref particles[i];
+            var color = emitter.ColorOf(p) * renderer.Tint;
+            if (color.A <= 0.002f) continue;
+            var width = emitter.SizeOf(p) * view.PixelsPerUnit;
+            if (width < 0.5f) continue;
+            var height = width * aspect;
+            var angle = renderer.AlignToVelocity ? MathF.Atan2(p.Velocity.Y, p.Velocity.X) * (180f / MathF.PI) : p.Rotation;
+            var at = view.ToFrame(p.Position);
+            // The frame's y axis points down, so a counter-clockwise world angle turns the other way on screen.
+            RL.DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, width, height), new Vector2(width / 2, height / 2), -angle, Convert.ToColor(color));
+        }
+        if (additive) RL.EndBlendMode();
+    }
+}

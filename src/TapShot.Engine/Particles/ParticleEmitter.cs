@@ -1,0 +1,343 @@
+using System.Numerics;
+using TapShot.Engine.Rendering;
+
+namespace TapShot.Engine.Particles;
+
+/// <summary>
+/// Emits and simulates particles in world space: bursts and a steady rate over cycles of <see cref="Duration"/>
+/// seconds, looping or once. Sizes, speeds and the shape are in the emitter's own units (its scale applies at
+/// birth). After every step the particles are tested against the trigger volumes. Stepped by the engine after
+/// the routines, in scaled time.
+/// </summary>
+public sealed class ParticleEmitter : Component
+{
+    private static readonly List<ParticleEmitter> Family = new();
+
+    private readonly Random _random = new();
+    private readonly List<int> _entered = new();
+    private Particle[] _particles = new Particle[8];
+    private Matrix4x4[] _volumes = [];
+    private int[] _burstsFired = [];
+    private int _count;
+    private float _time;
+    private float _rateRemainder;
+    private bool _emitting;
+    private bool _playing;
+
+    /// <summary>Seconds of one emission cycle.</summary>
+    public float Duration { get; set; } = 1f;
+    public bool Looping { get; set; }
+
+    /// <summary>Plays each time the object is switched on.</summary>
+    public bool PlayOnAwake { get; set; } = true;
+
+    public ParticleRange StartLifetime { get; set; } = 1f;
+    public ParticleRange StartSpeed { get; set; } = 5f;
+    public ParticleRange StartSize { get; set; } = 1f;
+    public ParticleRange StartRotation { get; set; } = 0f;
+    public ParticleRange AngularVelocity { get; set; } = 0f;
+    public ParticleColorRange StartColor { get; set; } = ColorF.White;
+
+    /// <summary>Acceleration in world units per second squared.</summary>
+    public Vector3 Gravity { get; set; }
+
+    /// <summary>Share of its speed a particle loses per second, as exponential decay.</summary>
+    public float Drag { get; set; }
+
+    public int MaxParticles { get; set; } = 1000;
+
+    /// <summary>Particles per second while emitting, on top of the bursts.</summary>
+    public float RateOverTime { get; set; }
+
+    public List<ParticleBurst> Bursts { get; } = new();
+
+    public ParticleShape Shape { get; set; } = ParticleShape.Cone;
+
+    /// <summary>Half the spread of directions around the x axis, in degrees (cone and box).</summary>
+    public float ShapeAngle { get; set; }
+
+    /// <summary>Radius of the circle, or half the width of a cone's mouth across its axis.</summary>
+    public float ShapeRadius { get; set; }
+
+    /// <summary>Width and height of the box.</summary>
+    public Vector2 ShapeSize { get; set; }
+
+    /// <summary>Multiplies the start colour over each particle's life; none keeps the start colour.</summary>
+    public ParticleGradient? ColorOverLifetime { get; set; }
+
+    /// <summary>Multiplies the start size over each particle's life; none keeps the start size.</summary>
+    public ParticleCurve? SizeOverLifetime { get; set; }
+
+    public ParticleStopAction StopAction { get; set; }
+
+    public ParticleTrigger Trigger { get; } = new();
+
+    /// <summary>Raised after a step in which particles entered a trigger volume whose enter action is the callback.</summary>
+    public event Action<ParticleEmitter>? TriggerEntered;
+
+    public bool IsEmitting => _emitting;
+
+    /// <summary>Emitting, or stopped with particles still alive.</summary>
+    public bool IsPlaying => _playing;
+
+    public int ParticleCount => _count;
+
+    /// <summary>Seconds into the current cycle.</summary>
+    public float Time => _time;
+
+    /// <summary>The live particles, oldest first.</summary>
+    public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, _count);
+
+    public ColorF ColorOf(in Particle p) => ColorOverLifetime == null ? p.StartColor : p.StartColor * ColorOverLifetime.Evaluate(p.NormalizedAge);
+
+    public float SizeOf(in Particle p) => SizeOverLifetime == null ? p.StartSize : p.StartSize * SizeOverLifetime.Evaluate(p.NormalizedAge);
+
+    /// <summary>Starts a new cycle at time 0 unless one is running; live particles stay.</summary>
+    public void Play(bool withChildren = true)
+    {
+        if (!withChildren) { PlaySelf(); return; }
+        ForFamily(static e => e.PlaySelf());
+    }
+
+    /// <summary>Stops emitting; the live particles play out unless cleared.</summary>
+    public void Stop(bool withChildren = true, bool clear = false)
+    {
+        if (!withChildren) { StopSelf(clear); return; }
+        ForFamily(clear ? static e => e.StopSelf(true) : static e => e.StopSelf(false));
+    }
+
+    /// <summary>Removes every particle and starts again from time 0.</summary>
+    public void Restart(bool withChildren = true)
+    {
+        if (!withChildren) { RestartSelf(); return; }
+        ForFamily(static e => e.RestartSelf());
+    }
+
+    /// <summary>Emits particles now, whether or not a cycle is running.</summary>
+    public void Emit(int count)
+    {
+        if (count <= 0) return;
+        var at = Object.Position;
+        var angle = AngleOf(Object.Rotation);
+        var scale = MathF.Abs(Object.LossyScale.X);
+        for (var i = 0; i < count && _count < MaxParticles; i++) Spawn(at, angle, scale);
+        _playing = true;
+    }
+
+    /// <summary>Copies the particles that entered a trigger volume in this step; valid while <see cref="TriggerEntered"/> runs.</summary>
+    public int GetTriggerParticles(List<Particle> into)
+    {
+        into.Clear();
+        for (var i = 0; i < _entered.Count; i++) into.Add(_particles[_entered[i]]);
+        return into.Count;
+    }
+
+    /// <summary>Writes changed copies from <see cref="GetTriggerParticles"/> back, in the same order.</summary>
+    public void SetTriggerParticles(List<Particle> from)
+    {
+        var n = Math.Min(from.Count, _entered.Count);
+        for (var i = 0; i < n; i++) _particles[_entered[i]] = from[i];
+    }
+
+    protected override void OnEnable()
+    {
+        Engine.Particles.Add(this);
+        if (PlayOnAwake) PlaySelf();
+    }
+
+    protected override void OnDisable() => Engine.Particles.Remove(this);
+
+    internal void Step(float dt)
+    {
+        if (!_playing) return;
+        Advance(dt);
+        if (_emitting) EmitOverStep(dt);
+        if (Trigger.Enabled && Trigger.ColliderCount > 0) TestTriggers();
+        if (_emitting || _count > 0 || !_playing) return;
+        _playing = false;
+        switch (StopAction)
+        {
+            case ParticleStopAction.Disable: Object.SetActive(false); break;
+            case ParticleStopAction.Destroy: Engine.Destroy(Object); break;
+        }
+    }
+
+    private void PlaySelf()
+    {
+        if (_emitting) return;
+        _time = 0f;
+        _rateRemainder = 0f;
+        ResetBursts();
+        _emitting = true;
+        _playing = true;
+    }
+
+    private void StopSelf(bool clear)
+    {
+        _emitting = false;
+        if (clear) _count = 0;
+    }
+
+    private void RestartSelf()
+    {
+        _count = 0;
+        _emitting = false;
+        PlaySelf();
+    }
+
+    private void ForFamily(Action<ParticleEmitter> action)
+    {
+        // Callbacks of one step cannot nest family walks, so one shared list serves every emitter.
+        Family.Clear();
+        Object.GetComponentsInChildren(Family);
+        for (var i = 0; i < Family.Count; i++) action(Family[i]);
+        Family.Clear();
+    }
+
+    private void ResetBursts()
+    {
+        if (_burstsFired.Length != Bursts.Count) _burstsFired = new int[Bursts.Count];
+        else Array.Clear(_burstsFired);
+    }
+
+    private void Advance(float dt)
+    {
+        var gravity = Gravity * dt;
+        var keep = Drag > 0f ? MathF.Exp(-Drag * dt) : 1f;
+        var write = 0;
+        for (var read = 0; read < _count; read++)
+        {
+            ref var p = ref _particles[read];
+            p.RemainingLifetime -= dt;
+            if (p.RemainingLifetime <= 0f) continue;
+            p.Velocity = p.Velocity * keep + gravity;
+            p.Position += p.Velocity * dt;
+            p.Rotation += p.AngularVelocity * dt;
+            if (write != read) _particles[write] = p;
+            write++;
+        }
+        _count = write;
+    }
+
+    private void EmitOverStep(float dt)
+    {
+        if (_burstsFired.Length != Bursts.Count) ResetBursts();
+        var cycleEnd = MathF.Min(_time + dt, Duration);
+        for (var i = 0; i < Bursts.Count; i++)
+        {
+            var burst = Bursts[i];
+            var interval = MathF.Max(burst.Interval, 0.0001f);
+            while (burst.Cycles == 0 || _burstsFired[i] < burst.Cycles)
+            {
+                if (burst.Time + _burstsFired[i] * interval >= cycleEnd) break;
+                _burstsFired[i]++;
+                if (burst.Probability >= 1f || _random.NextSingle() < burst.Probability)
+                    Emit((int)MathF.Round(burst.Count.Pick(_random)));
+            }
+        }
+        if (RateOverTime > 0f)
+        {
+            _rateRemainder += RateOverTime * MathF.Max(0f, cycleEnd - _time);
+            var n = (int)_rateRemainder;
+            _rateRemainder -= n;
+            Emit(n);
+        }
+        _time += dt;
+        if (_time < Duration) return;
+        if (!Looping || Duration <= 0f)
+        {
+            _emitting = false;
+            return;
+        }
+        _time %= Duration;
+        ResetBursts();
+    }
+
+    private void Spawn(Vector3 at, float angle, float scale)
+    {
+        if (_count == _particles.Length) Array.Resize(ref _particles, Math.Min(_particles.Length * 2, Math.Max(MaxParticles, 1)));
+        Vector2 offset;
+        float direction;
+        switch (Shape)
+        {
+            case ParticleShape.Circle:
+                direction = _random.NextSingle() * 360f;
+                offset = Along(direction) * (ShapeRadius * MathF.Sqrt(_random.NextSingle()));
+                break;
+            case ParticleShape.Box:
+                offset = Rotate(new Vector2((_random.NextSingle() - 0.5f) * ShapeSize.X, (_random.NextSingle() - 0.5f) * ShapeSize.Y), angle);
+                direction = angle + Spread();
+                break;
+            default:
+                offset = Along(angle + 90f) * ((_random.NextSingle() * 2f - 1f) * ShapeRadius);
+                direction = angle + Spread();
+                break;
+        }
+        var lifetime = MathF.Max(StartLifetime.Pick(_random), 0.0001f);
+        var velocity = Along(direction) * (StartSpeed.Pick(_random) * scale);
+        _particles[_count++] = new Particle
+        {
+            Position = at + new Vector3(offset * scale, 0f),
+            Velocity = new Vector3(velocity, 0f),
+            StartColor = StartColor.Pick(_random),
+            StartSize = StartSize.Pick(_random) * scale,
+            Rotation = StartRotation.Pick(_random),
+            AngularVelocity = AngularVelocity.Pick(_random),
+            StartLifetime = lifetime,
+            RemainingLifetime = lifetime,
+        };
+    }
+
+    private float Spread() => ShapeAngle == 0f ? 0f : (_random.NextSingle() * 2f - 1f) * ShapeAngle;
+
+    private void TestTriggers()
+    {
+        var colliders = Trigger.ColliderCount;
+        if (_volumes.Length < colliders) _volumes = new Matrix4x4[ParticleTrigger.MaxColliders];
+        var live = 0u;
+        for (var c = 0; c < colliders; c++)
+        {
+            var collider = Trigger.GetCollider(c);
+            if (collider == null || !collider.IsActiveAndEnabled) continue;
+            _volumes[c] = collider.WorldToLocal();
+            live |= 1u << c;
+        }
+        _entered.Clear();
+        for (var i = 0; i < _count; i++)
+        {
+            ref var p = ref _particles[i];
+            var inside = 0u;
+            var point = new Vector2(p.Position.X, p.Position.Y);
+            for (var c = 0; c < colliders; c++)
+                if ((live & (1u << c)) != 0 && Trigger.GetCollider(c)!.Contains(_volumes[c], point)) inside |= 1u << c;
+            var entered = p.InsideMask == 0 && inside != 0;
+            p.InsideMask = inside;
+            if (!entered) continue;
+            if (Trigger.Enter == ParticleTriggerAction.Kill) p.RemainingLifetime = 0f;
+            else if (Trigger.Enter == ParticleTriggerAction.Callback) _entered.Add(i);
+        }
+        if (_entered.Count == 0) return;
+        try
+        {
+            TriggerEntered?.Invoke(this);
+        }
+        finally
+        {
+            _entered.Clear();
+        }
+    }
+
+    private static Vector2 Along(float degrees)
+    {
+        var r = degrees * (MathF.PI / 180f);
+        return new Vector2(MathF.Cos(r), MathF.Sin(r));
+    }
+
+    private static Vector2 Rotate(Vector2 v, float degrees)
+    {
+        var d = Along(degrees);
+        return new Vector2(v.X * d.X - v.Y * d.Y, v.X * d.Y + v.Y * d.X);
+    }
+
+    private static float AngleOf(Quaternion q) => 2f * MathF.Atan2(q.Z, q.W) * (180f / MathF.PI);
+}

@@ -1,0 +1,93 @@
+using System.Collections;
+using System.Numerics;
+using Qel.Stuck;
+using Qel.Util;
+using TapShot.Engine;
+using TapShot.Engine.Resources;
+using TapShot.Engine.Routines;
+
+namespace Qel.Ctrl;
+
+/// <summary>
+/// The scenery of the stage level: five background layers and two cloud textures loaded from the level's folder,
+/// the layers kept scaled to the view and the clouds anchored to the view's right edge.
+/// </summary>
+public sealed class BgCtrl : SceneSingleton<BgCtrl>
+{
+#pragma warning disable IDE1006
+    public const string Cloud1Path = "cloud1";
+    public const string Cloud2Path = "cloud2";
+    public static readonly string ResourceRootPath = "bg";
+    public static readonly string[] ResourceNamesPaths = ["background", "floor", "fog", "mountain", "rock"];
+    public static readonly BackGroundTargetType[] ResourceNamesTargets =
+    [
+        BackGroundTargetType.Background, BackGroundTargetType.Gound, BackGroundTargetType.Fog,
+        BackGroundTargetType.Mountain, BackGroundTargetType.Rock,
+    ];
+
+    /// <summary>The view's half extents last applied to the layers.</summary>
+    public Vector3 scale;
+    public BgCtrlData[] bgCtrlDatas = [];
+    public SceneObject cloudTr = null!;
+    public SharedTexture cloud1 = new();
+    public SharedTexture cloud2 = new();
+#pragma warning restore IDE1006
+
+    // Screen checks follow the real clock, so a window resized while the game is paused is still followed.
+    private readonly Wait checkInterval = Wait.RealSeconds(1f);
+
+    protected override BgCtrl GetInstance() => this;
+
+    public static void Set(StageLevel type) => Require().SetBackGround(type);
+
+    public void SetBackGround(StageLevel type) => StartRoutine(AssetLoad(type));
+
+    protected override void Start() => StartRoutine(CheckScreen());
+
+    /// <summary>The resource path of one picture of a level, such as bg/hell/fog.</summary>
+    public static string PathOf(StageLevel level, string name) => ResourceRootPath + "/" + level.ToString().ToLowerInvariant() + "/" + name;
+
+    private IEnumerator AssetLoad(StageLevel type)
+    {
+        var layers = new Sprite?[ResourceNamesPaths.Length];
+        for (var i = 0; i < layers.Length; i++)
+        {
+            var request = Engine.Resources.LoadAsync<Sprite>(PathOf(type, ResourceNamesPaths[i]));
+            yield return request;
+            layers[i] = request.Asset;
+        }
+        yield return Wait.NextFrame;
+        for (var i = 0; i < layers.Length; i++)
+            if (FirstLayer(ResourceNamesTargets[i]) is { } layer) layer.spriteRenderer.Sprite = layers[i];
+        var first = Engine.Resources.LoadAsync<Texture>(PathOf(type, Cloud1Path));
+        yield return first;
+        cloud1.MainTexture = first.Asset;
+        var second = Engine.Resources.LoadAsync<Texture>(PathOf(type, Cloud2Path));
+        yield return second;
+        cloud2.MainTexture = second.Asset;
+    }
+
+    private BgCtrlData? FirstLayer(BackGroundTargetType target)
+    {
+        foreach (var data in bgCtrlDatas)
+            if (data.target == target) return data;
+        return null;
+    }
+
+    private IEnumerator CheckScreen()
+    {
+        while (true)
+        {
+            if (Engine.MainCamera is { } camera)
+            {
+                var v = new Vector3(Engine.Screen.Aspect, 1f, 1f) * camera.OrthographicSize;
+                if (v != scale)
+                    foreach (var data in bgCtrlDatas)
+                        if (data.isScaleChange) data.spriteRenderer.Object.LocalScale = v * data.scaleMultiply;
+                cloudTr.Position = camera.ViewportToWorldPoint(new Vector3(1f, 0.5f, -camera.Object.Position.Z));
+                scale = v;
+            }
+            yield return checkInterval;
+        }
+    }
+}

@@ -1,0 +1,23 @@
+using TapShot.Engine.Rendering;
+using TapShot.Engine.Resources;
+
+namespace Qel.Ctrl;
+
+/// <summary>A texture shown by several sprite displays at once, like a material they share: replacing it re-skins them all.</summary>
+public sealed class SharedTexture
+{
+    private Texture? mainTexture;
+
+    public List<SpriteDisplay> Displays { get; } = new();
+
+    public Texture? MainTexture
+    {
+        get => mainTexture;
+        set
+        {
+            mainTexture = value;
+            var sprite = value == null ? null : Sprite.Whole(value);
+            foreach (var display in Displays) display.Sprite = sprite;
+        }
+    }
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using TapShot.Engine;
+using TapShot.Engine.Particles;
+using TapShot.Engine.Physics;
+using TapShot.Engine.Rendering;
+using TapShot.Engine.Resources;
+
+/// <summary>
+/// A character's bullet emitter. Bullets are particles textured with the bullet picture; the enemy's hit box is
+/// the emitter's trigger volume, and each bullet entering it is hidden and reported with its world position.
+/// </summary>
+public sealed class ShotCtrl : Component
+{
+#pragma warning disable IDE1006
+    /// <summary>A bullet picture has been set; only then does a shot fire.</summary>
+    public bool ready;
+    public ParticleEmitter ps = null!;
+    public ParticleRenderer psr = null!;
+
+    /// <summary>The bullets that entered the hit box in the current step; one buffer reused for every step.</summary>
+    public readonly List<Particle> enter = new();
+#pragma warning restore IDE1006
+
+    private Action<ParticleEmitter>? triggerHandler;
+
+    /// <summary>Raised once per bullet that enters the hit box, with the bullet's world position.</summary>
+    public event Action<Vector3>? OnShotTrigger;
+
+    protected override void Awake()
+    {
+        ps = GetComponent<ParticleEmitter>() ?? throw new InvalidOperationException($"'{Object.Name}' has a shot controller but no particle emitter.");
+        psr = GetComponent<ParticleRenderer>() ?? throw new InvalidOperationException($"'{Object.Name}' has a shot controller but no particle renderer.");
+        // Nothing shows before a bullet picture is set.
+        ps.StartColor = ColorF.Clear;
+        triggerHandler = OnParticleTrigger;
+        ps.TriggerEntered += triggerHandler;
+    }
+
+    /// <summary>Aims the bullets at <paramref name="hitBox"/> with the picture <paramref name="bullet"/>; ready when the picture exists.</summary>
+    public void Initialized(BoxCollider2D? hitBox, Texture? bullet)
+    {
+        ps.Trigger.SetCollider(0, hitBox);
+        psr.Texture = bullet;
+        ready = bullet != null;
+        ps.StartColor = ColorF.White;
+    }
+
+    public void SetIndex(int index) => psr.SortingOrder = index;
+
+    public void ResetCtrl() => ready = false;
+
+    /// <summary>Fires one burst towards the hit box; false when not ready.</summary>
+    public bool Shot()
+    {
+        if (!ready) return false;
+        AimAtTarget();
+        ps.Play(withChildren: true);
+        return true;
+    }
+
+    public void SetBulletStartSize(float size) => ps.StartSize = size;
+
+    /// <summary>The first burst's particle count; its timing, cycles and probability stay.</summary>
+    public void SetBulletCount(float count)
+    {
+        if (ps.Bursts.Count == 0) return;
+        ps.Bursts[0] = ps.Bursts[0] with { Count = count };
+    }
+
+    protected override void OnDestroy()
+    {
+        OnShotTrigger = null;
+        if (triggerHandler != null) ps.TriggerEntered -= triggerHandler;
+    }
+
+    /// <summary>Bullets leave along the emitter's x axis: turn it towards the hit box's centre, wherever the character stands.</summary>
+    private void AimAtTarget()
+    {
+        if (ps.Trigger.ColliderCount == 0 || ps.Trigger.GetCollider(0) is not { IsDestroyed: false } target) return;
+        var to = target.Object.TransformPoint(new Vector3(target.Offset, 0f)) - Object.Position;
+        if (to.X == 0f && to.Y == 0f) return;
+        Object.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(to.Y, to.X));
+    }
+
+    private void OnParticleTrigger(ParticleEmitter emitter)
+    {
+        emitter.GetTriggerParticles(enter);
+        for (var i = 0; i < enter.Count; i++)
+        {
+            var bullet = enter[i];
+            // Hidden, not removed: it flies on unseen until its lifetime ends.
+            bullet.StartColor = ColorF.Clear;
+            OnShotTrigger?.Invoke(bullet.Position);
+            enter[i] = bullet;
+        }
+        emitter.SetTriggerParticles(enter);
+    }
+}

@@ -1,0 +1,158 @@
+using System.Numerics;
+using TapShot.Engine;
+using TapShot.Engine.Resources;
+
+namespace Qel.Util.Pooling;
+
+/// <summary>
+/// The pool of reusable scene objects, keyed by template and bridge type. A request hands back the object that
+/// was switched off longest ago, or clones the template when none waits; switching an object off returns it.
+/// Objects the engine destroyed are skipped. The pool serves one engine: a request from another engine (a new
+/// run, a test) starts it afresh.
+/// </summary>
+public sealed partial class ObjectPooling
+{
+    public const string RootName = "ObjectPooling";
+
+    private static ObjectPooling? current;
+
+#pragma warning disable IDE1006 // the pool's maps keep the names the rest of the game uses
+    /// <summary>Per key, every object the pool created for it, in creation order.</summary>
+    public readonly Dictionary<int, List<ObjectBridge>> activeObject = new();
+
+    /// <summary>Per key, the switched-off objects in the order they were switched off.</summary>
+    public readonly Dictionary<int, Queue<ObjectBridge>> pool = new();
+#pragma warning restore IDE1006
+
+    private readonly Dictionary<(Template, Type), int> keys = new();
+    private readonly Dictionary<Template, Quaternion> templateRotations = new();
+    private Engine? engine;
+    private SceneObject? root;
+    private int lastKey;
+
+    private ObjectPooling() { }
+
+#pragma warning disable IDE1006
+    public static ObjectPooling instance => current ??= new ObjectPooling();
+#pragma warning restore IDE1006
+
+    /// <summary>Ties the pool to an engine; requests without a parent put their objects under that engine's pool root.</summary>
+    public static void Attach(Engine target) => instance.Use(target);
+
+    public static ObjectBridge Expression(Template key, SceneObject? parentTr) => Expression<ObjectBridge>(key, parentTr);
+
+    public static ObjectBridge Expression(Template key, Vector3 position, SceneObject? parentTr) => Expression<ObjectBridge>(key, position, parentTr);
+
+    public static ObjectBridge Expression(Template key, Vector3 position, Quaternion rotation, SceneObject? parentTr) =>
+        Expression<ObjectBridge>(key, position, rotation, parentTr);
+
+    /// <summary>An object of <paramref name="key"/> under <paramref name="parentTr"/>; a reused one keeps its world placement.</summary>
+    public static E Expression<E>(Template key, SceneObject? parentTr) where E : ObjectBridge, new() =>
+        instance.Take<E>(key, parentTr, placed: false, default, Quaternion.Identity);
+
+    /// <summary>An object of <paramref name="key"/> at a world position, with the template's own rotation.</summary>
+    public static E Expression<E>(Template key, Vector3 position, SceneObject? parentTr) where E : ObjectBridge, new() =>
+        instance.Take<E>(key, parentTr, placed: true, position, null);
+
+    public static E Expression<E>(Template key, Vector3 position, Quaternion rotation, SceneObject? parentTr) where E : ObjectBridge, new() =>
+        instance.Take<E>(key, parentTr, placed: true, position, rotation);
+
+    /// <summary>Every object created under an integer key, on or off; a key never requested is an error.</summary>
+    public static List<ObjectBridge> ActiveObjectList(int key) => instance.activeObject[key];
+
+    public static void ObjectTimeLimitObject(Template ob, float catTime) => ObjectTimeLimitObject<ObjectBridge>(ob, catTime);
+
+    /// <summary>Destroys the objects of a template that were switched off more than <paramref name="catTime"/> seconds ago.</summary>
+    public static void ObjectTimeLimitObject<E>(Template ob, float catTime) where E : ObjectBridge
+    {
+        var pooling = instance;
+        if (pooling.engine == null || !pooling.keys.TryGetValue((ob, typeof(E)), out var key)) return;
+        var list = pooling.activeObject[key];
+        var now = (float)pooling.engine.Time.Time;
+        var any = false;
+        foreach (var bridge in list)
+        {
+            if (now - bridge.DisableTime <= catTime) continue;
+            pooling.engine.Destroy(bridge.Object);
+            any = true;
+        }
+        if (any) list.RemoveAll(static b => b.IsDestroy);
+    }
+
+    private static void Return(ObjectBridge objectBridge)
+    {
+        var pooling = instance;
+        if (pooling.engine != objectBridge.Engine) return;
+        if (pooling.pool.TryGetValue(objectBridge.Key, out var queue)) queue.Enqueue(objectBridge);
+    }
+
+    private void Use(Engine target)
+    {
+        if (engine == target) return;
+        engine = target;
+        root = null;
+        activeObject.Clear();
+        pool.Clear();
+        keys.Clear();
+        templateRotations.Clear();
+    }
+
+    private E Take<E>(Template template, SceneObject? parentTr, bool placed, Vector3 position, Quaternion? rotation) where E : ObjectBridge, new()
+    {
+        var live = parentTr is { IsDestroyed: false };
+        if (live) Use(parentTr!.Engine);
+        var parent = live ? parentTr! : Root();
+        var key = KeyOf(template, typeof(E));
+        var queue = pool[key];
+        while (queue.Count > 0)
+        {
+            var waiting = queue.Dequeue();
+            if (waiting.IsDestroy) continue;
+            var bridge = waiting.Object.GetComponent<E>();
+            if (bridge == null || bridge.IsDestroy) continue;
+            bridge.Object.SetParent(parent, worldPositionStays: true);
+            if (placed)
+            {
+                bridge.Object.Position = position;
+                bridge.Object.Rotation = rotation ?? templateRotations[template];
+            }
+            bridge.Object.SetActive(true);
+            return bridge;
+        }
+        return Clone<E>(template, key, parent, placed, position, rotation);
+    }
+
+    private E Clone<E>(Template template, int key, SceneObject parent, bool placed, Vector3 position, Quaternion? rotation) where E : ObjectBridge, new()
+    {
+        var clone = parent.Engine.Instantiate(template, parent);
+        templateRotations.TryAdd(template, clone.LocalRotation);
+        if (placed)
+        {
+            clone.Position = position;
+            clone.Rotation = rotation ?? templateRotations[template];
+        }
+        var bridge = clone.AddComponent<E>();
+        activeObject[key].Add(bridge);
+        bridge.Initialize(key);
+        return bridge;
+    }
+
+    private int KeyOf(Template template, Type bridgeType)
+    {
+        if (keys.TryGetValue((template, bridgeType), out var key)) return key;
+        key = ++lastKey;
+        keys.Add((template, bridgeType), key);
+        activeObject.Add(key, new List<ObjectBridge>());
+        pool.Add(key, new Queue<ObjectBridge>());
+        return key;
+    }
+
+    /// <summary>The scene object named "ObjectPooling", made when the scene has none (or it was unloaded).</summary>
+    private SceneObject Root()
+    {
+        var target = engine ?? throw new InvalidOperationException("The object pool has no engine yet: attach one or give a parent.");
+        if (root is { IsDestroyed: false }) return root;
+        root = target.Find(RootName) ?? target.CreateObject(RootName);
+        return root;
+    }
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Qel.Stuck;
+using TapShot.Engine;
+using TapShot.Engine.Resources;
+
+namespace Qel.Util.Pooling;
+
+/// <summary>Game play's way to the hit flash, the kill burst and the ambient effect of the stage level, all drawn from the object pool under this object.</summary>
+public sealed class ObjectPoolingConnect : Component
+{
+#pragma warning disable IDE1006
+    public Template monsterHit = null!;
+    public Template monsterDestruction = null!;
+    public Template environmentHead = null!;
+    public Template environmentNightmare = null!;
+    public Template environmentHell = null!;
+    public EnvironmentEffect? lastEnvironmentEffect;
+#pragma warning restore IDE1006
+
+    public void AddMonsterHit(Vector3 worldPosition) => ObjectPooling.Expression(monsterHit, worldPosition, Object);
+
+    public void AddMonsterDestruction(Vector3 worldPosition) => ObjectPooling.Expression(monsterDestruction, worldPosition, Object);
+
+    public void EnvironmentHead() => Environment(environmentHead, StageLevel.Hard);
+
+    public void EnvironmentNightmare() => Environment(environmentNightmare, StageLevel.Nightmare);
+
+    public void EnvironmentHell() => Environment(environmentHell, StageLevel.Hell);
+
+    /// <summary>The previous effect fades out by itself rather than vanishing; the same level again changes nothing.</summary>
+    private void Environment(Template template, StageLevel level)
+    {
+        if (lastEnvironmentEffect is { IsDestroy: false } last)
+        {
+            if (last.stageLevel == level) return;
+            last.Off();
+        }
+        lastEnvironmentEffect = ObjectPooling.Expression<EnvironmentEffect>(template, Object);
+        lastEnvironmentEffect.Set(level);
+    }
+}
