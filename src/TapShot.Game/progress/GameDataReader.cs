@@ -39,9 +39,9 @@ internal static class GameDataReader
     private static GameData Map(SerializationRecord root)
     {
         var record = Class(root, SaveFormat.GameDataClass, "the record");
-        RequireMembers(record, SaveFormat.GameDataMembers);
-        var gunList = ReadList(record, SaveFormat.GunList, SaveFormat.GunDataClass, SaveFormat.Enhancement);
-        var skillList = ReadList(record, SaveFormat.SkillList, SaveFormat.SkillDataClass, SaveFormat.Level);
+        RequireMemberCount(record, SaveFormat.GameDataMembers.Length);
+        var gunList = ReadList(record, SaveFormat.GunList, SaveFormat.GunDataClass);
+        var skillList = ReadList(record, SaveFormat.SkillList, SaveFormat.SkillDataClass);
         var guns = new Dictionary<ushort, GameData.GunData>(gunList.HashSize);
         var skills = new Dictionary<ushort, GameData.SkillData>(skillList.HashSize);
         var data = new GameData(Value<string>(record, SaveFormat.Version), guns, skills)
@@ -62,25 +62,25 @@ internal static class GameDataReader
         };
 
         // Filled as the formatter fills them: storage sized from the hash size, pairs in order, then the counter.
-        foreach (var (id, entry) in gunList.Entries)
+        foreach (var entry in Entries(record, gunList, SaveFormat.GunList, SaveFormat.GunDataClass))
         {
-            if (!guns.TryAdd(id, new GameData.GunData(data, id, Value<ushort>(entry, SaveFormat.Enhancement))))
-                throw DuplicateKey(SaveFormat.GunList, id);
+            var gun = new GameData.GunData(data, entry.Id, Value<ushort>(entry.Record, SaveFormat.Enhancement));
+            if (!guns.TryAdd(entry.Id, gun)) throw DuplicateKey(SaveFormat.GunList, entry.Id);
         }
-        foreach (var (id, entry) in skillList.Entries)
+        foreach (var entry in Entries(record, skillList, SaveFormat.SkillList, SaveFormat.SkillDataClass))
         {
-            if (!skills.TryAdd(id, new GameData.SkillData(data, id, Value<uint>(entry, SaveFormat.Level))))
-                throw DuplicateKey(SaveFormat.SkillList, id);
+            var skill = new GameData.SkillData(data, entry.Id, Value<uint>(entry.Record, SaveFormat.Level));
+            if (!skills.TryAdd(entry.Id, skill)) throw DuplicateKey(SaveFormat.SkillList, entry.Id);
         }
         DictionaryVersion.Of(guns) = gunList.Version;
         DictionaryVersion.Of(skills) = skillList.Version;
         return data;
     }
 
-    private readonly record struct ListRecord(int Version, int HashSize, List<(ushort Id, ClassRecord Entry)> Entries);
+    /// <summary>One of the two dictionaries, checked: its class, members, comparer and storage size.</summary>
+    private readonly record struct ListRecord(int Version, int HashSize, SZArrayRecord<SerializationRecord>? Pairs);
 
-    /// <summary>One of the two dictionaries, checked: its class, members, comparer, pairs and entries.</summary>
-    private static ListRecord ReadList(ClassRecord record, string member, string valueClass, string levelMember)
+    private static ListRecord ReadList(ClassRecord record, string member, string valueClass)
     {
         var dictionary = Member<ClassRecord>(record, member);
         if (!IsKeyedGeneric(dictionary.TypeName, SaveFormat.DictionaryDefinition, valueClass))
@@ -90,9 +90,7 @@ internal static class GameDataReader
         if (hashSize is < 0 or > SaveFormat.MaxHashSize)
             throw new SaveFormatException($"{member} has a hash size of {hashSize}");
         // Storage and the pair array come together: a dictionary that never had storage has no pairs.
-        RequireMembers(dictionary, hashSize == 0
-            ? [SaveFormat.DictionaryVersion, SaveFormat.Comparer, SaveFormat.HashSize]
-            : [SaveFormat.DictionaryVersion, SaveFormat.Comparer, SaveFormat.HashSize, SaveFormat.KeyValuePairs]);
+        RequireMemberCount(dictionary, hashSize == 0 ? 3 : 4);
 
         var comparer = Member<ClassRecord>(dictionary, SaveFormat.Comparer);
         var comparerType = comparer.TypeName;
@@ -102,12 +100,7 @@ internal static class GameDataReader
             || comparer.MemberNames.Any())
             throw new SaveFormatException($"{member} has the comparer {comparerType.FullName}, not the default one");
 
-        var entries = hashSize == 0 ? [] : Entries(record, dictionary, member, valueClass, levelMember);
-        return new ListRecord(Value<int>(dictionary, SaveFormat.DictionaryVersion), hashSize, entries);
-    }
-
-    private static List<(ushort Id, ClassRecord Entry)> Entries(ClassRecord record, ClassRecord dictionary, string member, string valueClass, string levelMember)
-    {
+        if (hashSize == 0) return new ListRecord(Value<int>(dictionary, SaveFormat.DictionaryVersion), 0, null);
         if (Member<SerializationRecord>(dictionary, SaveFormat.KeyValuePairs) is not SZArrayRecord<SerializationRecord> pairs
             || !pairs.TypeName.IsSZArray
             || !IsKeyedGeneric(pairs.TypeName.GetElementType(), SaveFormat.KeyValuePairDefinition, valueClass))
@@ -115,23 +108,27 @@ internal static class GameDataReader
         // Checked before the array is built: a few bytes of the file can claim any length.
         if (pairs.Length > SaveFormat.MaxEntries)
             throw new SaveFormatException($"{member} claims {pairs.Length} entries");
+        return new ListRecord(Value<int>(dictionary, SaveFormat.DictionaryVersion), hashSize, pairs);
+    }
 
+    /// <summary>The entries of a dictionary's pairs, each checked: under its own id and owned by the record.</summary>
+    private static IEnumerable<(ushort Id, ClassRecord Record)> Entries(ClassRecord record, ListRecord list, string member, string valueClass)
+    {
+        if (list.Pairs is not { } pairs) yield break;
         var pairClass = pairs.TypeName.GetElementType().FullName;
-        var entries = new List<(ushort, ClassRecord)>(pairs.Length);
         foreach (var element in pairs.GetArray())
         {
-            var pair = Class(element, pairClass, $"a pair of {member}");
-            RequireMembers(pair, [SaveFormat.PairKey, SaveFormat.PairValue]);
+            var pair = Class(element, pairClass, member);
+            RequireMemberCount(pair, 2);
             var key = Value<ushort>(pair, SaveFormat.PairKey);
-            var entry = Class(Member<SerializationRecord>(pair, SaveFormat.PairValue), valueClass, $"entry {key} of {member}");
-            RequireMembers(entry, [SaveFormat.Owner, SaveFormat.EntryId, levelMember]);
+            var entry = Class(Member<SerializationRecord>(pair, SaveFormat.PairValue), valueClass, member);
+            RequireMemberCount(entry, 3);
             if (!Member<SerializationRecord>(entry, SaveFormat.Owner).Id.Equals(record.Id))
                 throw new SaveFormatException($"entry {key} of {member} belongs to another record");
             var id = Value<ushort>(entry, SaveFormat.EntryId);
             if (id != key) throw new SaveFormatException($"entry {key} of {member} has the id {id}");
-            entries.Add((key, entry));
+            yield return (key, entry);
         }
-        return entries;
     }
 
     private static bool IsKeyedGeneric(TypeName type, string definition, string valueClass) =>
@@ -140,36 +137,53 @@ internal static class GameDataReader
         && type.GetGenericArguments() is [{ FullName: SaveFormat.KeyType }, var value]
         && value.FullName == valueClass;
 
-    private static ClassRecord Class(SerializationRecord? record, string expectedClass, string what)
+    /// <param name="where">What holds the object, for the message.</param>
+    private static ClassRecord Class(SerializationRecord? record, string expectedClass, string where)
     {
         if (record is not ClassRecord classRecord)
-            throw new SaveFormatException($"{what} is {(record == null ? "missing" : "not an object")}");
+            throw new SaveFormatException($"an object of {where} is {(record == null ? "missing" : "not an object")}");
         if (classRecord.TypeName.FullName != expectedClass)
-            throw new SaveFormatException($"{what} is a {classRecord.TypeName.FullName}, not a {expectedClass}");
+            throw new SaveFormatException($"an object of {where} is a {classRecord.TypeName.FullName}, not a {expectedClass}");
         return classRecord;
     }
 
-    /// <summary>Exactly these members, in any order.</summary>
-    private static void RequireMembers(ClassRecord record, ReadOnlySpan<string> names)
+    // With the count right, reading every expected member once proves the members are exactly those.
+    private static void RequireMemberCount(ClassRecord record, int count)
     {
-        foreach (var name in names)
-        {
-            if (!record.HasMember(name)) throw new SaveFormatException($"{record.TypeName.FullName} lacks the member {name}");
-        }
-        var count = record.MemberNames.Count();
-        if (count != names.Length)
-            throw new SaveFormatException($"{record.TypeName.FullName} has {count} members, not {names.Length}");
+        var actual = record.MemberNames.Count();
+        if (actual != count)
+            throw new SaveFormatException($"{record.TypeName.FullName} has {actual} members, not {count}");
     }
 
-    private static T Value<T>(ClassRecord record, string member) =>
-        record.GetRawValue(member) is T value
-            ? value
-            : throw new SaveFormatException($"{record.TypeName.FullName}.{member} is not a {typeof(T).Name}");
+    private static T Value<T>(ClassRecord record, string member)
+    {
+        object? value;
+        try
+        {
+            value = record.GetRawValue(member);
+        }
+        catch (KeyNotFoundException)
+        {
+            throw Lacks(record, member);
+        }
+        return value is T typed ? typed : throw new SaveFormatException($"{record.TypeName.FullName}.{member} is not a {typeof(T).Name}");
+    }
 
-    private static T Member<T>(ClassRecord record, string member) where T : SerializationRecord =>
-        record.GetSerializationRecord(member) is T value
-            ? value
-            : throw new SaveFormatException($"{record.TypeName.FullName}.{member} is missing or of another kind");
+    private static T Member<T>(ClassRecord record, string member) where T : SerializationRecord
+    {
+        SerializationRecord? value;
+        try
+        {
+            value = record.GetSerializationRecord(member);
+        }
+        catch (KeyNotFoundException)
+        {
+            throw Lacks(record, member);
+        }
+        return value as T ?? throw new SaveFormatException($"{record.TypeName.FullName}.{member} is missing or of another kind");
+    }
+
+    private static SaveFormatException Lacks(ClassRecord record, string member) => new($"{record.TypeName.FullName} lacks the member {member}");
 
     private static SaveFormatException DuplicateKey(string member, ushort key) => new($"{member} holds the key {key} twice");
 }
