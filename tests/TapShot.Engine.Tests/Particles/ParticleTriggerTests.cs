@@ -1,0 +1,108 @@
+using System.Numerics;
+using TapShot.Engine.Particles;
+using TapShot.Engine.Rendering;
+
+namespace TapShot.Engine.Tests.Particles;
+
+public sealed class ParticleTriggerTests : IDisposable
+{
+    private readonly EmitterScene _scene = new();
+    private readonly List<Particle> _buffer = new();
+
+    private ParticleEmitter ShootingAt(Vector2 boxCenter, Vector2 boxSize, int count)
+    {
+        var emitter = _scene.Emitter(count);
+        emitter.Trigger.Enabled = true;
+        emitter.Trigger.SetCollider(0, _scene.Box(boxCenter, boxSize));
+        return emitter;
+    }
+
+    [Fact]
+    public void Particles_entering_in_one_step_are_reported_together_in_the_emitters_order_and_only_once()
+    {
+        var emitter = ShootingAt(new Vector2(2.5f, 0), new Vector2(1, 1), count: 1);
+        var reports = new List<(int Frame, float Y)>();
+        emitter.TriggerEntered += e =>
+        {
+            e.GetTriggerParticles(_buffer);
+            foreach (var p in _buffer) reports.Add((_scene.Engine.Time.FrameCount, p.Position.Y));
+        };
+        _scene.Step();
+        emitter.Object.LocalPosition = new Vector3(0, 0.25f, 0);
+        emitter.Emit(1);
+
+        _scene.Step(4);
+
+        // Side by side, both reach the box (x from 2 to 3) in the third frame and stay in it.
+        Assert.Equal(new[] { (3, 0f), (3, 0.25f) }, reports);
+    }
+
+    [Fact]
+    public void Changes_written_back_in_the_handler_stick_to_the_particles()
+    {
+        var emitter = ShootingAt(new Vector2(1, 0), new Vector2(2, 2), count: 2);
+        emitter.TriggerEntered += e =>
+        {
+            e.GetTriggerParticles(_buffer);
+            for (var i = 0; i < _buffer.Count; i++) _buffer[i] = _buffer[i] with { StartColor = ColorF.Clear };
+            e.SetTriggerParticles(_buffer);
+        };
+
+        _scene.Step(2);
+
+        Assert.Equal(2, emitter.ParticleCount);
+        foreach (var p in emitter.Particles) Assert.Equal(ColorF.Clear, p.StartColor);
+    }
+
+    [Fact]
+    public void A_particle_born_inside_a_volume_counts_as_entering_it()
+    {
+        var emitter = ShootingAt(Vector2.Zero, new Vector2(4, 4), count: 3);
+        var entered = 0;
+        emitter.TriggerEntered += e => entered += e.GetTriggerParticles(_buffer);
+
+        _scene.Step(3);
+
+        Assert.Equal(3, entered);
+    }
+
+    [Theory]
+    [InlineData(ParticleTriggerAction.Kill, 0, 0)]
+    [InlineData(ParticleTriggerAction.Ignore, 2, 0)]
+    [InlineData(ParticleTriggerAction.Callback, 2, 2)]
+    public void The_enter_action_decides_between_killing_ignoring_and_reporting(ParticleTriggerAction action, int alive, int reported)
+    {
+        var emitter = ShootingAt(new Vector2(1.5f, 0), new Vector2(1, 1), count: 2);
+        emitter.Trigger.Enter = action;
+        var count = 0;
+        emitter.TriggerEntered += e => count += e.GetTriggerParticles(_buffer);
+
+        _scene.Step(3);
+
+        Assert.Equal((alive, reported), (emitter.ParticleCount, count));
+    }
+
+    [Fact]
+    public void A_collider_that_is_switched_off_catches_nothing()
+    {
+        var emitter = ShootingAt(new Vector2(1, 0), new Vector2(2, 2), count: 1);
+        emitter.Trigger.GetCollider(0)!.Object.SetActive(false);
+        var count = 0;
+        emitter.TriggerEntered += _ => count++;
+
+        _scene.Step(3);
+
+        Assert.Equal(0, count);
+    }
+
+    [Fact]
+    public void Outside_the_handler_there_are_no_trigger_particles_to_read()
+    {
+        var emitter = ShootingAt(new Vector2(1, 0), new Vector2(2, 2), count: 2);
+        _scene.Step(2);
+
+        Assert.Equal(0, emitter.GetTriggerParticles(_buffer));
+    }
+
+    public void Dispose() => _scene.Dispose();
+}
