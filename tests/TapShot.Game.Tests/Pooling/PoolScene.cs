@@ -1,0 +1,48 @@
+using Qel.Util.Pooling;
+using TapShot.Engine;
+using TapShot.Engine.Particles;
+using TapShot.Engine.Resources;
+
+namespace TapShot.Game.Tests.Pooling;
+
+/// <summary>A headless engine the pools are attached to, with a host object and frames of 1/8 s.</summary>
+internal sealed class PoolScene : IDisposable
+{
+    public const float Frame = 0.125f;
+    private readonly string _dataPath = Path.Combine(Path.GetTempPath(), "tapshot-pool-" + Guid.NewGuid().ToString("N"));
+
+    public PoolScene()
+    {
+        Engine = new TapShot.Engine.Engine(new EngineOptions { DataPath = _dataPath, RethrowExceptions = true });
+        Host = Engine.CreateObject("host");
+        ObjectPooling.Attach(Engine);
+        ParticlePooling.Attach(Engine);
+    }
+
+    public TapShot.Engine.Engine Engine { get; }
+    public SceneObject Host { get; }
+
+    public static Template Empty(string name = "effect") => new(name, _ => { });
+
+    /// <summary>An effect that bursts <paramref name="count"/> particles living <paramref name="lifetime"/> seconds and switches itself off after them.</summary>
+    public static Template Burst(int count = 3, float lifetime = 0.5f, float duration = 0.01f, float rate = 0f) => new("burst", root =>
+    {
+        var emitter = root.AddComponent<ParticleEmitter>();
+        emitter.Duration = duration;
+        emitter.StartLifetime = lifetime;
+        emitter.RateOverTime = rate;
+        if (count > 0) emitter.Bursts.Add(new ParticleBurst(0f, count));
+        emitter.StopAction = ParticleStopAction.Disable;
+    });
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++) Engine.Step(Frame);
+    }
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        Directory.Delete(_dataPath, recursive: true);
+    }
+}
