@@ -3,7 +3,6 @@ using System.Text;
 using Qel.Manager;
 using TapShot.Engine;
 using TapShot.Engine.Audio;
-using TapShot.Engine.Resources;
 
 namespace TapShot.Game.Tests.Characters;
 
@@ -22,10 +21,13 @@ internal sealed class ContentScene : IDisposable
         Engine.CreateObject("config").AddComponent<ConfigManager>();
     }
 
-    public MemoryResourceSource Source { get; } = new();
+    public RecordingResourceSource Source { get; } = new();
+
+    /// <summary>Resource paths looked up so far, in order.</summary>
+    public List<string> Requested => Source.Requested;
     public TapShot.Engine.Engine Engine { get; }
 
-    public void Table(string path, params string[] lines) => Source.SetText(path + ".csv", string.Join("\n", lines));
+    public void Table(string path, params string[] lines) => Source.Files.SetText(path + ".csv", string.Join("\n", lines));
 
     public void Picture(string path, int width = 64, int height = 64)
     {
@@ -35,7 +37,7 @@ internal sealed class ContentScene : IDisposable
         Encoding.ASCII.GetBytes("IHDR").CopyTo(data, 12);
         BinaryPrimitives.WriteInt32BigEndian(data.AsSpan(16), width);
         BinaryPrimitives.WriteInt32BigEndian(data.AsSpan(20), height);
-        Source.SetBytes(path + ".png", data);
+        Source.Files.SetBytes(path + ".png", data);
     }
 
     /// <summary>A silent 16-bit mono clip of the given length.</summary>
@@ -57,7 +59,7 @@ internal sealed class ContentScene : IDisposable
         BinaryPrimitives.WriteInt16LittleEndian(span[34..], 16);
         Encoding.ASCII.GetBytes("data").CopyTo(data, 36);
         BinaryPrimitives.WriteInt32LittleEndian(span[40..], size);
-        Source.SetBytes(path + ".wav", data);
+        Source.Files.SetBytes(path + ".wav", data);
     }
 
     public void Step(int frames = 1)
