@@ -1,3 +1,4 @@
+using Qel.Manager;
 using TapShot.Engine;
 using TapShot.Engine.Platform;
 
@@ -15,13 +16,10 @@ public static class Option
     public const string ConfigKeyKeepScreen = "settingKeyKeepScreen";
     public const string ConfigKeyLanguage = "settingLanguage";
 
-    private const string BgmGroup = "Bgm";
-    private const string EffectGroup = "Effect1";
-
     private static Engine? engine;
     private static int defaultLanguage = SystemLanguage.Unknown;
 
-    /// <summary>Binds the settings to the engine whose preference store, mixer and screen they use; before anything else.</summary>
+    /// <summary>Binds the settings to the engine whose preference store and screen they use; before anything else.</summary>
     public static void Attach(Engine target) => engine = target;
 
     public static bool Bgm
@@ -59,9 +57,8 @@ public static class Option
     /// <summary>Applies the settings: music and effects mixer groups on or off, and whether the screen may sleep.</summary>
     public static void CheckSetting()
     {
-        var mixer = Attached.Audio.Mixer;
-        MixerSwitch.Set(mixer, BgmGroup, Bgm);
-        MixerSwitch.Set(mixer, EffectGroup, SoundEffect);
+        SoundManager.MixerGroup(AudioMixGroup.Bgm, Bgm);
+        SoundManager.MixerGroup(AudioMixGroup.Effect1, SoundEffect);
         Platform.KeepScreenAwake = KeepScreen;
     }
 
@@ -74,7 +71,6 @@ public static class Option
         CheckSetting();
     }
 
-    private static PlatformServices Platform => Attached.Platform;
-
-    private static Engine Attached => engine ?? throw new InvalidOperationException("Option is not attached to an engine yet.");
+    private static PlatformServices Platform =>
+        engine?.Platform ?? throw new InvalidOperationException("Option is not attached to an engine yet.");
 }

@@ -1,10 +1,16 @@
+using Qel.Manager;
 using Qel.Stuck;
 using TapShot.Engine;
 using TapShot.Engine.Platform;
 
 namespace TapShot.Game.Tests.Progress;
 
+/// <summary>The settings and the sound manager are reached through class-level state, so these tests run alone.</summary>
+[CollectionDefinition(nameof(OptionTests), DisableParallelization = true)]
+public sealed class SettingsCollection;
+
 /// <summary>Settings through the preference store; each run is a new engine on the same preference file.</summary>
+[Collection(nameof(OptionTests))]
 public sealed class OptionTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "tapshot-option-" + Guid.NewGuid().ToString("N"));
@@ -20,8 +26,7 @@ public sealed class OptionTests : IDisposable
             SystemLanguage = systemLanguage,
             RethrowExceptions = true,
         });
-        _engine.Audio.Mixer.AddGroup("Bgm");
-        _engine.Audio.Mixer.AddGroup("Effect1");
+        SoundSnapshots.Setup(_engine.CreateObject("sound").AddComponent<SoundManager>(), _engine.Audio.Mixer);
         Option.Attach(_engine);
         Option.InitializeLoad();
         Option.CheckSetting();
