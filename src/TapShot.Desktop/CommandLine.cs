@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using Qel.Manager;
+using Qel.Scenes;
 
 namespace TapShot.Desktop;
 
@@ -43,10 +44,22 @@ public static class CommandLine
         Description = "No window and no sound: fixed 1/60 s frames as fast as the machine runs",
     };
 
+    private static readonly Option<StartScene> Scene = new("--scene")
+    {
+        Description = "Scene to start in: boot (default) or game",
+        CustomParser = ParseScene,
+    };
+
+    private static readonly Option<int> Autoplay = new("--autoplay")
+    {
+        Description = "Tap by itself N times a second at random points of the play field",
+        Validators = { r => { if (r.GetValueOrDefault<int>() <= 0) r.AddError("--autoplay needs a positive number of taps per second."); } },
+    };
+
     public static RootCommand Build()
     {
         var root = new RootCommand("TapShot, a tap-to-shoot idle game.");
-        foreach (var option in new Option[] { DataDir, Assets, Window, Fullscreen, Frames, Screenshot, Headless }) root.Options.Add(option);
+        foreach (var option in new Option[] { DataDir, Assets, Window, Fullscreen, Frames, Screenshot, Headless, Scene, Autoplay }) root.Options.Add(option);
         root.Subcommands.Add(SaveCommandLine.Build());
         root.Validators.Add(r =>
         {
@@ -68,6 +81,8 @@ public static class CommandLine
                 Frames = parse.GetValue(Frames),
                 Screenshot = parse.GetValue(Screenshot),
                 Headless = parse.GetValue(Headless),
+                Scene = parse.GetValue(Scene),
+                Autoplay = parse.GetValue(Autoplay),
             });
         });
         return root;
@@ -91,6 +106,15 @@ public static class CommandLine
             return UsageError;
         }
         return result.Invoke();
+    }
+
+    private static StartScene ParseScene(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (text.Equals("boot", StringComparison.OrdinalIgnoreCase)) return StartScene.Boot;
+        if (text.Equals("game", StringComparison.OrdinalIgnoreCase)) return StartScene.Game;
+        result.AddError($"--scene wants boot or game, not '{text}'.");
+        return StartScene.Boot;
     }
 
     private static string? ParseWindow(ArgumentResult result)

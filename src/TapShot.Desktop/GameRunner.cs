@@ -51,7 +51,7 @@ public static class GameRunner
         window.Renderer.ScreenshotWritten += file => Console.WriteLine($"screenshot: {file}");
         using var signals = QuitOnSignals(engine);
         var failure = new TableFailureWatch(engine);
-        if (failure.Guard(() => GameStart.Start(engine))) window.Run(engine);
+        if (failure.Guard(() => Start(engine, options))) window.Run(engine);
         return failure.Report();
     }
 
@@ -60,11 +60,17 @@ public static class GameRunner
         using var engine = new Engine.Engine(EngineOptionsFor(assets, paths, null, null));
         using var signals = QuitOnSignals(engine);
         var failure = new TableFailureWatch(engine);
-        if (failure.Guard(() => GameStart.Start(engine)))
+        if (failure.Guard(() => Start(engine, options)))
             for (var frame = 0; !engine.QuitRequested && (options.Frames <= 0 || frame < options.Frames); frame++)
                 engine.Step(HeadlessFrameTime);
         engine.NotifyQuitting();
         return failure.Report();
+    }
+
+    private static void Start(Engine.Engine engine, RunOptions options)
+    {
+        GameStart.Start(engine, options.Scene);
+        if (options.Autoplay > 0) AutoTapper.Attach(engine, options.Autoplay);
     }
 
     /// <summary>Ctrl+C and termination end the frame loop, so the game's quitting handlers (saving) still run.</summary>

@@ -1,3 +1,5 @@
+using Qel.Scenes;
+
 namespace TapShot.Desktop;
 
 /// <summary>How one run of the game is set up from the command line.</summary>
@@ -11,4 +13,8 @@ public sealed record RunOptions
     public int Frames { get; init; }
     public string? Screenshot { get; init; }
     public bool Headless { get; init; }
+    public StartScene Scene { get; init; }
+
+    /// <summary>Taps per second the game makes by itself; 0 for none.</summary>
+    public int Autoplay { get; init; }
 }

@@ -41,9 +41,9 @@ public static class EffectTemplates
         flash.Bursts.Add(new ParticleBurst(0f, 1f));
         flash.StartLifetime = 0.14f;
         flash.StartSpeed = 0f;
-        flash.StartSize = 2.2f;
+        flash.StartSize = 1.4f;
         flash.StartRotation = new ParticleRange(0f, 360f);
-        flash.StartColor = new ColorF(1f, 0.95f, 0.8f);
+        flash.StartColor = new ColorF(1f, 0.85f, 0.55f, 0.75f);
         flash.ColorOverLifetime = ParticleGradient.Fade(0f, 0.7f);
         flash.SizeOverLifetime = ParticleCurve.Linear(0.6f, 1.3f);
 
@@ -51,7 +51,7 @@ public static class EffectTemplates
         ring.Bursts.Add(new ParticleBurst(0f, 1f));
         ring.StartLifetime = 0.22f;
         ring.StartSpeed = 0f;
-        ring.StartSize = 2.6f;
+        ring.StartSize = 2.2f;
         ring.StartColor = Gold.WithAlpha(0.8f);
         ring.ColorOverLifetime = ParticleGradient.Fade(0f, 1f);
         ring.SizeOverLifetime = ParticleCurve.Linear(0.3f, 1f);

@@ -6,9 +6,17 @@ namespace Qel.Scenes;
 /// <summary>Registers the game's scenes with the engine and loads the first one.</summary>
 public static class GameStart
 {
-    public static void Start(Engine engine)
+    public static void Start(Engine engine, StartScene first = StartScene.Boot)
     {
         engine.Scenes.Register(PreviewBootScene.BuildIndex, "Initialize", PreviewBootScene.Build);
-        engine.Scenes.Load(PreviewBootScene.BuildIndex, LoadSceneMode.Single);
+        engine.Scenes.Register(GameScene.BuildIndex, GameScene.Name, GameScene.Build);
+        if (first == StartScene.Boot)
+        {
+            engine.Scenes.Load(PreviewBootScene.BuildIndex, LoadSceneMode.Single);
+            return;
+        }
+        // Straight into play: the managers the boot scene would make come first, kept across the load.
+        GameBoot.Start(engine);
+        engine.Scenes.Load(GameScene.BuildIndex, LoadSceneMode.Single);
     }
 }

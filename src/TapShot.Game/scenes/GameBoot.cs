@@ -1,0 +1,40 @@
+using Qel.Manager;
+using Qel.Manger;
+using Qel.Stuck;
+using Qel.Util.Pooling;
+using TapShot.Engine;
+using TapShot.Engine.Audio;
+using TapShot.Engine.Resources;
+
+namespace Qel.Scenes;
+
+/// <summary>
+/// The managers that outlive the content scenes, made on one object kept across scene changes: tables, the
+/// progress record (loaded), texts, sound with its mixer, adverts and the boot manager; the settings applied.
+/// </summary>
+public static class GameBoot
+{
+    public const string ManagersName = "Managers";
+
+    public static SceneObject Start(Engine engine)
+    {
+        Option.Attach(engine);
+        ObjectPooling.Attach(engine);
+        ParticlePooling.Attach(engine);
+        engine.Time.TargetFrameRate = 60;
+        var managers = engine.CreateObject(ManagersName);
+        engine.KeepAcrossScenes(managers);
+        managers.AddComponent<ConfigManager>();
+        var save = managers.AddComponent<SaveManager>();
+        managers.AddComponent<LanguageManager>();
+        var sound = managers.AddComponent<SoundManager>();
+        sound.objectAudio = new Template("AudioSource", root => root.AddComponent<AudioSource>());
+        SoundSnapshots.Setup(sound, engine.Audio.Mixer);
+        managers.AddComponent<AdsManger>();
+        managers.AddComponent<MasterManager>();
+        Option.InitializeLoad();
+        Option.CheckSetting();
+        save.Load();
+        return managers;
+    }
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Qel.Ctrl;
+using Qel.Manager;
+using Qel.Util;
+using Qel.Util.Pooling;
+using TapShot.Engine;
+using TapShot.Engine.Physics;
+using TapShot.Engine.Rendering;
+
+namespace Qel.Scenes;
+
+/// <summary>
+/// The game scene: camera of fixed visible width, scenery, the twelve character slots and the enemy's hit box,
+/// the effect host, and the debug overlay with the live figures of play.
+/// </summary>
+public static class GameScene
+{
+    public const int BuildIndex = (int)SceneLevel.Game;
+    public const string Name = "Game";
+
+    public static void Build(Engine engine, Scene scene)
+    {
+        engine.Resources.RegisterTemplate(CharacterCtrl.TemplatePath, CharacterTemplate.Create());
+        Camera(engine);
+        GameScenery.Build(engine);
+        Roster(engine);
+        Effects(engine);
+        DebugOverlay(engine);
+    }
+
+    private static void Camera(Engine engine)
+    {
+        var obj = engine.CreateObject("Main Camera");
+        obj.LocalPosition = new Vector3(0f, 0f, -10f);
+        var camera = obj.AddComponent<Camera>();
+        camera.BackgroundColor = new ColorF(0.55f, 0.78f, 0.96f);
+        // The fit applies within its first check; start at the right size so the first frame is framed too.
+        camera.OrthographicSize = CameraFixedSize.OrthographicSizeFor(GameLayout.VisibleWidth, engine.Screen.Width, engine.Screen.Height);
+        obj.AddComponent<CameraFixedSize>().fixedWidthSize = GameLayout.VisibleWidth;
+    }
+
+    private static void Roster(Engine engine)
+    {
+        var field = engine.CreateObject("Field");
+        var roster = field.AddComponent<GameTrCtrl>();
+        roster.me = Slot(field, "Me", GameLayout.Shooter, GameLayout.ShooterScale);
+        roster.pats = new SceneObject[GameLayout.Pets.Length];
+        for (var i = 0; i < roster.pats.Length; i++) roster.pats[i] = Slot(field, $"Pet{i + 1}", GameLayout.Pets[i], GameLayout.PetScale);
+        roster.buddys = new SceneObject[GameLayout.Buddies.Length];
+        for (var i = 0; i < roster.buddys.Length; i++) roster.buddys[i] = Slot(field, $"Buddy{i + 1}", GameLayout.Buddies[i], GameLayout.BuddyScale);
+        roster.enemy = Slot(field, "Enemy", GameLayout.Enemy, GameLayout.EnemyScale);
+        var hitBox = Slot(field, "EnemyHitBox", GameLayout.HitBoxCentre, 1f).AddComponent<BoxCollider2D>();
+        hitBox.Size = GameLayout.HitBoxSize;
+        roster.enemyHitBox = hitBox;
+    }
+
+    private static ObjectPoolingConnect Effects(Engine engine)
+    {
+        var effects = engine.CreateObject("Effects").AddComponent<ObjectPoolingConnect>();
+        effects.monsterHit = EffectTemplates.MonsterHit();
+        effects.monsterDestruction = EffectTemplates.MonsterDestruction();
+        effects.environmentHead = EffectTemplates.EnvironmentHard();
+        effects.environmentNightmare = EffectTemplates.EnvironmentNightmare();
+        effects.environmentHell = EffectTemplates.EnvironmentHell();
+        return effects;
+    }
+
+    private static void DebugOverlay(Engine engine)
+    {
+        var overlay = engine.CreateObject("GUIDebug").AddComponent<GUIDebug>();
+        overlay.offset = new Vector2(24f, 40f);
+    }
+
+    private static SceneObject Slot(SceneObject parent, string name, Vector3 at, float scale)
+    {
+        var slot = parent.Engine.CreateObject(name, parent);
+        slot.LocalPosition = at;
+        slot.LocalScale = new Vector3(scale, scale, 1f);
+        return slot;
+    }
+}
