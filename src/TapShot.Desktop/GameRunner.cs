@@ -60,11 +60,18 @@ public static class GameRunner
         using var engine = new Engine.Engine(EngineOptionsFor(assets, paths, null, null));
         using var signals = QuitOnSignals(engine);
         var failure = new TableFailureWatch(engine);
+        var errors = 0;
+        engine.ExceptionRaised += _ => errors++;
         if (failure.Guard(() => Start(engine, options)))
             for (var frame = 0; !engine.QuitRequested && (options.Frames <= 0 || frame < options.Frames); frame++)
                 engine.Step(HeadlessFrameTime);
         engine.NotifyQuitting();
-        return failure.Report();
+        // Soak and balance runs end with the record as the game held it, to set beside 'tapshot save show'.
+        LiveRecord.Write(Console.Out);
+        var code = failure.Report();
+        if (code != 0 || errors == 0) return code;
+        Console.Error.WriteLine($"tapshot: {errors} error(s) were raised while playing; the log in {paths.DataDirectory} has them.");
+        return 1;
     }
 
     private static void Start(Engine.Engine engine, RunOptions options)
