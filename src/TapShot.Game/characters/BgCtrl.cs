@@ -38,7 +38,8 @@ public sealed class BgCtrl : SceneSingleton<BgCtrl>
 
     protected override BgCtrl GetInstance() => this;
 
-    public static void Set(StageLevel type) => Require().SetBackGround(type);
+    /// <summary>Loads the scenery of <paramref name="type"/>; a scene without scenery has nothing to change.</summary>
+    public static void Set(StageLevel type) => instance?.SetBackGround(type);
 
     public void SetBackGround(StageLevel type) => StartRoutine(AssetLoad(type));
 
