@@ -1,0 +1,102 @@
+using System.Numerics;
+using Qel.Ctrl;
+using Qel.Services;
+using Qel.Stuck;
+
+namespace Qel.Manager;
+
+public sealed partial class GameManager
+{
+    /// <summary>Rows a timed-out boss sends the player back.</summary>
+    public const ushort BossFailRows = 4;
+
+    private static readonly Vector3 EnemyHpOffset = new(0f, 2f, 0f);
+
+    /// <summary>Sets up the enemy of the current stage row at full life, with its scenery, music and level effect.</summary>
+    public void StageUpdate()
+    {
+        var stage = ConfigManager.GetStageConfig(Data.StageID);
+        var enemy = characterCtrls.enemyCC;
+        enemy.SetConfig(stage);
+        uiConnect.SetEnemyHpRootPos(enemy.Object.Position - EnemyHpOffset);
+        BgCtrl.Set(stage.level);
+        if (stage.enemyType == EnemyType.Boss)
+        {
+            var boss = ConfigManager.GetBossConfig(stage.enemy);
+            state.enemyLife = boss.hp;
+            state.boss = true;
+            state.bossCatTime = BossTimeLimit;
+            uiConnect.SetBossTime(true, BossTimeLimit, BossTimeLimit);
+            particleTextConnect.BossCat(stage);
+            uiConnect.SetEnemyName(LanguageManager.GetText(boss.name));
+        }
+        else
+        {
+            var monster = ConfigManager.GetMonsterConfig(stage.enemy);
+            state.enemyLife = monster.hp;
+            state.boss = false;
+            uiConnect.SetBossTime(false, 0f, BossTimeLimit);
+            uiConnect.SetEnemyName(LanguageManager.GetText(monster.name));
+        }
+        SoundManager.Play("effect.monster.in");
+        state.enemyLife = Amount.Scale(stage.hpAmp, state.enemyLife);
+        uiConnect.SetEnemyHp(state.enemyLife, state.enemyLife);
+        uiConnect.SetStage(stage);
+        SoundManager.Play(stage.bgmSound);
+        switch (stage.level)
+        {
+            case StageLevel.Hard: objectPoolingConnect.EnvironmentHead(); break;
+            case StageLevel.Nightmare: objectPoolingConnect.EnvironmentNightmare(); break;
+            case StageLevel.Hell: objectPoolingConnect.EnvironmentHell(); break;
+        }
+        AchievementsCheck();
+    }
+
+    /// <summary>The next row, or the ending after the last one; saved either way.</summary>
+    public void LevelUpStage()
+    {
+        var data = Data;
+        if (ConfigManager.GetStageLast(data.StageID))
+        {
+            Ending();
+        }
+        else
+        {
+            data.StageID += 1;
+            StageUpdate();
+        }
+        RequireSaveManager().Save();
+    }
+
+    /// <summary>Moves back <paramref name="down"/> rows (never before the first) and shows the failure; not saved here.</summary>
+    public void LevelDownStage(ushort down)
+    {
+        var data = Data;
+        data.StageID = data.StageID > down ? (ushort)(data.StageID - down) : (ushort)1;
+        particleTextConnect.Fail();
+        StageUpdate();
+    }
+
+    /// <summary>The run is cleared: the ending scene, the first row again and one more ending.</summary>
+    public void Ending()
+    {
+        var master = MasterManager.instance ?? throw new InvalidOperationException("MasterManager is not in the scene.");
+        master.ScenesLoad(SceneLevel.Ending);
+        var data = Data;
+        data.StageID = 1;
+        data.EndingCount += 1;
+        AchievementsCheck(GameServiceIds.GameCleared);
+    }
+
+    // Fails on the frame the time reaches 0, then keeps counting, also right after a move back.
+    private void BossTimer(float dt)
+    {
+        if (!state.boss) return;
+        uiConnect.SetBossTime(true, state.bossCatTime, BossTimeLimit);
+        if (state.bossCatTime <= 0f) LevelDownStage(BossFailRows);
+        state.bossCatTime -= dt;
+    }
+
+    private static SaveManager RequireSaveManager() =>
+        SaveManager.instance ?? throw new InvalidOperationException("SaveManager is not in the scene.");
+}

@@ -1,0 +1,240 @@
+using Qel.Manager;
+using Qel.Stuck;
+using Qel.Ui.Alert;
+
+namespace TapShot.Game.Tests.Gameplay;
+
+public sealed class EconomyTests
+{
+    private static GameScene Started(Action<GameData>? progress = null)
+    {
+        var scene = new GameScene(progress);
+        scene.Step(dt: 0f);
+        return scene;
+    }
+
+    [Theory]
+    [InlineData(0, 0.5f, true, 20ul)]  // to level 1: chance 100, damage x2
+    [InlineData(0, 1f, false, 10ul)]   // chance 100 against a draw of exactly 100 fails
+    [InlineData(1, 0f, false, 20ul)]   // to level 2: chance 0 always fails
+    public void AnEnhancementSpendsItsPriceWhateverTheRoll(int level, float roll, bool succeeds, ulong damage)
+    {
+        using var scene = Started(d =>
+        {
+            d.Coin = 1000;
+            for (var i = 0; i < level; i++) d.GetGunData()!.Enhancement = 0;
+        });
+        var cost = ConfigManager.NextEnhancedCost(1, (ushort)level);
+        scene.Random.Fraction = roll;
+        var played = scene.SoundsOf(() => scene.Manager.Reinforce(ConfigManager.GetGunConfig(1)));
+
+        Assert.Equal([succeeds ? "effect.upgrade.success" : "effect.upgrade.fail"], played);
+        Assert.Equal(1000 - cost, scene.Data.Coin);
+        Assert.Equal(level + (succeeds ? 1 : 0), scene.Data.GetGunData()!.Enhancement);
+        Assert.Equal(succeeds ? 1u : 0u, scene.Data.EnhancementSuccessCount);
+        Assert.Equal(succeeds ? 0u : 1u, scene.Data.EnhancementFailureCount);
+        Assert.Equal(damage, scene.State.myDamage);
+        Assert.False(File.Exists(scene.SaveFilePath));
+    }
+
+    [Fact]
+    public void AnEnhancementWithoutTheGoldOpensTheGoldShortage()
+    {
+        using var scene = Started(d => d.Coin = 9);
+        var played = scene.SoundsOf(() => scene.Manager.Reinforce(ConfigManager.GetGunConfig(1)));
+
+        Assert.Equal(AlertType.GoldLack, scene.Alert.Shown);
+        Assert.Equal(["effect.low.gold"], played);
+        Assert.Equal(9ul, scene.Data.Coin);
+        Assert.Equal(0, scene.Data.GetGunData()!.Enhancement);
+        Assert.Equal(0u, scene.Data.EnhancementFailureCount);
+    }
+
+    [Fact]
+    public void BuyingAGunTakesTheFirstOneNotOwnedAtItsPriceAndSaves()
+    {
+        using var scene = Started(d => { d.AddGun(3); d.Coin = 600; });
+        var played = scene.SoundsOf(() => Assert.True(scene.Manager.BuySkill(ConfigManager.GetSkillConfig(1))));
+
+        Assert.Equal(["effect.buy.gun"], played);
+        Assert.Equal(100ul, scene.Data.Coin);
+        Assert.Equal([1, 3, 2], scene.Data.GetGunKeys());
+        Assert.Equal([1, 3, 2], scene.ReadSave()!.GetGunKeys());
+    }
+
+    [Fact]
+    public void BuyingAGunWithoutTheGoldOrWhenAllAreOwnedChangesNothing()
+    {
+        using var short_ = Started(d => d.Coin = 499);
+        Assert.False(short_.Manager.BuySkill(ConfigManager.GetSkillConfig(1)));
+        Assert.Equal(AlertType.GoldLack, short_.Alert.Shown);
+        Assert.Equal(1, short_.Data.GetGunCount());
+
+        using var complete = Started(d => { d.AddGun(2); d.AddGun(3); d.AddGun(4); d.Coin = 10_000; });
+        Assert.False(complete.Manager.BuySkill(ConfigManager.GetSkillConfig(1)));
+        Assert.Equal(10_000ul, complete.Data.Coin);
+        Assert.Null(complete.Alert.Shown);
+    }
+
+    [Theory]
+    [InlineData(2, 100ul, 0ul)]  // priced in gold
+    [InlineData(8, 0ul, 10ul)]   // priced in gems
+    [InlineData(21, 0ul, 30ul)]  // any other price type is paid in gems
+    public void BuyingASkillRaisesItsLevelAndSaves(ushort id, ulong gold, ulong gems)
+    {
+        using var scene = Started(d => { d.Coin = gold; d.Gem = gems; });
+        var played = scene.SoundsOf(() => Assert.True(scene.Manager.BuySkill(ConfigManager.GetSkillConfig(id))));
+
+        Assert.Equal(["effect.buy"], played);
+        Assert.Equal((0ul, 0ul), (scene.Data.Coin, scene.Data.Gem));
+        Assert.Equal(1u, scene.Data.GetSkillLevel(id));
+        Assert.Equal(1u, scene.ReadSave()!.GetSkillLevel(id));
+    }
+
+    [Theory]
+    [InlineData(2, AlertType.GoldLack)]
+    [InlineData(8, AlertType.GemLack)]
+    public void ASkillPurchaseWithoutTheCurrencyLeavesAnEntryAtLevelZero(ushort id, AlertType alert)
+    {
+        using var scene = Started(d => { d.Coin = 5; d.Gem = 5; });
+        var played = scene.SoundsOf(() => Assert.False(scene.Manager.BuySkill(ConfigManager.GetSkillConfig(id))));
+
+        Assert.Equal(alert, scene.Alert.Shown);
+        Assert.Equal(["effect.low.gold"], played);
+        Assert.Equal((5ul, 5ul), (scene.Data.Coin, scene.Data.Gem));
+        Assert.NotNull(scene.Data.GetSkillData(id));
+        Assert.Equal(0u, scene.Data.GetSkillLevel(id));
+        Assert.False(File.Exists(scene.SaveFilePath));
+    }
+
+    [Fact]
+    public void AnEntryOfNoKindBuysNothing()
+    {
+        using var scene = Started(d => d.Gem = 100);
+        Assert.False(scene.Manager.BuySkill(ConfigManager.GetSkillConfig(30)));
+        Assert.Equal(100ul, scene.Data.Gem);
+        Assert.Null(scene.Data.GetSkillData(30));
+    }
+
+    [Fact]
+    public void SkinsAreWornOnlyOnceBought()
+    {
+        using var scene = Started(d => d.AddSkill(20).Level = 1);
+        scene.Manager.SetSkin(ConfigManager.GetSkillConfig(21));
+        Assert.Equal(0, scene.Data.SelectSkin);
+        scene.Manager.SetSkin(ConfigManager.GetSkillConfig(2));
+        Assert.Equal(0, scene.Data.SelectSkin);
+
+        Assert.Equal(["effect.item.in"], scene.SoundsOf(() => scene.Manager.SetSkin(ConfigManager.GetSkillConfig(20))));
+        Assert.Equal(20, scene.Data.SelectSkin);
+        Assert.Equal(3f, scene.State.myDamageAmp);
+    }
+
+    [Fact]
+    public void OnlyOwnedGunsAreMounted()
+    {
+        using var scene = Started(d => d.AddGun(3));
+        scene.Manager.GunMount(ConfigManager.GetGunConfig(2));
+        Assert.Equal(1, scene.Data.SelectGun);
+
+        scene.Manager.GunMount(ConfigManager.GetGunConfig(3));
+        Assert.Equal(3, scene.Data.SelectGun);
+        Assert.Equal(50ul, scene.State.myDamage);
+    }
+
+    [Fact]
+    public void UsingTheLastHeldItemStartsItAndASecondUseWhileItRunsIsIgnored()
+    {
+        using var scene = Started(d => d.AddSkill(14).Level = 1);
+        Assert.Equal(["effect.item.1"], scene.SoundsOf(() => scene.Manager.UseItem(0)));
+        Assert.Equal(0u, scene.Data.GetSkillLevel(14));
+        Assert.Equal(5f, scene.State.itemEffctTime[0]);
+        Assert.Equal(2f, scene.State.myDamageAmp);
+
+        scene.Data.AddSkill(14).Level = 1;
+        scene.Step(dt: 0.25f);
+        Assert.Empty(scene.SoundsOf(() => scene.Manager.UseItem(0)));
+        Assert.Equal(1u, scene.Data.GetSkillLevel(14));
+        Assert.Equal(4.75f, scene.State.itemEffctTime[0]);
+
+        scene.Manager.UseItem(1);
+        Assert.Equal(-1f, scene.State.itemEffctTime[1] + 0.25f);
+    }
+
+    [Fact]
+    public void AnItemRunningOutRecomputesTheDamageModelExactlyOnce()
+    {
+        using var scene = Started(d => d.AddSkill(15).Level = 1);
+        scene.Manager.UseItem(1);
+        Assert.Equal(7f, scene.State.myDamageAmp);
+
+        scene.Step(20, dt: 0.25f);
+        Assert.Equal(0f, scene.State.itemEffctTime[1]);
+        Assert.Equal(7f, scene.State.myDamageAmp);
+        scene.Step(dt: 0.25f);
+        Assert.Equal(1f, scene.State.myDamageAmp);
+
+        // Had anything recomputed the model again, this mark would be gone.
+        scene.State.myDamageAmp = 123f;
+        scene.Step(40, dt: 0.25f);
+        Assert.Equal(123f, scene.State.myDamageAmp);
+        Assert.True(scene.State.itemEffctTime[1] < -2f);
+    }
+
+    [Fact]
+    public void AShopEntryForCashIsGrantedAndSaved()
+    {
+        using var scene = Started();
+        var played = scene.SoundsOf(() => scene.Manager.Buy(ConfigManager.GetBuyConfig(1)));
+        Assert.Equal(["effect.button", "effect.gem.get", "effect.coin.get"], played);
+        Assert.Equal((100ul, 50ul), (scene.Data.Coin, scene.Data.Gem));
+        Assert.Equal(50ul, scene.ReadSave()!.Gem);
+    }
+
+    [Fact]
+    public void AShopEntryForGemsIsPaidFirstAndNotSaved()
+    {
+        using var scene = Started(d => d.Gem = 25);
+        var bought = scene.SoundsOf(() => scene.Manager.Buy(ConfigManager.GetBuyConfig(2)));
+        Assert.Equal((1000ul, 5ul), (scene.Data.Coin, scene.Data.Gem));
+        Assert.False(File.Exists(scene.SaveFilePath));
+        Assert.Equal(["effect.button", "effect.gem.get", "effect.coin.get"], bought); // no gems in the entry: 0 still floats and sounds
+
+        var refused = scene.SoundsOf(() => scene.Manager.Buy(ConfigManager.GetBuyConfig(2)));
+        Assert.Equal(AlertType.GemLack, scene.Alert.Shown);
+        Assert.Equal(["effect.button"], refused);
+        Assert.Equal((1000ul, 5ul), (scene.Data.Coin, scene.Data.Gem));
+    }
+
+    [Fact]
+    public void AShopEntryOfAnotherPriceTypeGrantsNothing()
+    {
+        using var scene = Started();
+        scene.Manager.Buy(ConfigManager.GetBuyConfig(3));
+        Assert.Equal((0ul, 0ul), (scene.Data.Coin, scene.Data.Gem));
+        Assert.Null(scene.Alert.Shown);
+    }
+
+    [Fact]
+    public void PaymentsThatWouldReachTheTopOfTheRangeAreRefused()
+    {
+        using var scene = Started(d => { d.StageID = 5; d.Coin = ulong.MaxValue - 10; d.Gem = ulong.MaxValue - 50; });
+        scene.Hit();
+        Assert.Equal(ulong.MaxValue - 10, scene.Data.Coin);
+        Assert.Equal(90ul, scene.State.enemyLife);
+
+        scene.Manager.Buy(ConfigManager.GetBuyConfig(1));
+        Assert.Equal(ulong.MaxValue - 50, scene.Data.Gem);
+        Assert.Equal(ulong.MaxValue - 10, scene.Data.Coin);
+    }
+
+    [Fact]
+    public void ThePolicyPagesOpenInTheBrowser()
+    {
+        using var scene = Started();
+        scene.Manager.Personal();
+        Assert.EndsWith("/m-service1", scene.Engine.Platform.LastOpenedUrl);
+        scene.Manager.TermsServicec();
+        Assert.EndsWith("/m-service2", scene.Engine.Platform.LastOpenedUrl);
+    }
+}

@@ -1,0 +1,161 @@
+using System.Numerics;
+using System.Reflection;
+using Qel.Ctrl;
+using Qel.Manager;
+using Qel.Manger;
+using Qel.Scenes;
+using Qel.Services;
+using Qel.Stuck;
+using Qel.Ui;
+using Qel.Ui.Alert;
+using Qel.Util.Pooling;
+using TapShot.Engine;
+using TapShot.Engine.Particles;
+using TapShot.Engine.Physics;
+using TapShot.Engine.Rendering;
+using TapShot.Engine.Resources;
+
+namespace TapShot.Game.Tests.Gameplay;
+
+/// <summary>
+/// A game scene built in code on the small tables, with a fresh progress record shaped by the test before the
+/// scene starts. Frames are stepped at a fixed time step; hits arrive the way bullets report them. Bullets die at
+/// the muzzle, so no hit happens unless a test delivers it, or they fly as the game's own do; every sound played
+/// is logged by its id.
+/// </summary>
+internal sealed class GameScene : IDisposable
+{
+    public const float Frame = 1f / 60;
+    public static readonly Vector3 EnemyPosition = new(0f, 6f, 0f);
+
+    // The backing field of the emitter's hit event, raised as a bullet entering the hit box raises it.
+    private static readonly FieldInfo ShotTrigger = typeof(ShotCtrl).GetField(nameof(ShotCtrl.OnShotTrigger), BindingFlags.Instance | BindingFlags.NonPublic)
+        ?? throw new MissingFieldException(nameof(ShotCtrl), nameof(ShotCtrl.OnShotTrigger));
+
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "tapshot-game-" + Guid.NewGuid().ToString("N"));
+
+    public GameScene(Action<GameData>? progress = null, bool flyingBullets = false)
+    {
+        var source = new MemoryResourceSource();
+        foreach (var (path, text) in GameTables.Texts()) source.SetText(path + ".csv", text);
+        foreach (var id in GameTables.SoundIds) source.SetBytes("sound/" + id + ".wav", SoundLog.Wav());
+        foreach (var bullet in GameTables.BulletPaths) source.SetBytes(bullet + ".png", Tests.Data.TableSet.Png(8, 8));
+        Engine = new TapShot.Engine.Engine(new EngineOptions { Resources = source, DataPath = folder, RethrowExceptions = true, AudioOutput = Sounds });
+        Engine.Resources.RegisterTemplate(CharacterCtrl.TemplatePath, flyingBullets ? CharacterTemplate.Create() : InertCharacter());
+        Engine.Scenes.Register((int)SceneLevel.Ending, "Ending", (_, _) => { });
+        Engine.Platform.UrlOpener = _ => { };
+
+        var boot = Engine.CreateObject("boot");
+        boot.AddComponent<ConfigManager>();
+        Save = boot.AddComponent<SaveManager>();
+        boot.AddComponent<MasterManager>();
+        boot.AddComponent<SoundManager>().objectAudio = new Template("sound source", _ => { });
+        boot.AddComponent<AdsManger>();
+        Save.Load();
+        progress?.Invoke(Data);
+        GameServices.Active = Services;
+
+        var hud = Engine.CreateObject("hud");
+        Hud = hud.AddComponent<UiConnect>();
+        Hud.adGem1 = Engine.CreateObject("adGem1", hud).AddComponent<AdButton>();
+        Hud.adGem2 = Engine.CreateObject("adGem2", hud).AddComponent<AdButton>();
+        var alert = Engine.CreateObject("alert", hud);
+        Alert = alert.AddComponent<AlertConnect>();
+        alert.AddComponent<AlertManager>().alertConnect = Alert;
+        var texts = Engine.CreateObject("texts", hud).AddComponent<ParticleTextConnect>();
+        Effects = Engine.CreateObject("effects").AddComponent<ObjectPoolingConnect>();
+        Effects.monsterHit = new Template("hit", _ => { });
+        Effects.monsterDestruction = new Template("destruction", _ => { });
+        Effects.environmentHead = Ambient("hard");
+        Effects.environmentNightmare = Ambient("nightmare");
+        Effects.environmentHell = Ambient("hell");
+        Engine.CreateObject("scenery").AddComponent<BgCtrl>();
+
+        BuildRoster();
+
+        Manager = Engine.CreateObject("game").AddComponent<GameManager>();
+        Manager.uiConnect = Hud;
+        Manager.particleTextConnect = texts;
+        Manager.objectPoolingConnect = Effects;
+        Manager.Random = Random;
+    }
+
+    public TapShot.Engine.Engine Engine { get; }
+    public SaveManager Save { get; }
+    public GameManager Manager { get; }
+    public UiConnect Hud { get; }
+    public AlertConnect Alert { get; }
+    public ObjectPoolingConnect Effects { get; }
+    public SoundLog Sounds { get; } = new();
+    public FixedRandom Random { get; } = new();
+    public RecordingGameServices Services { get; } = RecordingGameServices.WithAllAchievements();
+    public GameData Data => Save.data!;
+    public GameState State => Manager.state;
+    public CharacterCtrls Characters => Manager.characterCtrls;
+
+    public string SaveFilePath => Save.FilePath;
+
+    public void Step(int frames = 1, float dt = Frame)
+    {
+        for (var i = 0; i < frames; i++) Engine.Step(dt);
+    }
+
+    public void Finger(int id, bool down, float x = 540f, float y = 700f) => Engine.Input.SetFinger(id, down, new Vector2(x, y));
+
+    /// <summary>One bullet of the player (or of a buddy) reaching the enemy: its emitter raises the hit event.</summary>
+    public void Hit(CharacterType type = CharacterType.My)
+    {
+        var shooter = type == CharacterType.My ? Characters.myCC : Characters.buddyCC[(int)type - 1];
+        var handlers = (Action<Vector3>?)ShotTrigger.GetValue(shooter.shotCtrl);
+        handlers?.Invoke(EnemyPosition);
+    }
+
+    /// <summary>The sounds started while <paramref name="action"/> runs and their clips load (sounds still loading before are let through first).</summary>
+    public List<string> SoundsOf(Action action)
+    {
+        Step(3, dt: 0f);
+        Sounds.Played.Clear();
+        action();
+        Step(3, dt: 0f);
+        return [.. Sounds.Played];
+    }
+
+    /// <summary>The record as it was last written to the main save file.</summary>
+    public GameData? ReadSave() => SaveFile.TryRead(SaveFilePath, out var data, out _) ? data : null;
+
+    private void BuildRoster()
+    {
+        var roster = Engine.CreateObject("roster").AddComponent<GameTrCtrl>();
+        roster.me = Engine.CreateObject("me", roster.Object);
+        roster.enemy = Engine.CreateObject("enemy", roster.Object);
+        roster.enemy.Position = EnemyPosition;
+        roster.enemyHitBox = roster.enemy.AddComponent<BoxCollider2D>();
+        roster.enemyHitBox.Size = new Vector2(3f, 3f);
+        roster.pats = [.. Enumerable.Range(0, 3).Select(i => Engine.CreateObject("pet" + i, roster.Object))];
+        roster.buddys = [.. Enumerable.Range(0, 7).Select(i => Engine.CreateObject("buddy" + i, roster.Object))];
+    }
+
+    private static Template InertCharacter() => new("character", root =>
+        {
+            root.AddComponent<SpriteDisplay>();
+            root.AddComponent<SpriteAnimationCtrl>();
+            var muzzle = root.Engine.CreateObject("muzzle", root);
+            var emitter = muzzle.AddComponent<ParticleEmitter>();
+            emitter.PlayOnAwake = false;
+            emitter.StartSpeed = 0f;
+            emitter.StartLifetime = 0.01f;
+            emitter.Bursts.Add(new ParticleBurst(0f, 1f));
+            muzzle.AddComponent<ParticleRenderer>();
+            muzzle.AddComponent<ShotCtrl>();
+            root.AddComponent<CharacterCtrl>();
+        });
+
+    private static Template Ambient(string name) => new(name, o => o.AddComponent<ParticleEmitter>().PlayOnAwake = false);
+
+    public void Dispose()
+    {
+        GameServices.Active = null;
+        Engine.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+}

@@ -1,0 +1,86 @@
+using Qel.Manager;
+
+namespace TapShot.Game.Tests.Gameplay;
+
+public sealed class HitAndKillTests
+{
+    [Fact]
+    public void ATapsBulletReachingTheEnemyDamagesItAndPays()
+    {
+        using var scene = new GameScene(d => d.StageID = 5, flyingBullets: true);
+        scene.Step(5);
+        scene.Finger(0, down: true);
+        scene.Step(60);
+
+        Assert.Equal(90ul, scene.State.enemyLife);
+        Assert.Equal(10ul, scene.Data.Coin);
+    }
+
+    [Theory]
+    [InlineData(0.849f, 20ul)] // a roll of 84.9 is under the item's 85 %: doubled
+    [InlineData(0.85f, 10ul)]  // 85 is not under 85
+    public void CriticalHitsDoubleThePlayerDamage(float roll, ulong damage)
+    {
+        using var scene = new GameScene(d => { d.StageID = 5; d.AddSkill(16).Level = 1; });
+        scene.Step();
+        scene.Manager.UseItem(2);
+        scene.Random.Fraction = roll;
+        scene.Hit();
+
+        Assert.Equal(100ul - damage, scene.State.enemyLife);
+        Assert.Equal(damage, scene.Data.Coin);
+    }
+
+    [Theory]
+    [InlineData(CharacterType.My, "effect.hit.1")]
+    [InlineData(CharacterType.Buddy1, "effect.gun.hit.7")]
+    [InlineData(CharacterType.Buddy2, "effect.gun.hit.14")]
+    public void AHitSoundsTheShootersHitAndTheGold(CharacterType shooter, string hit)
+    {
+        using var scene = new GameScene(d => { d.StageID = 5; d.AddSkill(8).Level = 1; d.AddSkill(9).Level = 1; });
+        scene.Step();
+        Assert.Equal([hit, "effect.coin.get"], scene.SoundsOf(() => scene.Hit(shooter)));
+    }
+
+    [Fact]
+    public void BuddyHitsAreNeverCritical()
+    {
+        using var scene = new GameScene(d => { d.StageID = 5; d.AddSkill(16).Level = 1; d.AddSkill(8).Level = 2; });
+        scene.Step();
+        scene.Manager.UseItem(2);
+        scene.Random.Fraction = 0f;
+        scene.Hit(CharacterType.Buddy1);
+
+        Assert.Equal(90ul, scene.State.enemyLife);
+    }
+
+    [Fact]
+    public void AnOverkillPaysTheWholeDamage()
+    {
+        // Flat bonus 250 on a 10-life monster: the hit pays 260 gold and the kill 3 more.
+        using var scene = new GameScene(d => d.AddSkill(2).Level = 50);
+        scene.Step();
+        scene.Hit();
+
+        Assert.Equal(260ul + 3, scene.Data.Coin);
+        Assert.Equal(2, scene.Data.StageID);
+        Assert.Equal(8ul, scene.State.enemyLife);
+    }
+
+    [Theory]
+    [InlineData(2, 4ul, 0ul)] // monster gold 4 x 1
+    [InlineData(3, 4ul, 0ul)] // monster gold 3 x 1.5 = 4.5, halves to even
+    [InlineData(5, 15ul, 8ul)] // boss gold 10 x 1.5, gems 3 x 2.5 = 7.5 -> 8
+    public void AKillPaysTheRowsRewardAdvancesAndSaves(ushort stage, ulong gold, ulong gems)
+    {
+        using var scene = new GameScene(d => { d.StageID = stage; d.AddSkill(2).Level = 50; });
+        scene.Step();
+        var damage = scene.Manager.MyAllDamage();
+        scene.Hit();
+
+        Assert.Equal(damage + gold, scene.Data.Coin);
+        Assert.Equal(gems, scene.Data.Gem);
+        Assert.Equal(stage + 1, scene.Data.StageID);
+        Assert.Equal(stage + 1, scene.ReadSave()!.StageID);
+    }
+}

@@ -1,0 +1,78 @@
+using Qel.Manager;
+using Qel.Stuck;
+
+namespace TapShot.Game.Tests.Gameplay;
+
+public sealed class StageProgressionTests
+{
+    [Theory]
+    [InlineData(1, 10ul)] // monster hp 7 x 1.5 = 10.5, halves to even
+    [InlineData(2, 8ul)]  // monster hp 5 x 1.5 = 7.5
+    [InlineData(5, 100ul)] // boss hp 50 x 2
+    public void EachRowStartsItsEnemyAtFullLife(ushort stage, ulong life)
+    {
+        using var scene = new GameScene(d => d.StageID = stage);
+        scene.Step();
+        Assert.Equal(life, scene.State.enemyLife);
+        Assert.Equal(stage == 5, scene.State.boss);
+    }
+
+    [Theory]
+    [InlineData(1, null, "bgm.normal")]
+    [InlineData(6, StageLevel.Hard, "bgm.hard")]
+    [InlineData(11, StageLevel.Nightmare, "bgm.nightmare")]
+    [InlineData(12, StageLevel.Hell, "bgm.hell")]
+    public void EachRowPlaysItsMusicAndItsLevelsAmbientEffect(ushort stage, StageLevel? ambient, string music)
+    {
+        using var scene = new GameScene(d => d.StageID = stage);
+        scene.Step(4, dt: 0f);
+        var played = scene.Sounds.Played;
+
+        Assert.Equal(ambient, scene.Effects.lastEnvironmentEffect?.stageLevel);
+        Assert.Contains(music, played);
+        Assert.Contains("effect.monster.in", played);
+    }
+
+    [Fact]
+    public void ABossNotBeatenInTimeSendsThePlayerFourRowsBackWithoutSaving()
+    {
+        // Quarter-second frames take the boss timer from 30 to exactly 0 in 120 frames; the next frame fails it.
+        using var scene = new GameScene(d => d.StageID = 10);
+        scene.Step(dt: 0f);
+        scene.Step(120, dt: 0.25f);
+        Assert.Equal(0f, scene.State.bossCatTime);
+        Assert.Equal(10, scene.Data.StageID);
+
+        scene.Step(dt: 0.25f);
+        Assert.Equal(6, scene.Data.StageID);
+        Assert.False(scene.State.boss);
+        Assert.Equal(14ul, scene.State.enemyLife);
+        Assert.False(File.Exists(scene.SaveFilePath));
+    }
+
+    [Fact]
+    public void ABossTimeoutOnTheFirstBossRowGoesBackToRowOne()
+    {
+        using var scene = new GameScene(d => d.StageID = 5);
+        scene.Step(dt: 0f);
+        scene.Step(122, dt: 0.25f);
+        Assert.Equal(1, scene.Data.StageID);
+    }
+
+    [Fact]
+    public void ClearingTheLastRowEndsTheRunAndSavesTheRestart()
+    {
+        using var scene = new GameScene(d => { d.StageID = GameTables.LastStage; d.AddSkill(2).Level = 50; });
+        scene.Step();
+        scene.Hit();
+
+        Assert.Equal(1, scene.Data.StageID);
+        Assert.Equal(1u, scene.Data.EndingCount);
+        var saved = scene.ReadSave()!;
+        Assert.Equal(1, saved.StageID);
+        Assert.Equal(1u, saved.EndingCount);
+
+        scene.Step(3 * 60);
+        Assert.True(scene.Engine.Scenes.IsLoaded((int)SceneLevel.Ending));
+    }
+}
