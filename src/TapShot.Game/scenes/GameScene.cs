@@ -69,6 +69,15 @@ public static class GameScene
     {
         var overlay = engine.CreateObject("GUIDebug").AddComponent<GUIDebug>();
         overlay.offset = new Vector2(24f, 40f);
+        var culture = System.Globalization.CultureInfo.InvariantCulture;
+        Func<ulong, string> amount = v => v.ToString("n0", culture);
+        var lines = new[]
+        {
+            new DebugFigure<ulong>("gold", () => SaveManager.instance?.data?.Coin ?? 0, amount),
+            new DebugFigure<ulong>("gems", () => SaveManager.instance?.data?.Gem ?? 0, amount),
+            new DebugFigure<ulong>("stage", () => SaveManager.instance?.data?.StageID ?? 0, amount),
+        };
+        foreach (var line in lines) GUIDebug.Add(line.Text);
     }
 
     private static SceneObject Slot(SceneObject parent, string name, Vector3 at, float scale)
