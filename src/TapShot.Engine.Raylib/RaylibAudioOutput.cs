@@ -13,6 +13,7 @@ namespace TapShot.Engine.Raylib;
 public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 {
     private readonly Dictionary<int, Voice> _voices = new();
+    private readonly Stack<Voice> _spare = new();
     private readonly List<int> _ended = new();
     private int _next;
 
@@ -34,14 +35,19 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
             music.Looping = true;
             RL.SetMusicVolume(music, volume);
             RL.PlayMusicStream(music);
-            voice = new Voice { Music = music, Memory = memory, IsMusic = true };
+            voice = Rent();
+            voice.Music = music;
+            voice.Memory = memory;
+            voice.IsMusic = true;
         }
         else
         {
             var alias = RL.LoadSoundAlias(native.Sound);
             RL.SetSoundVolume(alias, volume);
             RL.PlaySound(alias);
-            voice = new Voice { Sound = alias };
+            voice = Rent();
+            voice.Sound = alias;
+            voice.IsMusic = false;
         }
         _voices[id] = voice;
         return id;
@@ -49,7 +55,16 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public void Stop(int voice)
     {
-        if (_voices.Remove(voice, out var v)) Release(v);
+        if (!_voices.Remove(voice, out var v)) return;
+        Release(v);
+        _spare.Push(v);
+    }
+
+    private Voice Rent()
+    {
+        var v = _spare.Count > 0 ? _spare.Pop() : new Voice();
+        v.Volume = -1;
+        return v;
     }
 
     public void SetVolume(int voice, float volume)

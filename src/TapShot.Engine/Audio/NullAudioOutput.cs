@@ -6,6 +6,7 @@ namespace TapShot.Engine.Audio;
 public sealed class NullAudioOutput : IAudioOutput
 {
     private readonly Dictionary<int, Voice> _voices = new();
+    private readonly Stack<Voice> _spare = new();
     private readonly List<int> _ended = new();
     private int _next;
 
@@ -15,11 +16,20 @@ public sealed class NullAudioOutput : IAudioOutput
     public int Play(AudioClip clip, float volume, bool loop)
     {
         var id = ++_next;
-        _voices[id] = new Voice(clip.Length, loop, volume);
+        // Voices are reused: a game plays sounds every frame, and that must not allocate.
+        var v = _spare.Count > 0 ? _spare.Pop() : new Voice();
+        v.Length = clip.Length;
+        v.Loop = loop;
+        v.Volume = volume;
+        v.Elapsed = 0;
+        _voices[id] = v;
         return id;
     }
 
-    public void Stop(int voice) => _voices.Remove(voice);
+    public void Stop(int voice)
+    {
+        if (_voices.Remove(voice, out var v)) _spare.Push(v);
+    }
 
     public void SetVolume(int voice, float volume)
     {
@@ -38,14 +48,14 @@ public sealed class NullAudioOutput : IAudioOutput
             v.Elapsed += realDelta;
             if (!v.Loop && v.Elapsed >= v.Length) _ended.Add(id);
         }
-        foreach (var id in _ended) _voices.Remove(id);
+        foreach (var id in _ended) Stop(id);
     }
 
-    private sealed class Voice(float length, bool loop, float volume)
+    private sealed class Voice
     {
-        public float Length = length;
-        public bool Loop = loop;
-        public float Volume = volume;
+        public float Length;
+        public bool Loop;
+        public float Volume;
         public float Elapsed;
     }
 }
