@@ -26,13 +26,13 @@ internal sealed class AutoTapper : Component
     protected override void Update()
     {
         var input = Engine.Input;
+        // A stalled frame owes at most one more tap: the finger needs a frame up between two taps anyway.
+        _due = MathF.Min(_due + TapsPerSecond * Engine.Time.UnscaledDeltaTime, 2f);
         if (input.IsFingerDown(Finger))
         {
             input.SetFinger(Finger, false, _at);
             return;
         }
-        // A stalled frame owes at most one tap: the finger needs a frame up between two taps anyway.
-        _due = MathF.Min(_due + TapsPerSecond * Engine.Time.UnscaledDeltaTime, 2f);
         if (_due < 1f) return;
         _due -= 1f;
         var screen = new Vector2(Engine.Screen.Width, Engine.Screen.Height);

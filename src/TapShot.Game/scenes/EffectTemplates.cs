@@ -67,10 +67,10 @@ public static class EffectTemplates
         smoke.Bursts.Add(new ParticleBurst(0f, 12f));
         smoke.StartLifetime = new ParticleRange(0.7f, 1.1f);
         smoke.StartSpeed = new ParticleRange(1.5f, 4f);
-        smoke.StartSize = new ParticleRange(1.8f, 3f);
+        smoke.StartSize = new ParticleRange(1.5f, 2.4f);
         smoke.StartRotation = new ParticleRange(0f, 360f);
         smoke.AngularVelocity = new ParticleRange(-90f, 90f);
-        smoke.StartColor = new ColorF(0.95f, 0.93f, 0.9f, 0.9f);
+        smoke.StartColor = new ColorF(0.95f, 0.93f, 0.9f, 0.7f);
         smoke.Drag = 2.5f;
         smoke.ColorOverLifetime = ParticleGradient.Fade(0f, 0.7f);
         smoke.SizeOverLifetime = ParticleCurve.Linear(0.7f, 1.5f);

@@ -30,12 +30,12 @@ public static class GameLayout
     public const float BuddyScale = 1.35f;
 
     /// <summary>The enemy's feet.</summary>
-    public static readonly Vector3 Enemy = new(6.6f, -13.2f, 0f);
-    public const float EnemyScale = 1.9f;
+    public static readonly Vector3 Enemy = new(6.4f, -13.2f, 0f);
+    public const float EnemyScale = 1.8f;
 
     /// <summary>The enemy's hit box: its body, whether monster or boss.</summary>
-    public static readonly Vector3 HitBoxCentre = new(6.6f, -9.8f, 0f);
-    public static readonly Vector2 HitBoxSize = new(5.0f, 6.0f);
+    public static readonly Vector3 HitBoxCentre = new(6.4f, -9.9f, 0f);
+    public static readonly Vector2 HitBoxSize = new(4.8f, 5.8f);
 
     /// <summary>Cloud strips: height above the view's middle, scale, drift speed.</summary>
     public static readonly (float Height, float Scale, float Speed)[] CloudStrips = [(14.5f, 1.4f, 0.45f), (8.0f, 1.1f, 0.8f)];

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Qel.Ctrl;
 using Qel.Manager;
+using Qel.Ui;
+using Qel.Ui.Alert;
 using Qel.Util;
 using Qel.Util.Pooling;
 using TapShot.Engine;
@@ -11,7 +13,7 @@ namespace Qel.Scenes;
 
 /// <summary>
 /// The game scene: camera of fixed visible width, scenery, the twelve character slots and the enemy's hit box,
-/// the effect host, and the debug overlay with the live figures of play.
+/// the effect and text hosts, the HUD, the game manager, and the debug overlay with the live figures of play.
 /// </summary>
 public static class GameScene
 {
@@ -24,8 +26,26 @@ public static class GameScene
         Camera(engine);
         GameScenery.Build(engine);
         Roster(engine);
-        Effects(engine);
+        var effects = Effects(engine);
+        var (hud, texts) = Hud(engine);
+        var game = engine.CreateObject("GameManager").AddComponent<GameManager>();
+        game.uiConnect = hud;
+        game.particleTextConnect = texts;
+        game.objectPoolingConnect = effects;
         DebugOverlay(engine);
+    }
+
+    /// <summary>The HUD game play reports to, with its advert buttons, the alert and the floating-text host.</summary>
+    private static (UiConnect Hud, ParticleTextConnect Texts) Hud(Engine engine)
+    {
+        var root = engine.CreateObject("Hud");
+        var hud = root.AddComponent<UiConnect>();
+        hud.adGem1 = engine.CreateObject("AdGem1", root).AddComponent<AdButton>();
+        hud.adGem2 = engine.CreateObject("AdGem2", root).AddComponent<AdButton>();
+        var alert = engine.CreateObject("Alert", root);
+        alert.AddComponent<AlertManager>().alertConnect = alert.AddComponent<AlertConnect>();
+        var texts = engine.CreateObject("Texts", root).AddComponent<ParticleTextConnect>();
+        return (hud, texts);
     }
 
     private static void Camera(Engine engine)
@@ -76,8 +96,12 @@ public static class GameScene
             new DebugFigure<ulong>("gold", () => SaveManager.instance?.data?.Coin ?? 0, amount),
             new DebugFigure<ulong>("gems", () => SaveManager.instance?.data?.Gem ?? 0, amount),
             new DebugFigure<ulong>("stage", () => SaveManager.instance?.data?.StageID ?? 0, amount),
+            new DebugFigure<ulong>("enemy life", () => GameManager.instance?.state.enemyLife ?? 0, amount),
         };
         foreach (var line in lines) GUIDebug.Add(line.Text);
+        var boss = new DebugFigure<float>("boss time", () => GameManager.instance is { state.boss: true } game ? MathF.Ceiling(game.state.bossCatTime * 10f) / 10f : -1f,
+            seconds => seconds < 0f ? "-" : seconds.ToString("0.0", culture) + " s");
+        GUIDebug.Add(boss.Text);
     }
 
     private static SceneObject Slot(SceneObject parent, string name, Vector3 at, float scale)
