@@ -8,16 +8,15 @@ namespace TapShot.Engine.Raylib;
 /// <summary>Draws an emitter's particles as quads of its renderer's texture, each tinted by the particle's colour.</summary>
 public static class ParticleDrawer
 {
-    public static void Register(RaylibFrameRenderer renderer) => renderer.Register<ParticleRenderer>(Draw);
+    public static void Register(RaylibFrameRenderer frame) => frame.Register<ParticleRenderer>((renderer, view) => Draw(frame, renderer, view));
 
-    private static void Draw(ParticleRenderer renderer, WorldView view)
+    private static void Draw(RaylibFrameRenderer frame, ParticleRenderer renderer, WorldView view)
     {
         var emitter = renderer.Emitter;
         if (emitter == null || emitter.ParticleCount == 0 || renderer.Texture?.Native is not Texture2D texture) return;
         var source = new Rectangle(0, 0, texture.Width, texture.Height);
         var aspect = texture.Height / (float)texture.Width;
-        var additive = renderer.Blend == ParticleBlend.Additive;
-        if (additive) RL.BeginBlendMode(BlendMode.Additive);
+        frame.UseBlend(renderer.Blend == ParticleBlend.Additive ? BlendMode.Additive : BlendMode.Alpha);
         var particles = emitter.Particles;
         for (var i = 0; i < particles.Length; i++)
         {
@@ -32,6 +31,5 @@ public static class ParticleDrawer
             // The frame's y axis points down, so a counter-clockwise world angle turns the other way on screen.
             RL.DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, width, height), new Vector2(width / 2, height / 2), -angle, Convert.ToColor(color));
         }
-        if (additive) RL.EndBlendMode();
     }
 }

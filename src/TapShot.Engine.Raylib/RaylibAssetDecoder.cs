@@ -1,4 +1,5 @@
 using Raylib_cs;
+using TapShot.Engine.Rendering;
 using TapShot.Engine.Resources;
 using RL = Raylib_cs.Raylib;
 
@@ -16,10 +17,12 @@ public sealed class RaylibAssetDecoder : IAssetDecoder
         var image = RL.LoadImageFromMemory(FileType(data), data);
         if (!RL.IsImageValid(image)) return null;
         var texture = RL.LoadTextureFromImage(image);
+        // Large, mostly transparent layers draw only their visible part when the game knows where it is.
+        var visible = RL.GetImageAlphaBorder(image, 0f);
         RL.UnloadImage(image);
         if (texture.Id == 0) return null;
         RL.SetTextureFilter(texture, TextureFilter.Bilinear);
-        return new Resources.Texture(path, texture.Width, texture.Height, texture);
+        return new Resources.Texture(path, texture.Width, texture.Height, texture) { OpaqueBounds = new RectF(visible.X, visible.Y, visible.Width, visible.Height) };
     }
 
     public AudioClip? DecodeAudio(string path, byte[] data, string extension)

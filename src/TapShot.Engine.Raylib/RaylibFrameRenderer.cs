@@ -14,6 +14,7 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IGui, IDisposable
     private readonly Dictionary<Type, Action<Renderer, WorldView>> _drawers = new();
     private RenderTexture2D _target;
     private Engine? _engine;
+    private BlendMode _blend = BlendMode.Alpha;
 
     public RaylibFrameRenderer(int width, int height)
     {
@@ -43,6 +44,14 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IGui, IDisposable
     public void Register<T>(Action<T, WorldView> draw) where T : Renderer =>
         _drawers[typeof(T)] = (r, view) => draw((T)r, view);
 
+    /// <summary>The blend mode of what is drawn next; changing it flushes the batch, so drawers keep runs of one mode together.</summary>
+    public void UseBlend(BlendMode mode)
+    {
+        if (mode == _blend) return;
+        _blend = mode;
+        RL.BeginBlendMode(mode);
+    }
+
     public void Render(Engine engine)
     {
         _engine = engine;
@@ -55,6 +64,7 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IGui, IDisposable
             var renderers = engine.Renderables.Sorted();
             for (var i = 0; i < renderers.Count; i++)
                 if (_drawers.TryGetValue(renderers[i].GetType(), out var draw)) draw(renderers[i], view);
+            UseBlend(BlendMode.Alpha);
         }
         foreach (var pass in OverlayPasses) pass(engine, this);
         engine.DrawGui(this);
@@ -107,10 +117,11 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IGui, IDisposable
         return window.X >= v.X && window.X < v.X + v.Width && window.Y >= v.Y && window.Y < v.Y + v.Height;
     }
 
-    private static void DrawSprite(SpriteDisplay display, WorldView view)
+    private void DrawSprite(SpriteDisplay display, WorldView view)
     {
         var sprite = display.Sprite;
         if (sprite?.Texture.Native is not Texture2D texture) return;
+        UseBlend(BlendMode.Alpha);
         var obj = display.Object;
         var scale = obj.LossyScale;
         var rotation = obj.Rotation;

@@ -39,10 +39,14 @@ public sealed class Texture : Asset
         Width = width;
         Height = height;
         Native = native;
+        OpaqueBounds = new RectF(0, 0, width, height);
     }
 
     public int Width { get; }
     public int Height { get; }
+
+    /// <summary>The part that is not fully transparent, in pixels from the top left; the whole picture when not known.</summary>
+    public RectF OpaqueBounds { get; init; }
 
     /// <summary>The back end's handle; null without a window.</summary>
     public object? Native { get; internal set; }

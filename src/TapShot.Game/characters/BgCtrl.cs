@@ -53,9 +53,9 @@ public sealed class BgCtrl : SceneSingleton<BgCtrl>
         var layers = new Sprite?[ResourceNamesPaths.Length];
         for (var i = 0; i < layers.Length; i++)
         {
-            var request = Engine.Resources.LoadAsync<Sprite>(PathOf(type, ResourceNamesPaths[i]));
+            var request = Engine.Resources.LoadAsync<Texture>(PathOf(type, ResourceNamesPaths[i]));
             yield return request;
-            layers[i] = request.Asset;
+            layers[i] = VisibleSprite.Of(request.Asset, Engine.Resources.PixelsPerUnit);
         }
         yield return Wait.NextFrame;
         for (var i = 0; i < layers.Length; i++)

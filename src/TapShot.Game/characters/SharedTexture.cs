@@ -16,7 +16,7 @@ public sealed class SharedTexture
         set
         {
             mainTexture = value;
-            var sprite = value == null ? null : Sprite.Whole(value);
+            var sprite = VisibleSprite.Of(value);
             foreach (var display in Displays) display.Sprite = sprite;
         }
     }

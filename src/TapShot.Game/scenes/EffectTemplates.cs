@@ -12,7 +12,8 @@ namespace Qel.Scenes;
 /// </summary>
 public static class EffectTemplates
 {
-    /// <summary>Drawn over the characters.</summary>
+    /// <summary>Drawn over the characters; each part of an effect has its own order, so the parts of all the
+    /// effects on screen draw in runs of one picture.</summary>
     public const int HitOrder = 30;
 
     /// <summary>Drawn over the scenery and behind the characters.</summary>
@@ -24,7 +25,7 @@ public static class EffectTemplates
     /// <summary>Sparks flying out of a bright flash inside a widening ring.</summary>
     public static Template MonsterHit() => new("MonsterHit", root =>
     {
-        var sparks = Effect(root, "effect/spark", HitOrder, ParticleBlend.Additive);
+        var sparks = Effect(root, "effect/spark", HitOrder + 1, ParticleBlend.Additive);
         sparks.StopAction = ParticleStopAction.Disable;
         sparks.Shape = ParticleShape.Circle;
         sparks.ShapeRadius = 0.2f;
@@ -37,7 +38,7 @@ public static class EffectTemplates
         sparks.ColorOverLifetime = ParticleGradient.Fade(0f, 0.6f);
         sparks.SizeOverLifetime = ParticleCurve.Linear(1f, 0.3f);
 
-        var flash = Effect(Child(root, "Flash"), "effect/flash", HitOrder + 1, ParticleBlend.Additive);
+        var flash = Effect(Child(root, "Flash"), "effect/flash", HitOrder + 2, ParticleBlend.Additive);
         flash.Bursts.Add(new ParticleBurst(0f, 1f));
         flash.StartLifetime = 0.14f;
         flash.StartSpeed = 0f;
@@ -60,7 +61,7 @@ public static class EffectTemplates
     /// <summary>A puff of smoke with a burst of light, stars and coins thrown up and falling back.</summary>
     public static Template MonsterDestruction() => new("MonsterDestruction", root =>
     {
-        var smoke = Effect(root, "effect/smoke", HitOrder, ParticleBlend.Alpha);
+        var smoke = Effect(root, "effect/smoke", HitOrder + 3, ParticleBlend.Alpha);
         smoke.StopAction = ParticleStopAction.Disable;
         smoke.Shape = ParticleShape.Circle;
         smoke.ShapeRadius = 1f;
@@ -75,7 +76,7 @@ public static class EffectTemplates
         smoke.ColorOverLifetime = ParticleGradient.Fade(0f, 0.7f);
         smoke.SizeOverLifetime = ParticleCurve.Linear(0.7f, 1.5f);
 
-        var burst = Effect(Child(root, "Burst"), "effect/burst", HitOrder + 1, ParticleBlend.Additive);
+        var burst = Effect(Child(root, "Burst"), "effect/burst", HitOrder + 4, ParticleBlend.Additive);
         burst.Bursts.Add(new ParticleBurst(0f, 1f));
         burst.StartLifetime = 0.3f;
         burst.StartSpeed = 0f;
@@ -84,7 +85,7 @@ public static class EffectTemplates
         burst.ColorOverLifetime = ParticleGradient.Fade(0f, 0.8f);
         burst.SizeOverLifetime = ParticleCurve.Linear(0.3f, 1f);
 
-        var stars = Effect(Child(root, "Stars"), "effect/star", HitOrder + 1, ParticleBlend.Additive);
+        var stars = Effect(Child(root, "Stars"), "effect/star", HitOrder + 5, ParticleBlend.Additive);
         stars.Shape = ParticleShape.Circle;
         stars.Bursts.Add(new ParticleBurst(0f, 10f));
         stars.StartLifetime = new ParticleRange(0.5f, 0.75f);
@@ -96,7 +97,7 @@ public static class EffectTemplates
         stars.Drag = 1.5f;
         stars.ColorOverLifetime = ParticleGradient.Fade(0f, 0.4f);
 
-        var coins = Effect(Child(root, "Coins"), "effect/coin", HitOrder + 2, ParticleBlend.Alpha);
+        var coins = Effect(Child(root, "Coins"), "effect/coin", HitOrder + 6, ParticleBlend.Alpha);
         coins.Object.LocalAngle = 90f;
         coins.ShapeAngle = 40f;
         coins.Bursts.Add(new ParticleBurst(0f, 7f));
