@@ -138,7 +138,9 @@ internal sealed class Lifecycle
         _structureDirty = false;
         _frameList.Clear();
         _guiList.Clear();
-        foreach (var scene in _engine.Scenes.LoadedScenes) Collect(scene);
+        // By index: a foreach over the read-only list would box its enumerator on every rebuild.
+        var scenes = _engine.Scenes.LoadedScenes;
+        for (var i = 0; i < scenes.Count; i++) Collect(scenes[i]);
         Collect(_engine.Scenes.Persistent);
     }
 
