@@ -52,7 +52,7 @@ public static class CommandLine
 
     private static readonly Option<int> Autoplay = new("--autoplay")
     {
-        Description = "Tap by itself N times a second at random points of the play field",
+        Description = "Tap by itself N times a second at random points of the play field, and spend gold on the cheapest upgrade once a second",
         Validators = { r => { if (r.GetValueOrDefault<int>() <= 0) r.AddError("--autoplay needs a positive number of taps per second."); } },
     };
 

@@ -77,7 +77,9 @@ public static class GameRunner
     private static void Start(Engine.Engine engine, RunOptions options)
     {
         GameStart.Start(engine, options.Scene);
-        if (options.Autoplay > 0) AutoTapper.Attach(engine, options.Autoplay);
+        if (options.Autoplay <= 0) return;
+        AutoTapper.Attach(engine, options.Autoplay);
+        AutoShopper.Attach(engine);
     }
 
     /// <summary>Ctrl+C and termination end the frame loop, so the game's quitting handlers (saving) still run.</summary>
