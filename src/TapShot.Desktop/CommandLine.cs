@@ -46,8 +46,9 @@ public static class CommandLine
 
     private static readonly Option<StartScene> Scene = new("--scene")
     {
-        Description = "Scene to start in: boot (default) or game",
+        Description = "Scene to start in: game (default) or boot, the shell's start-up scene",
         CustomParser = ParseScene,
+        DefaultValueFactory = _ => StartScene.Game,
     };
 
     private static readonly Option<int> Autoplay = new("--autoplay")
