@@ -9,8 +9,16 @@ namespace TapShot.Engine.Raylib;
 public sealed class RaylibAssetDecoder : IAssetDecoder
 {
     private readonly bool _audio;
+    private readonly int _frameWidth;
+    private readonly int _frameHeight;
 
-    public RaylibAssetDecoder(bool audioAvailable) => _audio = audioAvailable;
+    /// <param name="frameWidth">With <paramref name="frameHeight"/>, the size of the frame the game draws into.</param>
+    public RaylibAssetDecoder(bool audioAvailable, int frameWidth = 0, int frameHeight = 0)
+    {
+        _audio = audioAvailable;
+        _frameWidth = frameWidth;
+        _frameHeight = frameHeight;
+    }
 
     public Resources.Texture? DecodeTexture(string path, byte[] data)
     {
@@ -21,7 +29,10 @@ public sealed class RaylibAssetDecoder : IAssetDecoder
         var visible = RL.GetImageAlphaBorder(image, 0f);
         RL.UnloadImage(image);
         if (texture.Id == 0) return null;
-        RL.SetTextureFilter(texture, TextureFilter.Bilinear);
+        // A picture of the frame's own size is full-screen scenery drawn pixel for pixel: smoothing would change
+        // nothing there but costs a software renderer dearly.
+        var fullFrame = texture.Width == _frameWidth && texture.Height == _frameHeight;
+        RL.SetTextureFilter(texture, fullFrame ? TextureFilter.Point : TextureFilter.Bilinear);
         return new Resources.Texture(path, texture.Width, texture.Height, texture) { OpaqueBounds = new RectF(visible.X, visible.Y, visible.Width, visible.Height) };
     }
 

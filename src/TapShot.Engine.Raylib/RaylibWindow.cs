@@ -38,7 +38,7 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>The sound device, or null when this machine has none.</summary>
     public IAudioOutput? AudioOutput => _audio;
 
-    public RaylibAssetDecoder CreateDecoder() => new(_audio != null);
+    public RaylibAssetDecoder CreateDecoder() => new(_audio != null, _options.FrameWidth, _options.FrameHeight);
 
     private void InitAudio()
     {

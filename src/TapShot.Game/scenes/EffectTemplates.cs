@@ -29,7 +29,7 @@ public static class EffectTemplates
         sparks.StopAction = ParticleStopAction.Disable;
         sparks.Shape = ParticleShape.Circle;
         sparks.ShapeRadius = 0.2f;
-        sparks.Bursts.Add(new ParticleBurst(0f, new ParticleRange(6f, 9f)));
+        sparks.Bursts.Add(new ParticleBurst(0f, new ParticleRange(5f, 8f)));
         sparks.StartLifetime = new ParticleRange(0.22f, 0.38f);
         sparks.StartSpeed = new ParticleRange(6f, 12f);
         sparks.StartSize = new ParticleRange(0.35f, 0.6f);
@@ -52,7 +52,7 @@ public static class EffectTemplates
         ring.Bursts.Add(new ParticleBurst(0f, 1f));
         ring.StartLifetime = 0.22f;
         ring.StartSpeed = 0f;
-        ring.StartSize = 2.2f;
+        ring.StartSize = 1.8f;
         ring.StartColor = Gold.WithAlpha(0.8f);
         ring.ColorOverLifetime = ParticleGradient.Fade(0f, 1f);
         ring.SizeOverLifetime = ParticleCurve.Linear(0.3f, 1f);
