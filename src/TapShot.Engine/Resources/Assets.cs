@@ -45,7 +45,7 @@ public sealed class Texture : Asset
     public int Width { get; }
     public int Height { get; }
 
-    /// <summary>The part that is not fully transparent, in pixels from the top left; the whole picture when not known.</summary>
+    /// <summary>The region that is not fully transparent, in pixels from the top left; the whole picture when not known.</summary>
     public RectF OpaqueBounds { get; init; }
 
     /// <summary>The back end's handle; null without a window.</summary>

@@ -130,7 +130,7 @@ public sealed class CharacterCtrl : Component
 
     public void AddShockEffect(float add) => shockEffect = Math.Clamp(shockEffect + add, 0f, 1f);
 
-    /// <summary>The directory join: one "/" between the parts, and the part alone after an empty base.</summary>
+    /// <summary>The directory join: one "/" between base and name, and the name alone after an empty base.</summary>
     public static string JoinPath(string root, string part) =>
         root.Length == 0 ? part : root.EndsWith('/') ? root + part : root + "/" + part;
 

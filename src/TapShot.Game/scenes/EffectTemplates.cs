@@ -12,7 +12,7 @@ namespace Qel.Scenes;
 /// </summary>
 public static class EffectTemplates
 {
-    /// <summary>Drawn over the characters; each part of an effect has its own order, so the parts of all the
+    /// <summary>Drawn over the characters; each layer of an effect has its own order, so the layers of all the
     /// effects on screen draw in runs of one picture.</summary>
     public const int HitOrder = 30;
 

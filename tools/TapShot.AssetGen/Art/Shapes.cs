@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace TapShot.AssetGen.Art;
 
-/// <summary>Path builders for the parts every drawing is made of.</summary>
+/// <summary>Path builders for the pieces every drawing is made of.</summary>
 public static class Shapes
 {
     public static SKPath Rect(float x, float y, float w, float h, float radius = 0)

@@ -17,7 +17,7 @@ public static class Signal
         }
     }
 
-    /// <summary>Scales to a loudness target measured over the part that is not near-silent, then keeps peaks under a ceiling.</summary>
+    /// <summary>Scales to a loudness target measured over the stretch that is not near-silent, then keeps peaks under a ceiling.</summary>
     public static void Normalize(float[] buffer, float targetRms, float peakCeiling = 0.89f)
     {
         var peak = buffer.Max(MathF.Abs);
