@@ -41,6 +41,9 @@ public abstract class Component
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
 
+    /// <summary>Called when the component is destroyed, also when it never ran (its object was never switched on).</summary>
+    protected virtual void OnRemoved() { }
+
     /// <summary>Immediate-mode drawing pass (debug overlays); called by the back end after the world and UI.</summary>
     protected virtual void OnGui(IGui gui) { }
 
@@ -50,6 +53,7 @@ public abstract class Component
     internal void InvokeUpdate() => Update();
     internal void InvokeOnDisable() => OnDisable();
     internal void InvokeOnDestroy() => OnDestroy();
+    internal void InvokeOnRemoved() => OnRemoved();
     internal void InvokeOnGui(IGui gui) => OnGui(gui);
 
     public Routine StartRoutine(IEnumerator routine) => Engine.Routines.Start(this, routine);

@@ -188,6 +188,7 @@ internal sealed class Lifecycle
             if (c.Destroyed) continue;
             c.Destroyed = true;
             if (c.Awoken) Invoke(c, static x => x.InvokeOnDestroy());
+            Invoke(c, static x => x.InvokeOnRemoved());
         }
         foreach (var child in obj.ChildList)
         {
@@ -203,6 +204,7 @@ internal sealed class Lifecycle
         if (c.EnabledCalled) Disable(c);
         c.Destroyed = true;
         if (c.Awoken) Invoke(c, static x => x.InvokeOnDestroy());
+        Invoke(c, static x => x.InvokeOnRemoved());
         _engine.Routines.StopAll(c);
         c.Object.DetachComponent(c);
         StructureChanged();

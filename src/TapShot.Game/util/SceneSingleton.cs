@@ -20,13 +20,12 @@ public abstract class SceneSingleton<E> : Component where E : SceneSingleton<E>
 
     protected virtual E GetInstance() => (E)this;
 
-    protected sealed override void OnDestroy()
-    {
-        instance = null;
-        OnDestroyed();
-    }
+    protected sealed override void OnDestroy() => OnDestroyed();
 
-    /// <summary>The destroyed hook of a singleton (after its instance has been cleared).</summary>
+    // Cleared on every destruction, also of a component whose object was never switched on.
+    protected sealed override void OnRemoved() => instance = null;
+
+    /// <summary>The destroyed hook of a singleton; its instance is cleared right after.</summary>
     protected virtual void OnDestroyed() { }
 
     /// <summary>The current instance, or an error naming the missing manager.</summary>

@@ -48,6 +48,19 @@ public sealed class SceneSingletonTests : IDisposable
     }
 
     [Fact]
+    public void Destroying_a_component_that_never_ran_also_leaves_no_instance()
+    {
+        var obj = _scene.Engine.CreateObject("off");
+        obj.SetActive(false);
+        obj.AddComponent<Manager>();
+
+        _scene.Engine.Destroy(obj);
+        _scene.Step();
+
+        Assert.Null(Manager.instance);
+    }
+
+    [Fact]
     public void Routines_run_on_the_routine_host()
     {
         var host = _scene.Engine.CreateObject("RoutineHost").AddComponent<RoutineHost>();
