@@ -44,9 +44,9 @@ public static class Roster
         4 => (new Outfit(Colors.Hex("#d8a880"), Colors.Hex("#2a2a2a"), Colors.Hex("#6a6a48"), Colors.Hex("#3a3a2a"), Colors.Hex("#5a5a40"), Colors.Hex("#ff8a20"), Headgear.Helmet, Armour: true, Bulk: 1.12f),
             Weapon.Gun(new GunDesign(GunFamily.MachineGun, 5, 0.6f), 0.8f), BulletKind.Slug, Colors.Hex("#ff9a30")),
         6 => (new Outfit(Colors.Hex("#f0d0b0"), Colors.Hex("#1a1a2a"), Colors.Hex("#2a2a3a"), Colors.Hex("#22222e"), Colors.Hex("#2a2a3a"), Colors.Hex("#e83a4a"), Headgear.NinjaMask),
-            SpecialWeapons.Shuriken(), BulletKind.Shuriken, Colors.Hex("#c8d0e0")),
+            SignatureWeapons.Shuriken(), BulletKind.Shuriken, Colors.Hex("#c8d0e0")),
         7 => (new Outfit(Colors.Hex("#ffd8c0"), Colors.Hex("#f0f0f8"), Colors.Hex("#4a3ab8"), Colors.Hex("#3a2a90"), Colors.Hex("#4a3ab8"), Colors.Hex("#ffe040"), Headgear.WizardHat, Coat: true),
-            SpecialWeapons.Staff(Colors.Hex("#7ad8ff")), BulletKind.Lightning, Colors.Hex("#7ad8ff")),
+            SignatureWeapons.Staff(Colors.Hex("#7ad8ff")), BulletKind.Lightning, Colors.Hex("#7ad8ff")),
         _ => (Hero, Weapon.Gun(new GunDesign(GunFamily.Smg, Math.Clamp(number, 1, 9), 0.4f)), BulletKind.Bolt, Colors.Hex("#40c8ff")),
     };
 }

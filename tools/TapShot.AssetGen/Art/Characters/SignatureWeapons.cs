@@ -4,7 +4,7 @@ using TapShot.AssetGen.Art.Guns;
 namespace TapShot.AssetGen.Art.Characters;
 
 /// <summary>Weapons that are not guns: a throwing star held up, a wizard's staff.</summary>
-public static class SpecialWeapons
+public static class SignatureWeapons
 {
     public static Weapon Shuriken() => new(
         new GunGeometry(new SKRect(-10, -10, 10, 10), new SKPoint(8, 0), new SKPoint(0, 0), new SKPoint(0, 0)),
