@@ -49,6 +49,7 @@ internal sealed partial class TableCheck
         CheckBuys();
         CheckSounds();
         CheckLanguages();
+        CheckFonts();
         return [.. _problems.OrderBy(p => p.File, StringComparer.Ordinal).ThenBy(p => p.Line).ThenBy(p => p.Column)];
     }
 

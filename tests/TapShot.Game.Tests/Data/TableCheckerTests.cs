@@ -55,6 +55,8 @@ public class TableCheckerTests
             "config/skillEtc.csv:3:4: warning: picture game/summon_pet/1/4 is missing",
             "config/buy.csv:2:7: warning: picture buy/gems_1 is missing",
             "config/sound.csv:2:8: warning: sound file sound/gun/fire is missing",
+            "font/ko_eng/BMJUA_ttf.ttf: warning: the font is missing; texts fall back to Latin letters only",
+            "font/ru_jp/NotoSans-Medium.ttf: warning: the font is missing; texts fall back to Latin letters only",
         ];
         var tables = new TableSet();
         var warnings = tables.Check().Select(p => p.ToString()).ToList();
@@ -95,7 +97,7 @@ public class TableCheckerTests
             var output = new StringWriter();
             Assert.Equal(0, TableChecker.Run(root, output));
             var lines = output.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
-            Assert.All(lines[..^1], line => Assert.Contains(": warning: picture ", line.Replace(": warning: sound file ", ": warning: picture ")));
+            Assert.All(lines[..^1], line => Assert.Matches(": warning: (picture |sound file |the font is missing)", line));
             Assert.Equal($"0 errors, {lines.Length - 1} warnings", lines[^1]);
 
             tables.SetLine("config/gun", 3, "1,gun.2,pistol_2,1,500,30,effect.fire,effect.hit,1");
