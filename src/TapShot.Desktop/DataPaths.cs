@@ -27,5 +27,25 @@ public sealed record DataPaths(string DataDirectory, string PreferencesFile)
         return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), homeRelative);
     }
 
+    /// <summary>Why the folders cannot be created or written to, or null when they can.</summary>
+    public string? Unusable()
+    {
+        try
+        {
+            foreach (var folder in new[] { DataDirectory, Path.GetDirectoryName(PreferencesFile)! })
+            {
+                Directory.CreateDirectory(folder);
+                var probe = Path.Combine(folder, $".write-test-{Environment.ProcessId}");
+                File.WriteAllBytes(probe, []);
+                File.Delete(probe);
+            }
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
+    }
+
     public static string DefaultAssets => Path.Combine(AppContext.BaseDirectory, "assets");
 }

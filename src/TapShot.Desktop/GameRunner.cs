@@ -20,7 +20,11 @@ public static class GameRunner
             return 1;
         }
         var paths = DataPaths.Resolve(options.DataDir);
-        Directory.CreateDirectory(paths.DataDirectory);
+        if (paths.Unusable() is { } reason)
+        {
+            Console.Error.WriteLine($"tapshot: cannot keep saves and settings in '{paths.DataDirectory}': {reason}");
+            return 1;
+        }
         return options.Headless ? RunHeadless(options, assets, paths) : RunWindowed(options, assets, paths);
     }
 
