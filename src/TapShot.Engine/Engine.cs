@@ -7,19 +7,21 @@ using TapShot.Engine.Resources;
 using TapShot.Engine.Routines;
 using TapShot.Engine.Scenes;
 using TapShot.Engine.Time;
+using TapShot.Engine.Ui;
 
 namespace TapShot.Engine;
 
 /// <summary>
 /// The engine context: scene tree, clock, input, routines, resources, audio and platform services, stepped
-/// one frame at a time. Frame order: time, input, start, frame hooks, routines, particles, scene and resource
-/// operations, draw, end of frame, destruction.
+/// one frame at a time. Frame order: time, input, interface events, start, frame hooks, routines, particles, scene
+/// and resource operations, draw, end of frame, destruction.
 /// </summary>
 public sealed class Engine : IDisposable
 {
     private readonly List<SceneObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
     private readonly bool _rethrow;
+    private UiEventSystem? _ui;
 
     public Engine(EngineOptions? options = null)
     {
@@ -59,6 +61,11 @@ public sealed class Engine : IDisposable
 
     /// <summary>Draws the frame (frame step 7); null when there is no window.</summary>
     public IFrameRenderer? Renderer { get; set; }
+
+    /// <summary>The interface event system, made on first use (the first canvas switched on).</summary>
+    public UiEventSystem Ui => _ui ??= new UiEventSystem(this);
+
+    public bool HasUi => _ui != null;
 
     /// <summary>Hit tests for "is the pointer over an interface element"; the UI layer registers one.</summary>
     public Func<System.Numerics.Vector2, bool>? PointerOverUi { get; set; }
@@ -183,6 +190,7 @@ public sealed class Engine : IDisposable
     {
         Time.Advance(realDeltaTime);                 // 1 time
         Input.BeginFrame();                          // 2 input
+        _ui?.Process();                              //   interface events from this frame's touches
         Lifecycle.RunStarts();                       // 3 start
         Lifecycle.RunUpdates();                      // 4 frame hooks
         Routines.Step();                             // 5 routines

@@ -1,0 +1,18 @@
+using TapShot.Engine.Rendering;
+
+namespace TapShot.Engine.Ui;
+
+/// <summary>Something drawn in an interface layer over its object's rectangle; a raycast target takes pointer hits.</summary>
+public abstract class UiGraphic : Component
+{
+    public ColorF Color { get; set; } = ColorF.White;
+
+    /// <summary>Multiplies the colour; set by controls such as buttons to show their state without touching it.</summary>
+    public ColorF StateTint { get; set; } = ColorF.White;
+
+    public ColorF DrawColor => Color * StateTint;
+
+    public abstract bool RaycastTarget { get; set; }
+
+    public UiRect? Rect => GetComponent<UiRect>();
+}

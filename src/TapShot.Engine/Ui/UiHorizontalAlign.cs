@@ -1,0 +1,3 @@
+namespace TapShot.Engine.Ui;
+
+public enum UiHorizontalAlign { Left, Center, Right }

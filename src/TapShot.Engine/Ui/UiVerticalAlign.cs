@@ -1,0 +1,3 @@
+namespace TapShot.Engine.Ui;
+
+public enum UiVerticalAlign { Top, Middle, Bottom }

@@ -1,0 +1,117 @@
+using System.Numerics;
+using TapShot.Engine.Rendering;
+using TapShot.Engine.Ui;
+
+namespace TapShot.Engine.Tests.Ui;
+
+public sealed class UiHitTestTests
+{
+    private static readonly RectF Square = new(100, 100, 200, 200);
+    private static readonly Vector2 Inside = new(200, 200);
+
+    private readonly UiFixture _ui = new();
+
+    [Theory]
+    [InlineData(0, 5, "second")]
+    [InlineData(5, 0, "first")]
+    [InlineData(-3, -7, "first")]
+    [InlineData(2, 2, "second")]   // one order: the canvas switched on later is on top
+    public void The_canvas_with_the_higher_sort_order_is_hit_first(int firstOrder, int secondOrder, string expected)
+    {
+        _ui.Image(_ui.Canvas(firstOrder), "first", Square);
+        _ui.Image(_ui.Canvas(secondOrder), "second", Square);
+
+        Assert.Equal(expected, _ui.Engine.Ui.HitTest(Inside)?.Object.Name);
+    }
+
+    [Fact]
+    public void Changing_a_sort_order_reorders_the_layers()
+    {
+        var first = _ui.Canvas(0);
+        _ui.Image(first, "first", Square);
+        _ui.Image(_ui.Canvas(1), "second", Square);
+        Assert.Equal("second", _ui.Engine.Ui.HitTest(Inside)?.Object.Name);
+
+        first.SortOrder = 2;
+
+        Assert.Equal("first", _ui.Engine.Ui.HitTest(Inside)?.Object.Name);
+    }
+
+    [Fact]
+    public void A_canvas_that_is_off_is_not_hit()
+    {
+        _ui.Image(_ui.Canvas(0), "low", Square);
+        var top = _ui.Canvas(1);
+        _ui.Image(top, "high", Square);
+
+        top.Object.SetActive(false);
+
+        Assert.Equal("low", _ui.Engine.Ui.HitTest(Inside)?.Object.Name);
+    }
+
+    [Fact]
+    public void Within_a_canvas_later_siblings_and_children_are_on_top()
+    {
+        var canvas = _ui.Canvas();
+        var back = _ui.Image(canvas, "back", Square);
+        _ui.Image(canvas, "front", Square);
+        Assert.Equal("front", _ui.Engine.Ui.HitTest(Inside)?.Object.Name);
+
+        back.Object.SetAsLastSibling();
+        Assert.Equal("back", _ui.Engine.Ui.HitTest(Inside)?.Object.Name);
+
+        _ui.Image(back, "child", new RectF(0, 0, 200, 200));
+        Assert.Equal("child", _ui.Engine.Ui.HitTest(Inside)?.Object.Name);
+    }
+
+    [Fact]
+    public void Images_that_are_not_raycast_targets_and_texts_let_the_pointer_through()
+    {
+        var canvas = _ui.Canvas();
+        _ui.Image(canvas, "under", Square);
+        _ui.Image(canvas, "decoration", Square, raycastTarget: false);
+        _ui.Element(canvas, "label", Square).AddComponent<UiText>().Text = "Play";
+
+        Assert.Equal("under", _ui.Engine.Ui.HitTest(Inside)?.Object.Name);
+    }
+
+    [Fact]
+    public void An_element_that_is_off_is_not_hit()
+    {
+        var canvas = _ui.Canvas();
+        _ui.Image(canvas, "under", Square);
+        var over = _ui.Image(canvas, "over", Square);
+
+        over.Enabled = false;
+
+        Assert.Equal("under", _ui.Engine.Ui.HitTest(Inside)?.Object.Name);
+    }
+
+    [Theory]
+    [InlineData(200, 200, true)]
+    [InlineData(100, 100, true)]     // the bottom-left edge belongs to the rectangle
+    [InlineData(300, 300, false)]    // the top-right edge does not
+    [InlineData(50, 200, false)]
+    [InlineData(600, 1500, false)]
+    public void The_engine_knows_whether_a_point_is_over_the_interface(float x, float y, bool over)
+    {
+        _ui.Image(_ui.Canvas(), "square", Square);
+
+        Assert.Equal(over, _ui.Engine.IsPointerOverUi(new Vector2(x, y)));
+    }
+
+    [Fact]
+    public void Without_a_canvas_nothing_is_over_the_interface() => Assert.False(_ui.Engine.IsPointerOverUi(Inside));
+
+    [Fact]
+    public void Content_outside_a_scroll_view_window_is_not_hit()
+    {
+        var canvas = _ui.Canvas();
+        var window = _ui.Element(canvas, "window", new RectF(0, 0, 500, 500));
+        window.AddComponent<UiScrollView>();
+        _ui.Image(window, "row", new RectF(0, 400, 500, 200));
+
+        Assert.Equal("row", _ui.Engine.Ui.HitTest(new Vector2(250, 450))?.Object.Name);
+        Assert.Null(_ui.Engine.Ui.HitTest(new Vector2(250, 550)));
+    }
+}
