@@ -46,9 +46,8 @@ public static class CommandLine
 
     private static readonly Option<StartScene> Scene = new("--scene")
     {
-        Description = "Scene to start in: game (default) or boot, the shell's start-up scene",
+        Description = "Scene to start in: boot (default; greets in every language, then plays) or game (straight into play)",
         CustomParser = ParseScene,
-        DefaultValueFactory = _ => StartScene.Game,
     };
 
     private static readonly Option<int> Autoplay = new("--autoplay")

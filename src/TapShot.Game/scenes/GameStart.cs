@@ -10,12 +10,13 @@ public static class GameStart
     {
         engine.Scenes.Register(PreviewBootScene.BuildIndex, "Initialize", PreviewBootScene.Build);
         engine.Scenes.Register(GameScene.BuildIndex, GameScene.Name, GameScene.Build);
-        if (first == StartScene.Boot)
-        {
-            engine.Scenes.Load(PreviewBootScene.BuildIndex, LoadSceneMode.Single);
-            return;
-        }
-        // Straight into play: the managers the boot scene would make come first, kept across the load.
+        if (first == StartScene.Boot) engine.Scenes.Load(PreviewBootScene.BuildIndex, LoadSceneMode.Single);
+        else EnterGame(engine);
+    }
+
+    /// <summary>Straight into play: the managers the boot scene would make come first, kept across the load.</summary>
+    public static void EnterGame(Engine engine)
+    {
         GameBoot.Start(engine);
         engine.Scenes.Load(GameScene.BuildIndex, LoadSceneMode.Single);
     }

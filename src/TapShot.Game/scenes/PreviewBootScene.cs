@@ -7,7 +7,7 @@ namespace Qel.Scenes;
 
 /// <summary>
 /// The start-up scene of the shell: a camera, the debug overlay with a line in each of the game's languages
-/// and live frame figures, and the toast.
+/// and live frame figures, and the toast; after a few seconds it hands over to the game scene.
 /// </summary>
 public static class PreviewBootScene
 {
@@ -37,5 +37,6 @@ public static class PreviewBootScene
 
         var toast = engine.CreateObject("Toast").AddComponent<ToastExample>();
         toast.Toast();
+        toast.Object.AddComponent<PreviewHandOver>();
     }
 }
