@@ -30,6 +30,7 @@ public sealed class RaylibWindow : IDisposable
         RL.SetWindowMinSize(180, 320);
         InitAudio();
         Renderer = new RaylibFrameRenderer(options.FrameWidth, options.FrameHeight);
+        UiDrawer.Register(Renderer);
         if (options.Fullscreen) ToggleFullscreen();
     }
 
