@@ -17,7 +17,7 @@ public sealed class UiCanvas : Component
         {
             if (_sortOrder == value) return;
             _sortOrder = value;
-            if (IsActiveAndEnabled) Engine.Ui.CanvasOrderChanged();
+            if (Object is not null && IsActiveAndEnabled) Engine.Ui.CanvasOrderChanged();
         }
     }
 

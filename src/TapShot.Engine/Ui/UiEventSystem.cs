@@ -128,6 +128,11 @@ public sealed class UiEventSystem
             case TouchPhase.Stationary:
                 Move(touch);
                 break;
+            case TouchPhase.Canceled:
+                // A finger taken away by the system is no click.
+                _clickCancelled = true;
+                Release(touch);
+                break;
             default:
                 Release(touch);
                 break;

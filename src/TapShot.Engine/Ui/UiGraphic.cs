@@ -13,6 +13,4 @@ public abstract class UiGraphic : Component
     public ColorF DrawColor => Color * StateTint;
 
     public abstract bool RaycastTarget { get; set; }
-
-    public UiRect? Rect => GetComponent<UiRect>();
 }

@@ -45,10 +45,7 @@ public sealed class UiScrollView : Component, IUiDragHandler
 
     public void OnEndDrag(UiPointerEvent e) { }
 
-    protected override void Awake()
-    {
-        if (GetComponent<UiRect>() is { } viewport) viewport.ClipChildren = true;
-    }
+    protected override void Awake() => (GetComponent<UiRect>() ?? AddComponent<UiRect>()).ClipChildren = true;
 
     protected override void OnEnable() => Apply();
 
