@@ -15,6 +15,7 @@ public sealed class UiDrawer
 {
     private readonly RaylibFrameRenderer _frame;
     private readonly Dictionary<Resources.Font, List<Resources.Font>> _chains = new();
+    /// <summary>The scissor in force, in screen pixels; every clipped subtree puts back the one it found.</summary>
     private RectF? _clip;
 
     private UiDrawer(RaylibFrameRenderer frame) => _frame = frame;
@@ -26,13 +27,7 @@ public sealed class UiDrawer
         if (!engine.HasUi) return;
         frame.UseBlend(BlendMode.Alpha);
         var canvases = engine.Ui.Canvases;
-        for (var i = 0; i < canvases.Count; i++)
-        {
-            _clip = null;
-            DrawObject(canvases[i].Object);
-        }
-        if (_clip != null) RL.EndScissorMode();
-        _clip = null;
+        for (var i = 0; i < canvases.Count; i++) DrawObject(canvases[i].Object);
     }
 
     private void DrawObject(SceneObject obj)
