@@ -1,0 +1,12 @@
+namespace TapShot.Engine.Ui;
+
+/// <summary>An interface animation: tracks and named events over a length in seconds.</summary>
+public sealed class UiAnimation
+{
+    public UiAnimation(float length) => Length = length;
+
+    public float Length { get; }
+    public bool Loop { get; init; }
+    public List<UiAnimationTrack> Tracks { get; } = new();
+    public List<UiAnimationEvent> Events { get; } = new();
+}
