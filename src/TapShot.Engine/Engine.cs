@@ -223,9 +223,12 @@ public sealed class Engine : IDisposable
         ExceptionRaised?.Invoke(e);
     }
 
+    /// <summary>Ends the run: quitting handlers first, then every object is destroyed with its hooks, so nothing outlives the engine.</summary>
     public void Dispose()
     {
         NotifyQuitting();
+        foreach (var scene in AllScenes().ToArray())
+            for (var i = scene.RootList.Count - 1; i >= 0; i--) DestroyNow(scene.RootList[i]);
         Platform.DeveloperLog.Dispose();
     }
 }
