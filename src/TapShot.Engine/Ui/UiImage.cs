@@ -14,14 +14,14 @@ public sealed class UiImage : UiGraphic
 
     public UiFillMethod FillMethod { get; set; }
 
-    /// <summary>The part shown, 0..1, when a fill method is set.</summary>
+    /// <summary>How much of the image is shown, 0..1, when a fill method is set.</summary>
     public float FillAmount
     {
         get => _fillAmount;
         set => _fillAmount = Math.Clamp(value, 0f, 1f);
     }
 
-    /// <summary>The part of the rectangle that is shown, in screen pixels.</summary>
+    /// <summary>The shown region of the rectangle, in screen pixels.</summary>
     public RectF FilledRect(RectF rect) => FillMethod switch
     {
         UiFillMethod.Horizontal => rect with { Width = rect.Width * _fillAmount },
@@ -29,7 +29,7 @@ public sealed class UiImage : UiGraphic
         _ => rect,
     };
 
-    /// <summary>The part of the sprite that is shown, in texture pixels from the top left (the bottom part for a vertical fill).</summary>
+    /// <summary>The shown region of the sprite, in texture pixels from the top left (its bottom for a vertical fill).</summary>
     public RectF FilledSource(RectF spriteRect) => FillMethod switch
     {
         UiFillMethod.Horizontal => spriteRect with { Width = spriteRect.Width * _fillAmount },
