@@ -13,7 +13,6 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IGui, IDisposable
 {
     private readonly Dictionary<Type, Action<Renderer, WorldView>> _drawers = new();
     private RenderTexture2D _target;
-    private Engine? _engine;
     private BlendMode _blend = BlendMode.Alpha;
 
     public RaylibFrameRenderer(int width, int height)
@@ -54,7 +53,6 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IGui, IDisposable
 
     public void Render(Engine engine)
     {
-        _engine = engine;
         var camera = engine.MainCamera;
         RL.BeginTextureMode(_target);
         RL.ClearBackground(Convert.ToColor(camera?.BackgroundColor ?? ColorF.Black));
@@ -163,26 +161,4 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IGui, IDisposable
         Text.Dispose();
         RL.UnloadRenderTexture(_target);
     }
-}
-
-/// <summary>The camera's mapping from world units to frame pixels (origin top left).</summary>
-public readonly struct WorldView
-{
-    private readonly Vector3 _camera;
-    private readonly float _width;
-    private readonly float _height;
-
-    public WorldView(Camera camera, int width, int height)
-    {
-        _camera = camera.Object.Position;
-        _width = width;
-        _height = height;
-        PixelsPerUnit = height / (2f * camera.OrthographicSize);
-    }
-
-    public float PixelsPerUnit { get; }
-
-    public Vector2 ToFrame(Vector3 world) => new(
-        _width / 2 + (world.X - _camera.X) * PixelsPerUnit,
-        _height / 2 - (world.Y - _camera.Y) * PixelsPerUnit);
 }

@@ -130,8 +130,6 @@ public sealed class SceneObject
         return current;
     }
 
-    public SceneObject GetChild(int index) => _children[index];
-
     public int SiblingIndex => _parent?._children.IndexOf(this) ?? _scene?.RootIndexOf(this) ?? 0;
 
     public void SetSiblingIndex(int index)

@@ -5,7 +5,6 @@ public sealed class DeveloperLog : IDisposable
 {
     private readonly object _gate = new();
     private readonly StreamWriter? _file;
-    private readonly List<string> _recent = new();
 
     public DeveloperLog(string? filePath, bool toConsole)
     {
@@ -28,20 +27,12 @@ public sealed class DeveloperLog : IDisposable
 
     public bool ToConsole { get; set; }
 
-    /// <summary>The last lines written, newest last (kept for tests and the debug overlay).</summary>
-    public IReadOnlyList<string> Recent
-    {
-        get { lock (_gate) return _recent.ToArray(); }
-    }
-
     public event Action<string>? LineWritten;
 
     public void Write(string line)
     {
         lock (_gate)
         {
-            _recent.Add(line);
-            if (_recent.Count > 200) _recent.RemoveAt(0);
             if (ToConsole) Console.Error.WriteLine(line);
             _file?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {line}");
         }

@@ -13,8 +13,6 @@ public sealed class Camera : Component
 
     public ColorF BackgroundColor { get; set; } = new(0.1f, 0.1f, 0.12f);
 
-    public int Depth { get; set; }
-
     public float Aspect => Engine.Screen.Aspect;
     public int PixelWidth => Engine.Screen.Width;
     public int PixelHeight => Engine.Screen.Height;
@@ -46,8 +44,6 @@ public sealed class Camera : Component
     public Vector3 ViewportToScreenPoint(Vector3 viewport) => new(viewport.X * PixelWidth, viewport.Y * PixelHeight, viewport.Z);
 
     public Vector3 ScreenToViewportPoint(Vector3 screen) => new(screen.X / PixelWidth, screen.Y / PixelHeight, screen.Z);
-
-    public static Camera? Main(Engine engine) => engine.MainCamera;
 
     protected override void OnEnable() => Engine.Cameras.Add(this);
     protected override void OnDisable() => Engine.Cameras.Remove(this);

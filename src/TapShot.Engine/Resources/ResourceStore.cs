@@ -30,8 +30,6 @@ public sealed class ResourceStore
     /// <summary>Default pixels per world unit of pictures loaded as sprites.</summary>
     public float PixelsPerUnit { get; set; } = 100f;
 
-    public int PendingCount => _pending.Count;
-
     public void RegisterTemplate(string path, Template template) => _templates[path] = template;
 
     public TextAsset? LoadText(string path) => Load<TextAsset>(path);

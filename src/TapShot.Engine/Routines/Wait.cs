@@ -22,9 +22,6 @@ public abstract class Wait
     /// <summary>Resume in the first routine step in which <paramref name="condition"/> holds.</summary>
     public static Wait Until(Func<bool> condition) => new UntilWait(condition);
 
-    /// <summary>Resume in the first routine step in which <paramref name="condition"/> no longer holds.</summary>
-    public static Wait While(Func<bool> condition) => new UntilWait(() => !condition());
-
     private protected Wait() { }
 
     internal sealed class NextFrameWait : Wait { }
