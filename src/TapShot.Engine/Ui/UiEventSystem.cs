@@ -94,8 +94,11 @@ public sealed class UiEventSystem
         return null;
     }
 
-    /// <summary>A canvas nested in another is a layer of its own, hit and drawn by its own sort order.</summary>
-    internal static bool IsOwnLayer(SceneObject obj) => obj.GetComponent<UiCanvas>() is { IsActiveAndEnabled: true };
+    /// <summary>
+    /// A canvas nested in another is a layer of its own, hit and drawn by its own sort order; while that canvas is
+    /// switched off its subtree is neither drawn nor hit, so a hidden window inside a shown one stays hidden.
+    /// </summary>
+    internal static bool IsOwnLayer(SceneObject obj) => obj.GetComponent<UiCanvas>() is { IsDestroyed: false };
 
     /// <summary>Frame step 2, after input: pointer events from finger 0.</summary>
     internal void Process()

@@ -49,6 +49,21 @@ public sealed class UiHitTestTests
         Assert.Equal("low", _ui.Engine.Ui.HitTest(Inside)?.Object.Name);
     }
 
+    [Theory]
+    [InlineData(false, "outer")]
+    [InlineData(true, "inner")]
+    public void A_nested_canvas_that_is_switched_off_hides_its_subtree_from_the_outer_layer(bool innerOn, string expected)
+    {
+        var outer = _ui.Canvas(0);
+        _ui.Image(outer, "outer", Square);
+        var inner = _ui.Element(outer, "window", Square).AddComponent<UiCanvas>();
+        _ui.Image(inner, "inner", new RectF(0, 0, 200, 200));
+
+        inner.Enabled = innerOn;
+
+        Assert.Equal(expected, _ui.Engine.Ui.HitTest(Inside)?.Object.Name);
+    }
+
     [Fact]
     public void Within_a_canvas_later_siblings_and_children_are_on_top()
     {
