@@ -10,7 +10,7 @@ namespace Qel.Scenes;
 
 /// <summary>
 /// The managers that outlive the content scenes, made on one object kept across scene changes: tables, the
-/// progress record (loaded), texts, sound with its mixer, adverts and the boot manager; the settings applied.
+/// progress record (loaded), texts with the language's font and pictures (loading), sound with its mixer, adverts and the boot manager; the settings applied.
 /// </summary>
 public static class GameBoot
 {
@@ -26,7 +26,7 @@ public static class GameBoot
         engine.KeepAcrossScenes(managers);
         managers.AddComponent<ConfigManager>();
         var save = managers.AddComponent<SaveManager>();
-        managers.AddComponent<LanguageManager>();
+        var language = managers.AddComponent<LanguageManager>();
         var sound = managers.AddComponent<SoundManager>();
         sound.objectAudio = new Template("AudioSource", root => root.AddComponent<AudioSource>());
         SoundSnapshots.Setup(sound, engine.Audio.Mixer);
@@ -35,6 +35,7 @@ public static class GameBoot
         Option.InitializeLoad();
         Option.CheckSetting();
         save.Load();
+        language.InitializeLoad();
         return managers;
     }
 }

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text;
+using Qel.Manager;
 using Qel.Stuck;
+using TapShot.Engine.Platform;
 
 namespace TapShot.Game.Tests.Assets;
 
@@ -31,6 +33,25 @@ public class FontCoverageTests
             .SelectMany(text => Missing(text.text, glyphs).Select(c => $"{text.id}: '{c}' U+{char.ConvertToUtf32(c, 0):X4}"))
             .ToArray();
         Assert.True(missing.Length == 0, $"{font} lacks glyphs used by {table}:\n" + string.Join('\n', missing.Distinct().Take(40)));
+    }
+
+    public static TheoryData<int, string> CultureFonts => new()
+    {
+        { SystemLanguage.Korean, KoreanAndEnglishFont },
+        { SystemLanguage.English, KoreanAndEnglishFont },
+        { SystemLanguage.Japanese, JapaneseAndRussianFont },
+        { SystemLanguage.Russian, JapaneseAndRussianFont },
+    };
+
+    [Theory]
+    [MemberData(nameof(CultureFonts))]
+    public void NumbersWrittenAsALanguageWritesThemHaveTheirGlyphs(int language, string font)
+    {
+        var glyphs = TrueTypeCmap.CodePoints(File.ReadAllBytes(RepositoryFiles.Path(font)));
+        var culture = LanguageManager.CultureOf(language);
+        var written = string.Format(culture, "{0:n0} {1:n0} {2:0}", ulong.MaxValue, 1234567.89, 42) + culture.NumberFormat.NumberGroupSeparator;
+        var missing = Missing(written, glyphs).Select(c => $"U+{char.ConvertToUtf32(c, 0):X4}").Distinct().ToArray();
+        Assert.True(missing.Length == 0, $"{font} lacks what {culture.Name} writes in numbers: {string.Join(' ', missing)}");
     }
 
     [Theory]

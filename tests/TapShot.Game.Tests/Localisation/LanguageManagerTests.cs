@@ -1,0 +1,71 @@
+using Qel.Manager;
+using TapShot.Engine.Platform;
+
+namespace TapShot.Game.Tests.Localisation;
+
+public class LanguageManagerTests
+{
+    public static TheoryData<int, string, string, string> Languages => new()
+    {
+        { SystemLanguage.Korean, "langKorean", "font/ko_eng/BMJUA_ttf", "ui/ko/title" },
+        { SystemLanguage.Chinese, "langKorean", "font/ko_eng/BMJUA_ttf", "ui/ko/title" },
+        { SystemLanguage.Unknown, "langKorean", "font/ko_eng/BMJUA_ttf", "ui/ko/title" },
+        { SystemLanguage.Japanese, "langJapanese", "font/ru_jp/NotoSans-Medium", "ui/ru_jp_eng/title" },
+        { SystemLanguage.Russian, "langRussian", "font/ru_jp/NotoSans-Medium", "ui/ru_jp_eng/title" },
+        { SystemLanguage.English, "langEnglish", "font/ko_eng/BMJUA_ttf", "ui/ru_jp_eng/title" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void ALanguageReadsItsOwnTableFontAndPicturesOnly(int language, string table, string font, string title)
+    {
+        using var scene = new LanguageScene(language);
+        var expected = LanguageScene.DefaultTables()[table].Split("\r\n")[1].Split(',')[1];
+
+        Assert.Equal(expected, LanguageManager.GetText("greeting"));
+        Assert.Equal(["config/" + table], scene.Requested("config/lang"));
+
+        scene.Manager.InitializeLoad();
+        scene.Step(8);
+        Assert.Equal(font, scene.Manager.GetFont()?.Path);
+        Assert.Equal(title, scene.Manager.GetSprite(LanguageSprite.Title).Path);
+        Assert.Equal([font], scene.Requested("font/"));
+        var pictures = title[..title.LastIndexOf('/')];
+        Assert.Equal([pictures + "/title", pictures + "/upgrade_fail", pictures + "/upgrade_success"], scene.Requested("ui/"));
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.Japanese)]
+    [InlineData(SystemLanguage.Chinese)]
+    public void ATextTheLanguageLacksIsNotFoundEvenWhenKoreanHasIt(int language)
+    {
+        var tables = LanguageScene.DefaultTables();
+        tables["langKorean"] = "id,text\r\ngreeting,안녕\r\n";
+        tables["langJapanese"] = "id,text\r\ngreeting,こんにちは\r\n";
+        using var scene = new LanguageScene(language, tables);
+
+        Assert.Throws<KeyNotFoundException>(() => LanguageManager.GetText("korean.only"));
+    }
+
+    [Fact]
+    public void TheFontArrivesBeforeThePicturesAndASecondLoadLoadsNothing()
+    {
+        using var scene = new LanguageScene(SystemLanguage.Russian);
+        Assert.False(scene.Manager.IsInitialize());
+        Assert.Throws<KeyNotFoundException>(() => scene.Manager.GetSprite(LanguageSprite.Title));
+
+        var load = scene.Manager.InitializeLoad();
+        scene.Step(2);
+        Assert.True(scene.Manager.IsInitialize());
+        Assert.Throws<KeyNotFoundException>(() => scene.Manager.GetSprite(LanguageSprite.UpgradeSuccess));
+
+        scene.Step(8);
+        Assert.True(load.IsDone);
+        var lookups = scene.Source.Requested.Count;
+        var again = scene.Manager.InitializeLoad();
+        Assert.True(again.IsDone);
+        scene.Step(4);
+        Assert.Equal(lookups, scene.Source.Requested.Count);
+        Assert.Equal(160f, scene.Manager.GetSprite(LanguageSprite.UpgradeSuccess).Rect.Width);
+    }
+}
