@@ -20,6 +20,12 @@ public static class GameRunner
             return 1;
         }
         var paths = DataPaths.Resolve(options.DataDir);
+        using var folderLock = DataFolderLock.TryTake(paths.DataDirectory, out var refusal);
+        if (folderLock == null)
+        {
+            Console.Error.WriteLine($"tapshot: {refusal}.");
+            return 1;
+        }
         if (paths.Unusable() is { } reason)
         {
             Console.Error.WriteLine($"tapshot: cannot keep saves and settings in '{paths.DataDirectory}': {reason}");

@@ -19,10 +19,22 @@ public static class SaveCommandLine
         check.SetAction(parse => SaveCommands.Check(Folder(parse, checkDir), Console.Out));
 
         var repair = WithDataDir(new Command("repair", "Write both save files from the record the game would load."), out var repairDir);
-        repair.SetAction(parse => SaveCommands.Repair(Folder(parse, repairDir), Console.Out, Console.Error));
+        repair.SetAction(parse => Repair(Folder(parse, repairDir), Console.Out, Console.Error));
 
         foreach (var command in new[] { show, check, repair }) save.Subcommands.Add(command);
         return save;
+    }
+
+    /// <summary>Repairing writes the files, so it waits for no game: it refuses while one runs on the folder.</summary>
+    public static int Repair(string dataFolder, TextWriter output, TextWriter error)
+    {
+        using var folderLock = DataFolderLock.TryTake(dataFolder, out var refusal);
+        if (folderLock == null)
+        {
+            error.WriteLine($"tapshot save repair: {refusal}; close it first.");
+            return 1;
+        }
+        return SaveCommands.Repair(dataFolder, output, error);
     }
 
     private static Command WithDataDir(Command command, out Option<string?> dataDir)

@@ -1,0 +1,115 @@
+using System.Diagnostics;
+using Qel.Manager;
+using TapShot.Desktop;
+
+namespace TapShot.Game.Tests.Desktop;
+
+public sealed class DataFolderLockTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "tapshot-lock-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void OneRunAtATimeHoldsAFolderAndReleasesItWhenDone()
+    {
+        using (var first = DataFolderLock.TryTake(_folder, out _))
+        {
+            Assert.NotNull(first);
+            Assert.Null(DataFolderLock.TryTake(_folder, out var refusal));
+            Assert.Equal($"the game is already running on the data folder '{_folder}'", refusal);
+        }
+        using var next = DataFolderLock.TryTake(_folder, out _);
+        Assert.NotNull(next);
+    }
+
+    [Fact]
+    public void AGameOnAHeldFolderExitsWithOneWithoutTouchingAFile()
+    {
+        using var held = DataFolderLock.TryTake(_folder, out _);
+        var before = Listing();
+
+        var code = GameRunner.Run(new RunOptions { DataDir = _folder, Headless = true, Frames = 5 });
+
+        Assert.Equal(1, code);
+        Assert.Equal(before, Listing());
+    }
+
+    [Fact]
+    public void RepairRefusesWhileAGameRunsOnTheFolder()
+    {
+        using var held = DataFolderLock.TryTake(_folder, out _);
+        var error = new StringWriter();
+
+        Assert.Equal(1, SaveCommandLine.Repair(_folder, TextWriter.Null, error));
+
+        Assert.Contains("already running", error.ToString());
+        Assert.False(File.Exists(Path.Combine(_folder, SaveManager.fileName)));
+    }
+
+    /// <summary>
+    /// Two real games on one folder: the second says why in one line and exits with 1; the first plays and saves
+    /// on. Killing the first outright frees the folder for the next start.
+    /// </summary>
+    [Fact]
+    public async Task ASecondGameOnTheSameFolderIsRefusedAndTheFirstPlaysOn()
+    {
+        using var first = StartGame(TextWriter.Null, "--headless", "--scene", "game", "--autoplay", "20");
+        var main = Path.Combine(_folder, SaveManager.fileName);
+        await WaitFor(() => File.Exists(main));
+
+        var secondError = new StringWriter();
+        using var second = StartGame(secondError, "--headless", "--scene", "game", "--frames", "60");
+        await second.WaitForExitAsync();
+        Assert.Equal(1, second.ExitCode);
+        Assert.Equal($"tapshot: the game is already running on the data folder '{_folder}'.", secondError.ToString().TrimEnd());
+
+        var savedBefore = File.GetLastWriteTimeUtc(main);
+        await WaitFor(() => File.GetLastWriteTimeUtc(main) > savedBefore);
+        Assert.False(first.HasExited);
+
+        first.Kill();
+        await first.WaitForExitAsync();
+        using var after = DataFolderLock.TryTake(_folder, out _);
+        Assert.NotNull(after);
+    }
+
+    private Process StartGame(TextWriter error, params string[] args)
+    {
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "tapshot"))
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        start.ArgumentList.Add("--data-dir");
+        start.ArgumentList.Add(_folder);
+        var game = Process.Start(start)!;
+        game.OutputDataReceived += (_, _) => { };
+        game.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data != null) lock (error) error.WriteLine(line.Data);
+        };
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+        return game;
+    }
+
+    private static async Task WaitFor(Func<bool> condition)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (!condition())
+        {
+            Assert.True(DateTime.UtcNow < deadline, "the game did not get there within a minute");
+            await Task.Delay(50);
+        }
+    }
+
+    private string[] Listing() => Directory.Exists(_folder)
+        ? [.. Directory.EnumerateFileSystemEntries(_folder, "*", SearchOption.AllDirectories).Select(p => $"{p} {File.GetLastWriteTimeUtc(p).Ticks}").Order()]
+        : [];
+}
