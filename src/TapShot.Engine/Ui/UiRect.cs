@@ -20,6 +20,13 @@ public sealed class UiRect : Component
     /// <summary>Size beyond the span of the anchors, in pixels: the whole size when the anchors meet.</summary>
     public Vector2 SizeDelta { get; set; } = new(100, 100);
 
+    /// <summary>
+    /// Placed by its object rather than by its anchors: the pivot sits at the object's position, in the screen pixels
+    /// interface layers use as their world space, and the size is the size delta times the object's scale. For
+    /// things that move on their own over the interface, such as floating numbers.
+    /// </summary>
+    public bool PlacedByObject { get; set; }
+
     /// <summary>Children are drawn and hit only inside this rectangle.</summary>
     public bool ClipChildren { get; set; }
 
@@ -51,6 +58,7 @@ public sealed class UiRect : Component
     {
         get
         {
+            if (PlacedByObject) return ObjectPlacedRect();
             var parent = ParentRect;
             var min = parent.Position + AnchorMin * parent.Size;
             var max = parent.Position + AnchorMax * parent.Size;
@@ -59,6 +67,15 @@ public sealed class UiRect : Component
             var origin = pivotPoint - size * Pivot;
             return new RectF(origin.X, origin.Y, size.X, size.Y);
         }
+    }
+
+    private RectF ObjectPlacedRect()
+    {
+        var position = Object.Position;
+        var scale = Object.LossyScale;
+        var size = new Vector2(SizeDelta.X * scale.X, SizeDelta.Y * scale.Y);
+        var origin = new Vector2(position.X, position.Y) - size * Pivot;
+        return new RectF(origin.X, origin.Y, size.X, size.Y);
     }
 
     /// <summary>The corners in screen pixels: bottom left, top left, top right, bottom right.</summary>

@@ -86,4 +86,22 @@ public sealed class UiRectTests
 
         Assert.Equal(new RectF(0, 0, 720, 1280), rect.WorldRect);
     }
+
+    [Fact]
+    public void A_rectangle_placed_by_its_object_sits_at_the_object_and_takes_its_scale()
+    {
+        var canvas = _ui.Canvas();
+        var panel = _ui.Element(canvas, "panel", new RectF(100, 200, 400, 300));
+        var number = _ui.Engine.CreateObject("number", panel.Object);
+        var rect = number.AddComponent<UiRect>();
+        rect.PlacedByObject = true;
+        rect.SizeDelta = new Vector2(200, 50);
+        number.Position = new Vector3(600, 900, 0);
+
+        Assert.Equal(new RectF(500, 875, 200, 50), rect.WorldRect);
+
+        number.LocalScale = new Vector3(2, 0.5f, 1);
+        rect.Pivot = new Vector2(1, 0);
+        Assert.Equal(new RectF(200, 900, 400, 25), rect.WorldRect);
+    }
 }
