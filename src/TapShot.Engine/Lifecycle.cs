@@ -14,6 +14,8 @@ internal sealed class Lifecycle
     private readonly List<Component> _startStep = new();
     private readonly List<Component> _frameList = new();
     private readonly List<Component> _guiList = new();
+    private readonly ScratchLists<Component> _componentCopies = new();
+    private readonly ScratchLists<SceneObject> _childCopies = new();
     private bool _structureDirty = true;
 
     public Lifecycle(Engine engine) => _engine = engine;
@@ -45,23 +47,27 @@ internal sealed class Lifecycle
 
     private void ActivateTree(SceneObject obj)
     {
-        // Hooks may switch objects off again; walk a copy and re-check each object.
+        // Hooks may switch objects off, move them or add to them: walk copies and re-check each object.
         if (!obj.ActiveInHierarchy) return;
-        var components = obj.ComponentList;
+        var components = _componentCopies.CopyOf(obj.ComponentList);
         for (var i = 0; i < components.Count; i++) Activate(components[i]);
-        var children = obj.ChildList;
-        for (var i = 0; i < children.Count; i++)
-            if (children[i].ActiveSelf) ActivateTree(children[i]);
+        _componentCopies.Return(components);
+        var children = _childCopies.CopyOf(obj.ChildList);
+        for (var i = 0; i < children.Count; i++) ActivateTree(children[i]);
+        _childCopies.Return(children);
     }
 
     private void DeactivateTree(SceneObject obj)
     {
-        var components = obj.ComponentList;
+        var components = _componentCopies.CopyOf(obj.ComponentList);
         for (var i = 0; i < components.Count; i++)
             if (components[i].EnabledCalled) Disable(components[i]);
+        _componentCopies.Return(components);
         _engine.Routines.StopHostedBy(obj);
-        var children = obj.ChildList;
-        for (var i = 0; i < children.Count; i++) DeactivateTree(children[i]);
+        var children = _childCopies.CopyOf(obj.ChildList);
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].Parent == obj) DeactivateTree(children[i]);
+        _childCopies.Return(children);
     }
 
     private void Activate(Component c)
@@ -181,21 +187,54 @@ internal sealed class Lifecycle
         StructureChanged();
     }
 
+    // Destroyed hooks may add components or children to the tree being destroyed: walk copies until every
+    // component and child still attached has been through its hooks.
     private void CallDestroyHooks(SceneObject obj)
     {
-        foreach (var c in obj.ComponentList)
+        while (HasLiveComponent(obj))
         {
-            if (c.Destroyed) continue;
-            c.Destroyed = true;
-            if (c.Awoken) Invoke(c, static x => x.InvokeOnDestroy());
-            Invoke(c, static x => x.InvokeOnRemoved());
+            var components = _componentCopies.CopyOf(obj.ComponentList);
+            for (var i = 0; i < components.Count; i++) DestroyHooks(components[i]);
+            _componentCopies.Return(components);
         }
-        foreach (var child in obj.ChildList)
+        while (HasLiveChild(obj))
         {
-            _engine.Routines.StopHostedBy(child);
-            CallDestroyHooks(child);
-            child.MarkChildDestroyed();
+            var children = _childCopies.CopyOf(obj.ChildList);
+            for (var i = 0; i < children.Count; i++)
+            {
+                var child = children[i];
+                if (child.Parent != obj || child.IsDestroyed) continue;
+                _engine.Routines.StopHostedBy(child);
+                CallDestroyHooks(child);
+                child.MarkChildDestroyed();
+            }
+            _childCopies.Return(children);
         }
+    }
+
+    private void DestroyHooks(Component c)
+    {
+        if (c.Destroyed) return;
+        if (c.EnabledCalled) Disable(c);
+        c.Destroyed = true;
+        if (c.Awoken) Invoke(c, static x => x.InvokeOnDestroy());
+        Invoke(c, static x => x.InvokeOnRemoved());
+    }
+
+    private static bool HasLiveComponent(SceneObject obj)
+    {
+        var components = obj.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+            if (!components[i].Destroyed) return true;
+        return false;
+    }
+
+    private static bool HasLiveChild(SceneObject obj)
+    {
+        var children = obj.ChildList;
+        for (var i = 0; i < children.Count; i++)
+            if (!children[i].IsDestroyed) return true;
+        return false;
     }
 
     public void DestroyComponent(Component c)

@@ -100,6 +100,32 @@ public sealed class DestructionTests
         Assert.Equal(["second.update", "second.disable", "second.destroy"], _log.Take());
     }
 
+    [Theory]
+    [InlineData(false, new[] { "child.update", "child.disable", "added.awake", "added.enable", "added.disable", "added.destroy", "child.destroy" })]
+    [InlineData(true, new[] { "child.update", "child.disable", "added.awake", "added.enable", "child.destroy", "added.disable", "added.destroy" })]
+    public void What_a_destroyed_hook_adds_to_the_dying_tree_is_destroyed_with_it(bool addsChild, string[] expected)
+    {
+        var obj = _engine.CreateObject("dying");
+        var added = new Probe(_log, "added");
+        obj.Add(new AddsOnDestroy(o => (addsChild ? _engine.CreateObject("late", o) : o).Add(added)));
+        _engine.CreateObject("child", obj).Add(new Probe(_log, "child"));
+        _engine.Step(Frame);
+        _log.Clear();
+
+        _engine.Destroy(obj);
+        _engine.Step(Frame);
+
+        Assert.True(obj.IsDestroyed);
+        Assert.True(added.IsDestroyed);
+        Assert.True(added.Object.IsDestroyed);
+        Assert.Equal(expected, _log.Take());
+    }
+
+    private sealed class AddsOnDestroy(Action<SceneObject> add) : Component
+    {
+        protected override void OnDestroy() => add(Object);
+    }
+
     private sealed class DestroysOnDestroy(SceneObject other) : Component
     {
         protected override void OnDestroy() => Engine.Destroy(other);

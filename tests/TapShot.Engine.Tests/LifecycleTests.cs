@@ -105,6 +105,29 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void A_sibling_is_still_created_when_a_creation_hook_moves_its_object_out_of_the_parent()
+    {
+        var parent = _engine.CreateObject("parent");
+        parent.SetActive(false);
+        var leaving = _engine.CreateObject("leaving", parent);
+        leaving.Add(new MovesToRootOnAwake());
+        var sibling = _engine.CreateObject("sibling", parent);
+        sibling.Add(new Probe(_log, "s"));
+
+        parent.SetActive(true);
+        Assert.Null(leaving.Parent);
+        Assert.Equal(["s.awake", "s.enable"], _log.Take());
+
+        _engine.Step(Frame);
+        Assert.Equal(["s.start", "s.update"], _log.Take());
+    }
+
+    private sealed class MovesToRootOnAwake : Component
+    {
+        protected override void Awake() => Object.SetParent(null);
+    }
+
+    [Fact]
     public void Moving_an_object_under_a_parent_that_is_off_switches_it_off()
     {
         var offParent = _engine.CreateObject("parent");
