@@ -21,6 +21,9 @@ public struct Particle
     public float StartLifetime;
     public float RemainingLifetime;
 
+    /// <summary>Where the particle was when the current step began, or where it was born in it; triggers test the path between.</summary>
+    internal Vector3 StepStart;
+
     /// <summary>One bit per trigger collider the particle was inside after the last step.</summary>
     internal uint InsideMask;
 

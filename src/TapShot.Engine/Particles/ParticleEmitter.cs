@@ -6,7 +6,7 @@ namespace TapShot.Engine.Particles;
 /// <summary>
 /// Emits and simulates particles in world space: bursts and a steady rate over cycles of <see cref="Duration"/>
 /// seconds, looping or once. Sizes, speeds and the shape are in the emitter's own units (its scale applies at
-/// birth). After every step the particles are tested against the trigger volumes. Stepped by the engine after
+/// birth). After every step the path each particle travelled in it is tested against the trigger volumes. Stepped by the engine after
 /// the routines, in scaled time.
 /// </summary>
 public sealed class ParticleEmitter : Component
@@ -211,6 +211,7 @@ public sealed class ParticleEmitter : Component
             p.RemainingLifetime -= dt;
             if (p.RemainingLifetime <= 0f) continue;
             p.Velocity = p.Velocity * keep + gravity;
+            p.StepStart = p.Position;
             p.Position += p.Velocity * dt;
             p.Rotation += p.AngularVelocity * dt;
             if (write != read) _particles[write] = p;
@@ -275,9 +276,11 @@ public sealed class ParticleEmitter : Component
         }
         var lifetime = MathF.Max(StartLifetime.Pick(_random), 0.0001f);
         var velocity = Along(direction) * (StartSpeed.Pick(_random) * scale);
+        var position = at + new Vector3(offset * scale, 0f);
         _particles[_count++] = new Particle
         {
-            Position = at + new Vector3(offset * scale, 0f),
+            Position = position,
+            StepStart = position,
             Velocity = new Vector3(velocity, 0f),
             StartColor = StartColor.Pick(_random),
             StartSize = StartSize.Pick(_random) * scale,
@@ -307,10 +310,18 @@ public sealed class ParticleEmitter : Component
         {
             ref var p = ref _particles[i];
             var inside = 0u;
-            var point = new Vector2(p.Position.X, p.Position.Y);
+            var crossed = 0u;
+            var from = new Vector2(p.StepStart.X, p.StepStart.Y);
+            var to = new Vector2(p.Position.X, p.Position.Y);
             for (var c = 0; c < colliders; c++)
-                if ((live & (1u << c)) != 0 && Trigger.GetCollider(c)!.Contains(_volumes[c], point)) inside |= 1u << c;
-            var entered = p.InsideMask == 0 && inside != 0;
+            {
+                if ((live & (1u << c)) == 0) continue;
+                var collider = Trigger.GetCollider(c)!;
+                if (collider.Contains(_volumes[c], to)) inside |= 1u << c;
+                else if (collider.Crosses(_volumes[c], from, to)) crossed |= 1u << c;
+            }
+            // A fast particle on a long step can pass right through a volume: its path counts, not only where it ended.
+            var entered = p.InsideMask == 0 && (inside | crossed) != 0;
             p.InsideMask = inside;
             if (!entered) continue;
             if (Trigger.Enter == ParticleTriggerAction.Kill) p.RemainingLifetime = 0f;

@@ -31,4 +31,37 @@ public sealed class BoxCollider2D : Component
         var half = Size * 0.5f;
         return MathF.Abs(local.X) <= MathF.Abs(half.X) && MathF.Abs(local.Y) <= MathF.Abs(half.Y);
     }
+
+    /// <summary>Whether the straight path between two world points touches the box (edges included), given <see cref="WorldToLocal"/>.</summary>
+    public bool Crosses(in Matrix4x4 worldToLocal, Vector2 from, Vector2 to)
+    {
+        var start = Vector2.Transform(from, worldToLocal) - Offset;
+        var along = Vector2.Transform(to, worldToLocal) - Offset - start;
+        var half = Vector2.Abs(Size * 0.5f);
+        // Clips the path's parameter range [0, 1] to each pair of edges in turn.
+        var enter = 0f;
+        var leave = 1f;
+        return Clip(-along.X, start.X + half.X, ref enter, ref leave)
+            && Clip(along.X, half.X - start.X, ref enter, ref leave)
+            && Clip(-along.Y, start.Y + half.Y, ref enter, ref leave)
+            && Clip(along.Y, half.Y - start.Y, ref enter, ref leave);
+    }
+
+    // Narrows [enter, leave] to the t with rate × t ≤ room; false once nothing is left.
+    private static bool Clip(float rate, float room, ref float enter, ref float leave)
+    {
+        if (rate == 0f) return room >= 0f;
+        var t = room / rate;
+        if (rate < 0f)
+        {
+            if (t > leave) return false;
+            if (t > enter) enter = t;
+        }
+        else
+        {
+            if (t < enter) return false;
+            if (t < leave) leave = t;
+        }
+        return true;
+    }
 }

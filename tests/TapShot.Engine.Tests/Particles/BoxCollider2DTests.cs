@@ -29,4 +29,28 @@ public sealed class BoxCollider2DTests
 
         Assert.Equal(inside, box.OverlapPoint(new Vector2(px, py)));
     }
+
+    [Theory]
+    // box angle, path from, path to, crosses; the box is 2 × 1 at (5, 0)
+    [InlineData(0f, 0f, 0f, 10f, 0f, true)]      // straight through, both ends outside
+    [InlineData(0f, 0f, 0.6f, 10f, 0.6f, false)] // passes just above
+    [InlineData(0f, 0f, 0f, 3.9f, 0f, false)]    // stops short
+    [InlineData(0f, 0f, 0.5f, 10f, 0.5f, true)]  // grazes the top edge
+    [InlineData(0f, 4f, -2f, 6f, 2f, true)]      // diagonally across
+    [InlineData(0f, 3f, -1f, 4.5f, 2f, false)]   // diagonal that misses the corner
+    [InlineData(0f, 5f, 0f, 5f, 0f, true)]       // not moving, inside
+    [InlineData(0f, 7f, 0f, 7f, 0f, false)]      // not moving, outside
+    [InlineData(90f, 5f, -3f, 5f, 3f, true)]     // turned upright: a vertical path crosses it
+    [InlineData(90f, 3.5f, -3f, 3.5f, 3f, false)] // turned upright: now too narrow to reach 3.5
+    public void A_path_crosses_the_box_when_any_part_of_it_lies_in_the_rectangle(
+        float angle, float fromX, float fromY, float toX, float toY, bool crosses)
+    {
+        using var engine = TestEngine.Create();
+        var box = engine.CreateObject("box").AddComponent<BoxCollider2D>();
+        box.Object.LocalPosition = new Vector3(5f, 0f, 0f);
+        box.Object.LocalAngle = angle;
+        box.Size = new Vector2(2f, 1f);
+
+        Assert.Equal(crosses, box.Crosses(box.WorldToLocal(), new Vector2(fromX, fromY), new Vector2(toX, toY)));
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using TapShot.Engine.Particles;
 using TapShot.Engine.Rendering;
+using TapShot.Engine.Tests.Support;
 
 namespace TapShot.Engine.Tests.Particles;
 
@@ -35,6 +36,23 @@ public sealed class ParticleTriggerTests : IDisposable
 
         // Side by side, both reach the box (x from 2 to 3) in the third frame and stay in it.
         Assert.Equal(new[] { (3, 0f), (3, 0.25f) }, reports);
+    }
+
+    [Theory]
+    [InlineData(1f / 60)]
+    [InlineData(0.125f)]
+    [InlineData(0.25f)]
+    [InlineData(0.5f)]
+    public void A_particle_that_passes_through_a_thin_volume_within_one_step_still_enters_it_once(float frame)
+    {
+        // At 8 units a second even a short step moves past the box (x from 2.4 to 2.6) without ending in it.
+        var emitter = ShootingAt(new Vector2(2.5f, 0), new Vector2(0.2f, 1), count: 1);
+        var entered = 0;
+        emitter.TriggerEntered += e => entered += e.GetTriggerParticles(_buffer);
+
+        _scene.Engine.StepFrames((int)(1f / frame), frame);
+
+        Assert.Equal(1, entered);
     }
 
     [Fact]
