@@ -34,6 +34,9 @@ public abstract class Component
 
     public bool IsDestroyed => Destroyed;
 
+    /// <summary>Whether <see cref="Start"/> has run: until then the component may not be set up for play.</summary>
+    public bool HasStarted => Started;
+
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }
     protected virtual void Start() { }

@@ -14,6 +14,7 @@ public sealed partial class GameManager
     /// <summary>One hit at world position <paramref name="pos"/>: critical roll, life, gold, texts, effects and the kill.</summary>
     public void AddDamage(Vector3 pos, CharacterType type)
     {
+        if (IsEnding) return;
         ulong damage = 0;
         var critical = false;
         var slot = (int)type - 1;

@@ -81,6 +81,7 @@ public sealed partial class GameManager
     public void Ending()
     {
         var master = MasterManager.instance ?? throw new InvalidOperationException("MasterManager is not in the scene.");
+        IsEnding = true;
         master.ScenesLoad(SceneLevel.Ending);
         var data = Data;
         data.StageID = 1;

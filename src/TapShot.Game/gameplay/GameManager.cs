@@ -40,6 +40,9 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     /// <summary>While set the frame step does nothing.</summary>
     public bool isLock;
 
+    /// <summary>The run was cleared and the ending is on its way: bullets still in flight change nothing, and nothing fires.</summary>
+    public bool IsEnding { get; private set; }
+
     /// <summary>Achievement id to completed, as the game-services platform reported it.</summary>
     public readonly Dictionary<string, bool> achievements = new();
 
@@ -86,7 +89,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
 
     protected override void Update()
     {
-        if (isLock) return;
+        if (isLock || IsEnding) return;
         var dt = Engine.Time.DeltaTime;
         Tap();
         state.autoShotTime += dt;

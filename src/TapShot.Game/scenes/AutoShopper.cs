@@ -18,7 +18,8 @@ public sealed class AutoShopper : Component
         _wait -= Engine.Time.DeltaTime;
         if (_wait > 0) return;
         _wait = 1f;
-        if (GameManager.instance is not { } game || SaveManager.instance?.data is not { } data) return;
+        // A game scene built in this frame already has its manager, but it is set up for play only once started.
+        if (GameManager.instance is not { HasStarted: true } game || SaveManager.instance?.data is not { } data) return;
         BuyCheapest(game, data);
     }
 

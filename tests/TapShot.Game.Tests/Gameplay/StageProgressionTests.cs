@@ -75,4 +75,23 @@ public sealed class StageProgressionTests
         scene.Step(3 * 60);
         Assert.True(scene.Engine.Scenes.IsLoaded((int)SceneLevel.Ending));
     }
+
+    [Fact]
+    public void BulletsStillInFlightWhenTheEndingStartsChangeNothing()
+    {
+        using var scene = new GameScene(d => { d.StageID = GameTables.LastStage; d.AddSkill(2).Level = 50; });
+        scene.Step();
+        scene.Hit();
+        var coin = scene.Data.Coin;
+
+        for (var i = 0; i < 6; i++) scene.Hit();
+        scene.Hit(CharacterType.Buddy1);
+        scene.Step(3 * 60);
+
+        Assert.True(scene.Engine.Scenes.IsLoaded((int)SceneLevel.Ending));
+        Assert.Equal(1, scene.Data.StageID);
+        Assert.Equal(1u, scene.Data.EndingCount);
+        Assert.Equal(coin, scene.Data.Coin);
+        Assert.Equal(1, scene.ReadSave()!.StageID);
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Qel.Manager;
 using Qel.Scenes;
+using Qel.Stuck;
 using TapShot.Engine;
 using TapShot.Engine.Resources;
 using TapShot.Game.Tests.Assets;
@@ -12,8 +13,13 @@ internal sealed class ShippedGameScene : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "tapshot-shipped-" + Guid.NewGuid().ToString("N"));
 
-    public ShippedGameScene(StartScene start = StartScene.Game)
+    public ShippedGameScene(StartScene start = StartScene.Game, GameData? saved = null)
     {
+        if (saved != null)
+        {
+            Directory.CreateDirectory(_folder);
+            SaveFile.Write(Path.Combine(_folder, SaveManager.fileName), new GameDataWriter().Write(saved));
+        }
         Engine = new TapShot.Engine.Engine(new EngineOptions
         {
             Resources = new FileResourceSource(RepositoryFiles.Path("assets")),

@@ -1,0 +1,28 @@
+using Qel.Manager;
+using Qel.Scenes;
+using Qel.Stuck;
+
+namespace TapShot.Game.Tests.Scenes;
+
+/// <summary>The shopper of autoplay runs beside the game from the very first frame, whichever scene comes first.</summary>
+public sealed class AutoplayTests
+{
+    [Theory]
+    [InlineData(1f / 60)]
+    [InlineData(0.1f)]
+    [InlineData(0.25f)]
+    public void The_shopper_waits_for_play_to_start_when_the_game_starts_in_the_boot_scene_from_a_save(float frame)
+    {
+        var saved = new GameData();
+        saved.Reset();
+        saved.Coin = 1_000_000;
+        using var scene = new ShippedGameScene(StartScene.Boot, saved);
+        AutoShopper.Attach(scene.Engine);
+
+        scene.Step((int)MathF.Ceiling(6f / frame), frame);
+
+        // No error on the frame play begins, and gold was spent once it had.
+        var live = SaveManager.instance!.data!;
+        Assert.True(live.Coin < saved.Coin, $"{live.Coin} gold left");
+    }
+}
