@@ -19,19 +19,19 @@ public sealed class TextDrawer : IDisposable
     /// <summary>Fonts used when a text names none, in order of preference.</summary>
     public List<Resources.Font> DefaultFonts { get; } = new();
 
-    public Vector2 Measure(string text, float size, IReadOnlyList<Resources.Font>? fonts = null) => Layout(text, Vector2.Zero, size, fonts, null);
+    public Vector2 Measure(ReadOnlySpan<char> text, float size, IReadOnlyList<Resources.Font>? fonts = null) => Layout(text, Vector2.Zero, size, fonts, null);
 
-    public void Draw(string text, Vector2 topLeft, float size, ColorF color, IReadOnlyList<Resources.Font>? fonts = null) =>
+    public void Draw(ReadOnlySpan<char> text, Vector2 topLeft, float size, ColorF color, IReadOnlyList<Resources.Font>? fonts = null) =>
         Layout(text, topLeft, size, fonts, Convert.ToColor(color));
 
     /// <summary>Draws the text centred on a point.</summary>
-    public void DrawCentered(string text, Vector2 center, float size, ColorF color, IReadOnlyList<Resources.Font>? fonts = null)
+    public void DrawCentered(ReadOnlySpan<char> text, Vector2 center, float size, ColorF color, IReadOnlyList<Resources.Font>? fonts = null)
     {
         var extent = Measure(text, size, fonts);
         Draw(text, center - extent / 2, size, color, fonts);
     }
 
-    private Vector2 Layout(string text, Vector2 origin, float size, IReadOnlyList<Resources.Font>? fonts, Color? tint)
+    private Vector2 Layout(ReadOnlySpan<char> text, Vector2 origin, float size, IReadOnlyList<Resources.Font>? fonts, Color? tint)
     {
         fonts ??= DefaultFonts;
         var bucket = Bucket(size);

@@ -66,11 +66,12 @@ public sealed class UiDrawer
 
     private void DrawText(UiText text, RectF rect)
     {
-        if (text.Text.Length == 0 || text.DrawColor.A <= 0) return;
+        var chars = text.Chars;
+        if (chars.Length == 0 || text.DrawColor.A <= 0) return;
         var fonts = Chain(text.Font);
-        var extent = _frame.Text.Measure(text.Text, text.Size, fonts);
+        var extent = _frame.Text.Measure(chars, text.Size, fonts);
         var origin = text.AlignedOrigin(rect, extent);
-        _frame.Text.Draw(text.Text, new Vector2(origin.X, _frame.Height - origin.Y - extent.Y), text.Size, text.DrawColor, fonts);
+        _frame.Text.Draw(chars, new Vector2(origin.X, _frame.Height - origin.Y - extent.Y), text.Size, text.DrawColor, fonts);
     }
 
     /// <summary>The text's own font first, then the default chain for the characters it lacks; one list per font, kept.</summary>

@@ -28,4 +28,26 @@ public sealed class UiAllocationTests
         Assert.True(over);
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void A_text_set_from_characters_keeps_them_in_its_own_buffer()
+    {
+        var text = new UiText { Text = "start" };
+        Span<char> digits = stackalloc char[20];
+        text.SetText("12345");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            i.TryFormat(digits, out var written);
+            text.SetText(digits[..written]);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal("99", text.Chars.ToString());
+        Assert.Equal("99", text.Text);
+        text.Text = "set whole";
+        Assert.Equal("set whole", text.Chars.ToString());
+    }
 }
