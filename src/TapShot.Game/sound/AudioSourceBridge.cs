@@ -1,4 +1,5 @@
 using Qel.Stuck;
+using Qel.Util;
 using Qel.Util.Pooling;
 using TapShot.Engine.Audio;
 using TapShot.Engine.Resources;
@@ -67,8 +68,8 @@ public sealed class AudioSourceBridge : ObjectPooling.ObjectBridge
             return;
         }
         var volume = audioSource.Volume;
-        if (targetVolumeSmoothTime != 0f && !VolumeSmoothing.Approximately(volume, targetVolume))
-            audioSource.Volume = VolumeSmoothing.SmoothDamp(volume, targetVolume, ref currentVelocityVolume, targetVolumeSmoothTime, Engine.Time.DeltaTime);
+        if (targetVolumeSmoothTime != 0f && !Smoothing.Approximately(volume, targetVolume))
+            audioSource.Volume = Smoothing.SmoothDamp(volume, targetVolume, ref currentVelocityVolume, targetVolumeSmoothTime, float.PositiveInfinity, Engine.Time.DeltaTime);
         else
             audioSource.Volume = targetVolume;
         if (stopPending && Engine.Time.FrameCount > stopAfterFrame && Engine.Time.Time >= stopAt)

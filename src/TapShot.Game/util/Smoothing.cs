@@ -1,10 +1,13 @@
-namespace Qel.Manager;
+namespace Qel.Util;
 
-/// <summary>Critically damped smoothing of a value towards a target, for fades that start and end softly.</summary>
-internal static class VolumeSmoothing
+/// <summary>Critically damped smoothing of a value towards a target, for fades and bars that start and end softly.</summary>
+public static class Smoothing
 {
-    /// <summary>One step of <paramref name="deltaTime"/> seconds towards <paramref name="target"/>, reaching it in about <paramref name="smoothTime"/>; never overshoots.</summary>
-    public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime)
+    /// <summary>
+    /// One step of <paramref name="deltaTime"/> seconds towards <paramref name="target"/>, reaching it in about
+    /// <paramref name="smoothTime"/> and moving at most <paramref name="maxSpeed"/> per second; never overshoots.
+    /// </summary>
+    public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float maxSpeed, float deltaTime)
     {
         if (deltaTime <= 0f) return current;
         smoothTime = MathF.Max(0.0001f, smoothTime);
@@ -12,10 +15,12 @@ internal static class VolumeSmoothing
         var x = omega * deltaTime;
         // A cheap, accurate stand-in for e^-x over the range a frame covers.
         var decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
-        var change = current - target;
+        var maxChange = maxSpeed * smoothTime;
+        var change = Math.Clamp(current - target, -maxChange, maxChange);
+        var reachable = current - change;
         var temp = (velocity + omega * change) * deltaTime;
         velocity = (velocity - omega * temp) * decay;
-        var output = target + (change + temp) * decay;
+        var output = reachable + (change + temp) * decay;
         if (target - current > 0f == output > target)
         {
             output = target;

@@ -1,0 +1,32 @@
+using System.Collections;
+using Qel.Ui.Body;
+using TapShot.Engine.Routines;
+using TapShot.Engine.Ui;
+
+namespace Qel.Ui;
+
+/// <summary>A body that plays the animation of its object while it is open: the two loading overlays.</summary>
+public abstract class AnimatedUiBodyConnect : AbstractUiBodyConnect
+{
+#pragma warning disable IDE1006
+    public UiAnimationPlayer anima = null!;
+#pragma warning restore IDE1006
+
+    public override IEnumerator OpenLogic()
+    {
+        anima.Play();
+        yield return Wait.NextFrame;
+    }
+
+    public override IEnumerator CloseLogic()
+    {
+        anima.Stop();
+        yield return Wait.NextFrame;
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        anima = GetComponent<UiAnimationPlayer>() ?? throw new InvalidOperationException($"{GetType().Name} on '{Object.Name}' needs an animation player on its object.");
+    }
+}

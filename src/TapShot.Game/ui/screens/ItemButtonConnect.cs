@@ -1,0 +1,48 @@
+using TapShot.Engine;
+using TapShot.Engine.Rendering;
+using TapShot.Engine.Ui;
+
+namespace Qel.Ui;
+
+/// <summary>One timed-item button of the HUD: how many the player holds, the countdown of its running effect and a fill of its icon.</summary>
+public sealed class ItemButtonConnect : Component
+{
+    /// <summary>The icon's tint while none is held.</summary>
+    public static readonly ColorF EmptyTint = new(0.5377358f, 0.5377358f, 0.5377358f, 1f);
+
+#pragma warning disable IDE1006
+    public UiButton button = null!;
+    public UiText time = null!;
+    public UiText quantity = null!;
+    public UiImage icon = null!;
+#pragma warning restore IDE1006
+
+    /// <summary>Countdown and fill: the icon fills back up as the effect runs out.</summary>
+    public void SetTime(float maxTime, float time, bool showTime)
+    {
+        // With no effect running (no maximum) the icon shows whole.
+        icon.FillAmount = maxTime > 0f ? 1f - time / maxTime : 1f;
+        ShowSeconds(time);
+        this.time.Enabled = showTime;
+    }
+
+    /// <summary>Count held; the button works and the icon is lit only while one is held.</summary>
+    public void SetQuantity(uint quantity)
+    {
+        this.quantity.Text = "x" + quantity.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        button.Interactable = quantity != 0;
+        icon.Color = quantity != 0 ? ColorF.White : EmptyTint;
+    }
+
+    /// <summary>A click reports <paramref name="index"/> to <paramref name="action"/>.</summary>
+    public void ButtonAction(int index, Action<int> action) => button.Clicked += () => action(index);
+
+    // Called every frame while an item runs: a new string only when the shown tenth changes.
+    private void ShowSeconds(float seconds)
+    {
+        Span<char> shown = stackalloc char[24];
+        if (!seconds.TryFormat(shown[..^1], out var length, "0.0")) return;
+        shown[length++] = 's';
+        if (!time.Text.AsSpan().SequenceEqual(shown[..length])) time.Text = new string(shown[..length]);
+    }
+}
