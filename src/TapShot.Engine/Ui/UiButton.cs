@@ -1,13 +1,20 @@
 using TapShot.Engine.Rendering;
+using TapShot.Engine.Resources;
 
 namespace TapShot.Engine.Ui;
 
-/// <summary>A pressable element: tints its graphic while pressed or switched off and reports clicks while interactable.</summary>
+/// <summary>
+/// A pressable element: shows its state on its graphic (a tint, and a picture of its own per state when given) and
+/// reports clicks while interactable.
+/// </summary>
 public sealed class UiButton : Component, IUiPointerHandler
 {
     private bool _interactable = true;
     private bool _pressed;
     private UiGraphic? _target;
+    private Sprite? _normalSprite;
+    private Sprite? _pressedSprite;
+    private Sprite? _disabledSprite;
 
     public bool Interactable
     {
@@ -15,7 +22,7 @@ public sealed class UiButton : Component, IUiPointerHandler
         set
         {
             _interactable = value;
-            ApplyTint();
+            ApplyState();
         }
     }
 
@@ -30,6 +37,38 @@ public sealed class UiButton : Component, IUiPointerHandler
     public ColorF PressedTint { get; set; } = new(0.78f, 0.78f, 0.78f);
     public ColorF DisabledTint { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
 
+    /// <summary>The picture of the normal state; with it set, the target image swaps to the picture of each state.</summary>
+    public Sprite? NormalSprite
+    {
+        get => _normalSprite;
+        set
+        {
+            _normalSprite = value;
+            ApplyState();
+        }
+    }
+
+    /// <summary>Pictures of the other states; a state without one shows the normal picture.</summary>
+    public Sprite? PressedSprite
+    {
+        get => _pressedSprite;
+        set
+        {
+            _pressedSprite = value;
+            ApplyState();
+        }
+    }
+
+    public Sprite? DisabledSprite
+    {
+        get => _disabledSprite;
+        set
+        {
+            _disabledSprite = value;
+            ApplyState();
+        }
+    }
+
     public event Action? Clicked;
     public event Action<UiPointerEvent>? PointerDown;
     public event Action<UiPointerEvent>? PointerUp;
@@ -40,7 +79,7 @@ public sealed class UiButton : Component, IUiPointerHandler
     {
         if (!_interactable) return;
         _pressed = true;
-        ApplyTint();
+        ApplyState();
         PointerDown?.Invoke(e);
     }
 
@@ -49,7 +88,7 @@ public sealed class UiButton : Component, IUiPointerHandler
         // Released also when it was switched off while held, so the pressed tint goes.
         if (!_pressed) return;
         _pressed = false;
-        ApplyTint();
+        ApplyState();
         PointerUp?.Invoke(e);
     }
 
@@ -58,17 +97,19 @@ public sealed class UiButton : Component, IUiPointerHandler
         if (_interactable) Clicked?.Invoke();
     }
 
-    protected override void OnEnable() => ApplyTint();
+    protected override void OnEnable() => ApplyState();
 
     protected override void OnDisable()
     {
         _pressed = false;
-        ApplyTint();
+        ApplyState();
     }
 
-    private void ApplyTint()
+    private void ApplyState()
     {
         if (Target is not { } target) return;
         target.StateTint = !_interactable ? DisabledTint : _pressed ? PressedTint : NormalTint;
+        if (_normalSprite != null && target is UiImage image)
+            image.Sprite = (!_interactable ? _disabledSprite : _pressed ? _pressedSprite : null) ?? _normalSprite;
     }
 }

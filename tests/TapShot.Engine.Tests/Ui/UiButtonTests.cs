@@ -123,4 +123,30 @@ public sealed class UiButtonTests
 
         Assert.Equal([false, true], seen);
     }
+
+    [Theory]
+    [InlineData(true, false, true, "normal")]
+    [InlineData(true, true, true, "pressed")]
+    [InlineData(false, false, true, "disabled")]
+    [InlineData(false, true, true, "disabled")]
+    [InlineData(true, true, false, "normal")]     // a state without its own picture shows the normal one
+    [InlineData(false, false, false, "normal")]
+    public void A_button_with_state_pictures_shows_the_picture_of_its_state(bool interactable, bool held, bool picturesForEveryState, string expected)
+    {
+        var image = (UiImage)_left.Target!;
+        _left.NormalSprite = Picture("normal");
+        if (picturesForEveryState)
+        {
+            _left.PressedSprite = Picture("pressed");
+            _left.DisabledSprite = Picture("disabled");
+        }
+        _left.Interactable = interactable;
+
+        if (held) _ui.Down(50, 50);
+
+        Assert.Equal(expected, image.Sprite?.Path);
+    }
+
+    private static Resources.Sprite Picture(string name) =>
+        new(name, new Resources.Texture(name + ".png", 4, 4), new RectF(0, 0, 4, 4), new Vector2(0.5f, 0.5f));
 }
