@@ -8,6 +8,7 @@ using Qel.Util.Pooling;
 using TapShot.Engine;
 using TapShot.Engine.Physics;
 using TapShot.Engine.Rendering;
+using TapShot.Engine.Ui;
 
 namespace Qel.Scenes;
 
@@ -40,12 +41,22 @@ public static class GameScene
     {
         var root = engine.CreateObject("Hud");
         var hud = root.AddComponent<UiConnect>();
-        hud.adGem1 = engine.CreateObject("AdGem1", root).AddComponent<AdButton>();
-        hud.adGem2 = engine.CreateObject("AdGem2", root).AddComponent<AdButton>();
+        hud.adGem1 = AdvertButton(root, "adGem1");
+        hud.adGem2 = AdvertButton(root, "adGem2");
         var alert = engine.CreateObject("Alert", root);
         alert.AddComponent<AlertManager>().alertConnect = alert.AddComponent<AlertConnect>();
         var texts = engine.CreateObject("Texts", root).AddComponent<ParticleTextConnect>();
         return (hud, texts);
+    }
+
+    /// <summary>An advert button: its image shows the delay's progress, its button the click.</summary>
+    public static AdButton AdvertButton(SceneObject parent, string name)
+    {
+        var obj = parent.Engine.CreateObject(name, parent);
+        obj.AddComponent<UiRect>();
+        obj.AddComponent<UiImage>();
+        obj.AddComponent<UiButton>();
+        return obj.AddComponent<AdButton>();
     }
 
     private static void Camera(Engine engine)

@@ -15,13 +15,15 @@ public sealed class AdvertButtonTests
         button.SetReady();
         Assert.Equal(599_940f, button.targetDelayTime);
 
-        button.Click();
+        Press(button);
         Assert.Null(scene.Alert.Shown);
 
         button.SetDelay(0.5f);
         scene.Step(40);
-        button.Click();
+        Press(button);
         Assert.Equal(type, scene.Alert.Shown);
         Assert.Equal([gems], scene.Alert.Parameters);
     }
+
+    private static void Press(Qel.Ui.AdButton button) => button.button.OnPointerClick(default);
 }

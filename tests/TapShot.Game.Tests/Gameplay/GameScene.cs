@@ -57,8 +57,8 @@ internal sealed class GameScene : IDisposable
 
         var hud = Engine.CreateObject("hud");
         Hud = hud.AddComponent<UiConnect>();
-        Hud.adGem1 = Engine.CreateObject("adGem1", hud).AddComponent<AdButton>();
-        Hud.adGem2 = Engine.CreateObject("adGem2", hud).AddComponent<AdButton>();
+        Hud.adGem1 = Qel.Scenes.GameScene.AdvertButton(hud, "adGem1");
+        Hud.adGem2 = Qel.Scenes.GameScene.AdvertButton(hud, "adGem2");
         var alert = Engine.CreateObject("alert", hud);
         Alert = alert.AddComponent<AlertConnect>();
         alert.AddComponent<AlertManager>().alertConnect = Alert;

@@ -50,6 +50,8 @@ public sealed class AdButton : Component
     protected override void Awake()
     {
         image = GetComponent<UiImage>() ?? throw new InvalidOperationException($"The advert button '{Object.Name}' needs an image on its object.");
+        // Without one set with the screen, the button on the same object.
+        button ??= GetComponent<UiButton>() ?? throw new InvalidOperationException($"The advert button '{Object.Name}' has no button.");
         button.Clicked += OnButtonClicked;
     }
 
