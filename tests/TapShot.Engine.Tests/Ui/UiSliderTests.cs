@@ -60,4 +60,22 @@ public sealed class UiSliderTests
         Assert.Equal(0.6f, _fill.FillAmount);
         Assert.Empty(_changes);
     }
+
+    [Fact]
+    public void A_value_is_kept_within_the_maximum_and_fills_as_its_fraction()
+    {
+        _slider.MaxValue = 30f;
+        _slider.Value = 7.5f;
+        Assert.Equal(0.25f, _fill.FillAmount, 4);
+
+        _slider.Value = 45f;
+        Assert.Equal(30f, _slider.Value);
+
+        _slider.MaxValue = 20f;
+        Assert.Equal(20f, _slider.Value);
+        Assert.Equal(1f, _fill.FillAmount);
+
+        _ui.Gesture(new Vector2(340, 130));
+        Assert.Equal(5f, _slider.Value, 4);
+    }
 }
