@@ -1,27 +1,134 @@
+using System.Collections;
+using Qel.Services.Adverts;
 using Qel.Util;
+using TapShot.Engine.Routines;
 
 namespace Qel.Manger;
 
 /// <summary>
-/// The advertising front. No advertising platform is connected yet, so it never reports itself loaded: the
-/// bottom banner shows nothing and the rewarded adverts stay empty, keeping a show request for when one attaches.
+/// The advertising front. At creation it starts the advertising platform and works off the platform's callbacks on
+/// the main thread, one a second of real time, so they also run while the game is paused. Advert requests hand out a
+/// <see cref="Banner"/> at once and attach the advert once the platform has started, if its main adapter is ready.
 /// </summary>
 public sealed class AdsManger : SceneSingleton<AdsManger>
 {
-    /// <summary>The advertising platform has finished starting.</summary>
+    public const float PumpInterval = 1f;
+
+    /// <summary>Class name of the platform's main adapter; adverts are requested only when it is ready.</summary>
+    public static string AdsPackagesName = "";
+
+    /// <summary>Platform callbacks waiting for the main thread; locked, since they are queued from the platform's threads.</summary>
+    public readonly Queue<Action> actions = new();
+
+    public AdapterState adapterState;
+
+    private readonly Wait untilLoaded;
+    private IAdvertisingSdk? sdk;
+    private AdvertisingConfig config = AdvertisingConfig.None;
+    private double nextPump;
+
+    public AdsManger()
+    {
+        untilLoaded = Wait.Until(() => isLoad);
+    }
+
+    /// <summary>The platform has finished starting.</summary>
     public bool isLoad { get; private set; }
 
     protected override AdsManger GetInstance() => this;
 
-    public static Banner BottomAd() => NewBanner();
-
-    public static Banner RequestGemRewardVideo1() => NewBanner();
-
-    public static Banner RequestGemRewardVideo2() => NewBanner();
-
-    private static Banner NewBanner()
+    /// <summary>Queues an action for the main thread; safe from any thread.</summary>
+    public void SetAction(Action action)
     {
-        Require();
-        return new Banner();
+        lock (actions) actions.Enqueue(action);
+    }
+
+    /// <summary>The bottom banner: attached once the platform has started, loaded and shown when <see cref="Banner.Load"/> is asked.</summary>
+    public static Banner BottomAd()
+    {
+        var manager = Require();
+        var banner = new Banner(manager);
+        manager.StartRoutine(manager.AttachBottomBanner(banner));
+        return banner;
+    }
+
+    public static Banner RequestCoinRewardVideo() => RequestRewarded(Require().config.CoinReward);
+
+    public static Banner RequestGemRewardVideo1() => RequestRewarded(Require().config.GemReward1);
+
+    public static Banner RequestGemRewardVideo2() => RequestRewarded(Require().config.GemReward2);
+
+    /// <summary>A plain request, made fresh for every load.</summary>
+    public static AdRequest BuilderAdRequest() => new();
+
+    internal void Log(string line) => Engine.Platform.Log(line);
+
+    protected override void Awake()
+    {
+        config = AdvertisingConfig.Load(Engine.Resources);
+        AdsPackagesName = config.Adapter;
+        nextPump = Engine.Time.UnscaledTime;
+        sdk = AdvertisingPlatform.Active;
+        if (sdk == null)
+        {
+            Log("Adverts: no advertising platform; the game runs without adverts.");
+            return;
+        }
+        try
+        {
+            sdk.Initialize(status => SetAction(() => OnInitialized(status)));
+        }
+        catch (Exception e)
+        {
+            Log($"Adverts: the advertising platform did not start ({e.Message}).");
+        }
+    }
+
+    // The pump: one queued action, then a second of real time, whatever the time scale.
+    protected override void Update()
+    {
+        var now = Engine.Time.UnscaledTime;
+        if (now < nextPump) return;
+        nextPump = now + PumpInterval;
+        Action? next;
+        lock (actions)
+            if (!actions.TryDequeue(out next)) return;
+        next();
+    }
+
+    private void OnInitialized(InitializationStatus status)
+    {
+        isLoad = true;
+        adapterState = status.StateOf(AdsPackagesName);
+        if (adapterState != AdapterState.Ready) Log($"Adverts: the adapter {AdsPackagesName} is not ready; no adverts this run.");
+    }
+
+    private static Banner RequestRewarded(string adUnitId)
+    {
+        var manager = Require();
+        var banner = new Banner(manager);
+        manager.StartRoutine(manager.AttachRewarded(banner, adUnitId));
+        return banner;
+    }
+
+    private IEnumerator AttachBottomBanner(Banner banner)
+    {
+        yield return untilLoaded;
+        if (adapterState != AdapterState.Ready || sdk == null) yield break;
+        var view = sdk.CreateBannerView(config.BottomBanner, AdSize.Banner, AdPosition.Bottom);
+        banner.SetAd(view, () =>
+        {
+            view.LoadAd(BuilderAdRequest());
+            view.Show();
+        });
+    }
+
+    private IEnumerator AttachRewarded(Banner banner, string adUnitId)
+    {
+        yield return untilLoaded;
+        if (adapterState != AdapterState.Ready || sdk == null) yield break;
+        var rewarded = sdk.CreateRewardedAd(adUnitId);
+        rewarded.LoadAd(BuilderAdRequest());
+        banner.SetAd(rewarded, rewarded.Show);
     }
 }

@@ -11,7 +11,13 @@ public sealed partial class GameManager
     private const float LoadedAdvertDelay = 1f;
     private const float WatchedAdvertDelay = 180f;
 
-    protected override void Awake() => AdsManger.BottomAd().Load();
+    private Banner? bottomBanner;
+
+    protected override void Awake()
+    {
+        bottomBanner = AdsManger.BottomAd();
+        bottomBanner.Load();
+    }
 
     /// <summary>Wires a gem advert button to a fresh rewarded advert: the offer, the pause while it shows, the reward and the cool-down.</summary>
     public void AdReload(AlertType type, bool first)

@@ -113,6 +113,8 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
 
     protected override void OnDestroyed()
     {
+        // The banner belongs to play: the next game scene brings its own.
+        bottomBanner?.Destroy();
         if (characterCtrls.myCC is { IsDestroyed: false } me) me.OnShotTrigger -= myHit;
         if (characterCtrls.buddyCC == null) return;
         for (var i = 0; i < buddyHits.Length; i++)

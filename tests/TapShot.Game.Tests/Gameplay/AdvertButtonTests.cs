@@ -1,29 +1,165 @@
+using Qel.Manger;
+using Qel.Services.Adverts;
+using Qel.Ui;
 using Qel.Ui.Alert;
+using TapShot.Game.Tests.Ads;
 
 namespace TapShot.Game.Tests.Gameplay;
 
 public sealed class AdvertButtonTests
 {
+    private sealed class Watch : IDisposable
+    {
+        public Watch(AlertType type, AdapterState adapter = AdapterState.Ready)
+        {
+            Scene = new GameScene(adverts: Platform);
+            Scene.Step();
+            Button = type == AlertType.ADGem1 ? Scene.Hud.adGem1 : Scene.Hud.adGem2;
+            Unit = type == AlertType.ADGem1 ? "unit-gem-1" : "unit-gem-2";
+            Scene.Hud.adGem1.SetReady();
+            Scene.Hud.adGem2.SetReady();
+            Platform.Start(adapter);
+            Drain();
+            Scene.Step();
+        }
+
+        public ScriptedAdvertising Platform { get; } = new();
+        public GameScene Scene { get; }
+        public AdButton Button { get; }
+        public string Unit { get; }
+        public ScriptedAdvert Advert => Platform.Last(Unit);
+        public AdsManger Manager => AdsManger.instance!;
+
+        public void Drain() => AdvertQueue.Drain(Manager, () => Scene.Step());
+
+        /// <summary>Steps to the pump's next action: the frame it runs in is the last one stepped.</summary>
+        public void NextAction()
+        {
+            var queued = AdvertQueue.Count(Manager);
+            while (AdvertQueue.Count(Manager) == queued) Scene.Step();
+        }
+
+        /// <summary>The first advert loaded and a second waited: the button can be pressed.</summary>
+        public void Usable()
+        {
+            Advert.Report(AdReport.Loaded);
+            Drain();
+            Scene.Step(65);
+            Assert.True(Button.Interactable);
+        }
+
+        /// <summary>Pressed, the alert confirmed, the advert showing and opened.</summary>
+        public void Opened()
+        {
+            Press(Button);
+            Scene.Alert.onSelect!(true);
+            Assert.Equal(1, Advert.Shows);
+            Advert.Report(AdReport.Opening);
+            Drain();
+        }
+
+        public void Dispose() => Scene.Dispose();
+    }
+
+    [Theory]
+    [InlineData(AlertType.ADGem1)]
+    [InlineData(AlertType.ADGem2)]
+    public void AGemButtonIsDisabledUntilItsFirstAdvertLoadsAndUsableASecondAfter(AlertType type)
+    {
+        using var watch = new Watch(type);
+        Assert.Equal(599_940f, watch.Button.targetDelayTime);
+        watch.Scene.Step(60 * 30);
+        Assert.False(watch.Button.Interactable);
+        Press(watch.Button);
+        Assert.Null(watch.Scene.Alert.Shown);
+
+        watch.Advert.Report(AdReport.Loaded);
+        watch.NextAction();
+        Assert.Equal(1f, watch.Button.targetDelayTime);
+        watch.Scene.Step(58);
+        Assert.False(watch.Button.Interactable);
+        watch.Scene.Step(4);
+        Assert.True(watch.Button.Interactable);
+    }
+
     [Theory]
     [InlineData(AlertType.ADGem1, 30ul)]
     [InlineData(AlertType.ADGem2, 25ul)]
-    public void AGemButtonWaitsForItsAdvertAndThenOffersItsGems(AlertType type, ulong gems)
+    public void ConfirmingTheOfferShowsTheAdvertWhichPausesThePlayAndPaysItsGems(AlertType type, ulong gems)
     {
-        using var scene = new GameScene();
-        scene.Step();
-        var button = type == AlertType.ADGem1 ? scene.Hud.adGem1 : scene.Hud.adGem2;
-        button.SetReady();
-        Assert.Equal(599_940f, button.targetDelayTime);
+        using var watch = new Watch(type);
+        watch.Usable();
+        var before = watch.Scene.Data.Gem;
 
-        Press(button);
-        Assert.Null(scene.Alert.Shown);
+        Press(watch.Button);
+        Assert.Equal(type, watch.Scene.Alert.Shown);
+        Assert.Equal([gems], watch.Scene.Alert.Parameters);
+        watch.Scene.Alert.onSelect!(false);
+        Assert.Equal(0, watch.Advert.Shows);
 
-        button.SetDelay(0.5f);
-        scene.Step(40);
-        Press(button);
-        Assert.Equal(type, scene.Alert.Shown);
-        Assert.Equal([gems], scene.Alert.Parameters);
+        watch.Opened();
+        Assert.Equal(0f, watch.Scene.Engine.Time.TimeScale);
+        Assert.Equal(180f, watch.Button.targetDelayTime);
+        Assert.Equal(before, watch.Scene.Data.Gem);
+
+        watch.Advert.Report(AdReport.Rewarded);
+        watch.Drain();
+        Assert.Equal(before + gems, watch.Scene.Data.Gem);
     }
 
-    private static void Press(Qel.Ui.AdButton button) => button.button.OnPointerClick(default);
+    [Fact]
+    public void RewardAndCloseReportedTogetherAreAppliedOneSecondApartInReportOrder()
+    {
+        using var watch = new Watch(AlertType.ADGem1);
+        watch.Usable();
+        watch.Opened();
+        var first = watch.Advert;
+        var before = watch.Scene.Data.Gem;
+
+        first.Report(AdReport.Rewarded);
+        first.Report(AdReport.Closed);
+        watch.NextAction();
+        var rewardedAt = watch.Scene.Engine.Time.UnscaledTime;
+        Assert.Equal(before + 30, watch.Scene.Data.Gem);
+        Assert.Equal(0f, watch.Scene.Engine.Time.TimeScale);
+
+        watch.NextAction();
+        Assert.InRange(watch.Scene.Engine.Time.UnscaledTime - rewardedAt, 0.99, 1.05);
+        Assert.Equal(1f, watch.Scene.Engine.Time.TimeScale);
+        Assert.Equal(0, first.Subscribers);
+        Assert.NotSame(first, watch.Advert);
+        Assert.Equal(1, watch.Advert.Loads);
+    }
+
+    [Fact]
+    public void TheCoolDownRunsAHundredAndEightySecondsOfPlayFromTheOpeningAndTheNextAdvertsLoadKeepsIt()
+    {
+        using var watch = new Watch(AlertType.ADGem2);
+        watch.Usable();
+        watch.Opened();
+        watch.Advert.Report(AdReport.Closed);
+        watch.Drain();
+
+        watch.Advert.Report(AdReport.Loaded);
+        watch.Drain();
+        Assert.Equal(180f, watch.Button.targetDelayTime);
+        watch.Scene.Step(60 * 178);
+        Assert.False(watch.Button.Interactable);
+        watch.Scene.Step(60 * 3);
+        Assert.True(watch.Button.Interactable);
+    }
+
+    [Fact]
+    public void AnAdapterThatIsNotReadyLeavesEveryAdvertOffAndPlayGoesOn()
+    {
+        using var watch = new Watch(AlertType.ADGem1, AdapterState.NotReady);
+        watch.Scene.Step(60 * 10);
+
+        Assert.Empty(watch.Platform.Adverts);
+        Assert.False(watch.Scene.Hud.adGem1.Interactable);
+        Assert.False(watch.Scene.Hud.adGem2.Interactable);
+        Assert.Equal(1f, watch.Scene.Engine.Time.TimeScale);
+    }
+
+    private static void Press(AdButton button) => button.button.OnPointerClick(default);
 }

@@ -5,6 +5,7 @@ using Qel.Manager;
 using Qel.Manger;
 using Qel.Scenes;
 using Qel.Services;
+using Qel.Services.Adverts;
 using Qel.Stuck;
 using Qel.Ui;
 using Qel.Ui.Alert;
@@ -14,6 +15,7 @@ using TapShot.Engine.Particles;
 using TapShot.Engine.Physics;
 using TapShot.Engine.Rendering;
 using TapShot.Engine.Resources;
+using TapShot.Game.Tests.Ads;
 
 namespace TapShot.Game.Tests.Gameplay;
 
@@ -34,9 +36,10 @@ internal sealed class GameScene : IDisposable
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "tapshot-game-" + Guid.NewGuid().ToString("N"));
 
-    public GameScene(Action<GameData>? progress = null, bool flyingBullets = false)
+    public GameScene(Action<GameData>? progress = null, bool flyingBullets = false, IAdvertisingSdk? adverts = null)
     {
         var source = new MemoryResourceSource();
+        source.SetText(AdvertisingConfig.TablePath + ".csv", ScriptedAdvertising.Config);
         foreach (var (path, text) in GameTables.Texts()) source.SetText(path + ".csv", text);
         foreach (var id in GameTables.SoundIds) source.SetBytes("sound/" + id + ".wav", SoundLog.Wav());
         foreach (var bullet in GameTables.BulletPaths) source.SetBytes(bullet + ".png", Tests.Data.TableSet.Png(8, 8));
@@ -50,6 +53,7 @@ internal sealed class GameScene : IDisposable
         Save = boot.AddComponent<SaveManager>();
         boot.AddComponent<MasterManager>();
         boot.AddComponent<SoundManager>().objectAudio = new Template("sound source", _ => { });
+        AdvertisingPlatform.Active = adverts;
         boot.AddComponent<AdsManger>();
         Save.Load();
         progress?.Invoke(Data);
@@ -155,6 +159,7 @@ internal sealed class GameScene : IDisposable
     public void Dispose()
     {
         GameServices.Active = null;
+        AdvertisingPlatform.Active = null;
         Engine.Dispose();
         Directory.Delete(folder, recursive: true);
     }
