@@ -60,7 +60,7 @@ public static class GameRunner
             if (engine.Resources.Load<Font>(path) is { } font) window.Renderer.Text.DefaultFonts.Add(font);
         window.Renderer.ScreenshotWritten += file => Console.WriteLine($"screenshot: {file}");
         using var signals = QuitOnSignals(engine);
-        var failure = new TableFailureWatch(engine);
+        var failure = new RunFailureWatch(engine);
         if (failure.Guard(() => Start(engine, options))) window.Run(engine);
         return failure.Report();
     }
@@ -69,7 +69,7 @@ public static class GameRunner
     {
         using var engine = new Engine.Engine(EngineOptionsFor(assets, paths, null, null));
         using var signals = QuitOnSignals(engine);
-        var failure = new TableFailureWatch(engine);
+        var failure = new RunFailureWatch(engine);
         var errors = 0;
         engine.ExceptionRaised += _ => errors++;
         if (failure.Guard(() => Start(engine, options)))

@@ -89,15 +89,32 @@ public sealed class Engine : IDisposable
 
     public void RequestQuit() => QuitRequested = true;
 
-    public void NotifyFocus(bool focused) => FocusChanged?.Invoke(focused);
-    public void NotifyPaused(bool paused) => Paused?.Invoke(paused);
+    public void NotifyFocus(bool focused) => Raise(FocusChanged, handler => ((Action<bool>)handler)(focused));
+    public void NotifyPaused(bool paused) => Raise(Paused, handler => ((Action<bool>)handler)(paused));
 
     /// <summary>Raises <see cref="Quitting"/> once, however many ways the run ends.</summary>
     public void NotifyQuitting()
     {
         if (_quitRaised) return;
         _quitRaised = true;
-        Quitting?.Invoke();
+        Raise(Quitting, static handler => ((Action)handler)());
+    }
+
+    // Window events come from outside the frame: a failing handler is reported like a frame hook, and the others still run.
+    private void Raise(Delegate? handlers, Action<Delegate> call)
+    {
+        if (handlers == null) return;
+        foreach (var handler in handlers.GetInvocationList())
+        {
+            try
+            {
+                call(handler);
+            }
+            catch (Exception e)
+            {
+                ReportException(e);
+            }
+        }
     }
 
     // ---- objects ----

@@ -10,24 +10,35 @@ namespace Qel.Manager;
 /// </summary>
 public static class SaveCommands
 {
-    /// <summary>Prints the record of <paramref name="file"/>, or without one the record the game would load, as JSON; 1 if the file cannot be read.</summary>
+    /// <summary>Prints the record of <paramref name="file"/>, or without one the record the game would load, as JSON; 1 if it cannot be read.</summary>
     public static int Show(string dataFolder, string? file, TextWriter output, TextWriter error)
     {
         GameData data;
         string source;
         if (file == null)
         {
-            data = SaveFallback.Load(MainPath(dataFolder), BackupPath(dataFolder), out var from);
-            source = Name(from);
-        }
-        else if (SaveFile.TryRead(file, out var read, out var failure))
-        {
-            (data, source) = (read, "file");
+            try
+            {
+                var outcome = SaveFallback.Load(MainPath(dataFolder), BackupPath(dataFolder));
+                (data, source) = (outcome.Data, Name(outcome.Source));
+            }
+            catch (SaveUnreadableException e)
+            {
+                error.WriteLine($"tapshot save show: {e.Message}");
+                return 1;
+            }
         }
         else
         {
-            error.WriteLine($"tapshot save show: {file}: {failure}");
-            return 1;
+            var read = SaveFile.Read(file);
+            if (read.Data == null)
+            {
+                error.WriteLine(read.State == SaveFileState.Damaged
+                    ? $"tapshot save show: not a save file: {file}: {read.Reason}"
+                    : $"tapshot save show: {file}: {read.Reason}");
+                return 1;
+            }
+            (data, source) = (read.Data, "file");
         }
 
         using var buffer = new MemoryStream();
@@ -37,67 +48,71 @@ public static class SaveCommands
         return 0;
     }
 
-    /// <summary>Says which files read and which one the game will load, and why; 0 when that is the main file.</summary>
+    /// <summary>Says what each file holds and which one the game will load, and why; 0 when that is the main file.</summary>
     public static int Check(string dataFolder, TextWriter output)
     {
-        var (main, backup) = (MainPath(dataFolder), BackupPath(dataFolder));
-        var mainState = Describe(main, out var mainFailure);
-        output.WriteLine($"main   {main}: {mainState}");
-        output.WriteLine($"backup {backup}: {Describe(backup, out _)}");
-        SaveFallback.Load(main, backup, out var source);
-        output.WriteLine(source switch
-        {
-            SaveSource.Main => "The game will load the main file.",
-            SaveSource.Backup => $"The game will load the backup, because the main file {(File.Exists(main) ? "cannot be read: " + mainFailure : "is missing")}.",
-            _ => "The game will start a new game, because neither file can be read.",
-        });
-        return source == SaveSource.Main ? 0 : 1;
+        var main = SaveFile.Read(MainPath(dataFolder));
+        var backup = SaveFile.Read(BackupPath(dataFolder));
+        output.WriteLine($"main   {main.Path}: {Describe(main)}");
+        output.WriteLine($"backup {backup.Path}: {Describe(backup)}");
+        var unreadable = main.State == SaveFileState.Unreadable ? main
+            : main.State != SaveFileState.Readable && backup.State == SaveFileState.Unreadable ? backup
+            : (SaveFileRead?)null;
+        output.WriteLine(unreadable is { } file
+            ? $"The game will not start: it cannot read {Path.GetFileName(file.Path)} and will not replace it with a new game."
+            : main.State == SaveFileState.Readable ? "The game will load the main file."
+            : backup.State == SaveFileState.Readable ? $"The game will load the backup, because the main file {(main.State == SaveFileState.Missing ? "is missing" : "is damaged: " + main.Reason)}."
+            : "The game will start a new game, because neither file holds a record.");
+        return main.State == SaveFileState.Readable ? 0 : 1;
     }
 
     /// <summary>
-    /// Writes both files from what the game would load, so a damaged main file takes the backup's record. Only when
-    /// neither file reads is a new game written, and the unreadable files are kept beside as ".bad" copies.
+    /// Writes both files from what the game would load, so a damaged main file takes the backup's record. Every
+    /// damaged file is first kept beside as a ".bad" copy. A file that cannot be read at all stops the repair
+    /// before anything is written.
     /// </summary>
     public static int Repair(string dataFolder, TextWriter output, TextWriter error)
     {
         var (main, backup) = (MainPath(dataFolder), BackupPath(dataFolder));
-        var data = SaveFallback.Load(main, backup, out var source);
         try
         {
+            var outcome = SaveFallback.Load(main, backup);
             Directory.CreateDirectory(dataFolder);
-            if (source == SaveSource.Fresh)
+            foreach (var damaged in outcome.Damaged)
             {
-                foreach (var path in new[] { main, backup })
-                {
-                    if (!File.Exists(path)) continue;
-                    File.Copy(path, path + ".bad", overwrite: true);
-                    output.WriteLine($"Kept the unreadable {Path.GetFileName(path)} as {Path.GetFileName(path)}.bad.");
-                }
+                var copy = SaveFile.KeepDamaged(damaged.Path);
+                output.WriteLine($"Kept the damaged {Path.GetFileName(damaged.Path)} as {Path.GetFileName(copy)}.");
             }
-            var bytes = new GameDataWriter().Write(data);
+            var bytes = new GameDataWriter().Write(outcome.Data);
             SaveFile.Write(main, bytes);
             SaveFile.Write(backup, bytes);
+            output.WriteLine(outcome.Source switch
+            {
+                SaveSource.Main => "Wrote the main file's record to both files.",
+                SaveSource.Backup => "The main file could not be used; wrote the backup's record to both files.",
+                _ => "Neither file holds a record; wrote a new game to both files.",
+            });
+            return 0;
+        }
+        catch (SaveUnreadableException e)
+        {
+            error.WriteLine($"tapshot save repair: {e.Message}; nothing was changed.");
+            return 1;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             error.WriteLine($"tapshot save repair: {e.Message}");
             return 1;
         }
-        output.WriteLine(source switch
-        {
-            SaveSource.Main => "Wrote the main file's record to both files.",
-            SaveSource.Backup => "The main file could not be read; wrote the backup's record to both files.",
-            _ => "Neither file could be read; wrote a new game to both files.",
-        });
-        return 0;
     }
 
-    private static string Describe(string path, out string? failure)
+    private static string Describe(SaveFileRead read) => read.State switch
     {
-        failure = null;
-        if (!File.Exists(path)) return "missing";
-        return SaveFile.TryRead(path, out _, out failure) ? "readable" : "unreadable: " + failure;
-    }
+        SaveFileState.Missing => "missing",
+        SaveFileState.Readable => "readable",
+        SaveFileState.Damaged => "damaged: " + read.Reason,
+        _ => "cannot be read: " + read.Reason,
+    };
 
     private static string MainPath(string dataFolder) => Path.Combine(dataFolder, SaveManager.fileName);
 

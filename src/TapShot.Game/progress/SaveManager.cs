@@ -40,6 +40,9 @@ public sealed class SaveManager : SceneSingleton<SaveManager>
     public string BackupFilePath => Path.Combine(Engine.Platform.DataPath, backupFileName);
     public bool IsGameDataLoad => data != null;
 
+    /// <summary>Why the latest save could not be written; null once a save succeeds.</summary>
+    public string? SaveFailure { get; private set; }
+
     protected override SaveManager GetInstance() => this;
 
     protected override void Awake()
@@ -48,7 +51,7 @@ public sealed class SaveManager : SceneSingleton<SaveManager>
         OnSave += () => Engine.Platform.Log("게임 파일 저장하기");
         Engine.FocusChanged += OnFocusChanged;
         Engine.Paused += OnPaused;
-        Engine.Quitting += Save;
+        Engine.Quitting += SaveAtSavePoint;
     }
 
     protected override void Start() => StartRoutine(AutoSave());
@@ -57,10 +60,14 @@ public sealed class SaveManager : SceneSingleton<SaveManager>
     {
         Engine.FocusChanged -= OnFocusChanged;
         Engine.Paused -= OnPaused;
-        Engine.Quitting -= Save;
+        Engine.Quitting -= SaveAtSavePoint;
     }
 
-    /// <summary>Makes sure a record is present (main file, backup, or a fresh one), restarts its playing time and raises <see cref="OnLoad"/>.</summary>
+    /// <summary>
+    /// Makes sure a record is present (main file, backup, or a fresh one), restarts its playing time and raises
+    /// <see cref="OnLoad"/>. A damaged file is kept beside as a ".bad" copy before the next one is tried; a file
+    /// that cannot be read at all throws <see cref="SaveUnreadableException"/> and leaves no record, so nothing is saved.
+    /// </summary>
     public void Load()
     {
         isActive = true;
@@ -78,8 +85,8 @@ public sealed class SaveManager : SceneSingleton<SaveManager>
 
     /// <summary>
     /// Writes the record to the main file, then to the backup, each replaced atomically, and raises
-    /// <see cref="OnSave"/>. A failed write propagates; the file not yet written keeps its previous content.
-    /// Before the first load there is no record and nothing is written.
+    /// <see cref="OnSave"/>. A failed write is logged and shown to the player, then propagates; the file not yet
+    /// written keeps its previous content. Before the first load there is no record and nothing is written.
     /// </summary>
     public void Save()
     {
@@ -90,7 +97,15 @@ public sealed class SaveManager : SceneSingleton<SaveManager>
             var bytes = bf.Write(data);
             SaveFile.Write(FilePath, bytes);
             SaveFile.Write(BackupFilePath, bytes);
+            SaveFailure = null;
             OnSave?.Invoke();
+        }
+        catch (Exception e) when (IsWriteFailure(e))
+        {
+            SaveFailure = e.Message;
+            Engine.Platform.Log($"Could not save: {e.Message}");
+            Tell(SaveTexts.SaveFailed, e.Message);
+            throw;
         }
         finally
         {
@@ -98,16 +113,55 @@ public sealed class SaveManager : SceneSingleton<SaveManager>
         }
     }
 
+    private static bool IsWriteFailure(Exception e) => e is IOException or UnauthorizedAccessException;
+
+    // The automatic save, the background and quitting have no caller to hand a failure to: it was told, and the next save point tries again.
+    private void SaveAtSavePoint()
+    {
+        try
+        {
+            Save();
+        }
+        catch (Exception e) when (IsWriteFailure(e))
+        {
+        }
+    }
+
     private GameData ReadFiles()
     {
-        var record = SaveFallback.Load(FilePath, BackupFilePath, out var source);
-        Engine.Platform.Log(source switch
+        var outcome = SaveFallback.Load(FilePath, BackupFilePath);
+        foreach (var damaged in outcome.Damaged) KeepDamaged(damaged);
+        Engine.Platform.Log(outcome.Source switch
         {
             SaveSource.Main => "FilePath",
             SaveSource.Backup => "backupFileName",
             _ => "reset",
         });
-        return record;
+        return outcome.Data;
+    }
+
+    // The next save replaces the damaged file, so a copy is all that is left of it for support to look at.
+    private void KeepDamaged(SaveFileRead damaged)
+    {
+        var name = Path.GetFileName(damaged.Path);
+        try
+        {
+            var copy = Path.GetFileName(SaveFile.KeepDamaged(damaged.Path));
+            Engine.Platform.Log($"The save file {name} is damaged ({damaged.Reason}); kept it as {copy}.");
+            Tell(SaveTexts.SaveDamaged, copy);
+        }
+        catch (Exception e) when (IsWriteFailure(e))
+        {
+            Engine.Platform.Log($"The save file {name} is damaged ({damaged.Reason}) and no copy could be kept: {e.Message}");
+            Tell(SaveTexts.SaveDamaged, name);
+        }
+    }
+
+    // The texts live in the tables; without them (a bare engine in a tool) there is nothing to show.
+    private void Tell(string textId, string detail)
+    {
+        if (ConfigManager.instance == null) return;
+        Engine.Platform.ShowToast(LanguageManager.Format(LanguageManager.GetText(textId), detail));
     }
 
     // The counter is never reset: the first automatic save comes after 601 ticks, and every tick after it saves.
@@ -120,7 +174,7 @@ public sealed class SaveManager : SceneSingleton<SaveManager>
             if (saveWaitTime > AutoSaveTime)
             {
                 Engine.Platform.Log("오토 세이브");
-                Save();
+                SaveAtSavePoint();
             }
         }
     }
@@ -135,6 +189,6 @@ public sealed class SaveManager : SceneSingleton<SaveManager>
         var wasInForeground = focused && !paused;
         focused = isFocused;
         paused = isPaused;
-        if (wasInForeground && !(focused && !paused)) Save();
+        if (wasInForeground && !(focused && !paused)) SaveAtSavePoint();
     }
 }

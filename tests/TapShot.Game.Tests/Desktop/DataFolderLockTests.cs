@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Qel.Manager;
 using TapShot.Desktop;
 
@@ -57,56 +56,22 @@ public sealed class DataFolderLockTests : IDisposable
     [Fact]
     public async Task ASecondGameOnTheSameFolderIsRefusedAndTheFirstPlaysOn()
     {
-        using var first = StartGame(TextWriter.Null, "--headless", "--scene", "game", "--autoplay", "20");
+        using var first = new GameProcess(_folder, "--headless", "--scene", "game", "--autoplay", "20");
         var main = Path.Combine(_folder, SaveManager.fileName);
-        await WaitFor(() => File.Exists(main));
+        await GameProcess.WaitFor(() => File.Exists(main));
 
-        var secondError = new StringWriter();
-        using var second = StartGame(secondError, "--headless", "--scene", "game", "--frames", "60");
-        await second.WaitForExitAsync();
-        Assert.Equal(1, second.ExitCode);
-        Assert.Equal($"tapshot: the game is already running on the data folder '{_folder}'.", secondError.ToString().TrimEnd());
+        using var second = new GameProcess(_folder, "--headless", "--scene", "game", "--frames", "60");
+        Assert.Equal(1, await second.Exit());
+        Assert.Equal([$"tapshot: the game is already running on the data folder '{_folder}'."], second.ErrorLines);
 
         var savedBefore = File.GetLastWriteTimeUtc(main);
-        await WaitFor(() => File.GetLastWriteTimeUtc(main) > savedBefore);
-        Assert.False(first.HasExited);
+        await GameProcess.WaitFor(() => File.GetLastWriteTimeUtc(main) > savedBefore);
+        Assert.False(first.Process.HasExited);
 
-        first.Kill();
-        await first.WaitForExitAsync();
+        first.Process.Kill();
+        await first.Exit();
         using var after = DataFolderLock.TryTake(_folder, out _);
         Assert.NotNull(after);
-    }
-
-    private Process StartGame(TextWriter error, params string[] args)
-    {
-        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "tapshot"))
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var arg in args) start.ArgumentList.Add(arg);
-        start.ArgumentList.Add("--data-dir");
-        start.ArgumentList.Add(_folder);
-        var game = Process.Start(start)!;
-        game.OutputDataReceived += (_, _) => { };
-        game.ErrorDataReceived += (_, line) =>
-        {
-            if (line.Data != null) lock (error) error.WriteLine(line.Data);
-        };
-        game.BeginOutputReadLine();
-        game.BeginErrorReadLine();
-        return game;
-    }
-
-    private static async Task WaitFor(Func<bool> condition)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(60);
-        while (!condition())
-        {
-            Assert.True(DateTime.UtcNow < deadline, "the game did not get there within a minute");
-            await Task.Delay(50);
-        }
     }
 
     private string[] Listing() => Directory.Exists(_folder)

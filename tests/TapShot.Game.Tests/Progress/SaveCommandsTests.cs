@@ -78,55 +78,98 @@ public sealed class SaveCommandsTests : IDisposable
     }
 
     [Theory]
-    [InlineData("missing.dat")]
-    [InlineData("broken.dat")]
-    public void ShowOfAnUnreadableFileGivesOneLineOfReasonAndExitCodeOne(string name)
+    [InlineData("missing", "there is no such file")]
+    [InlineData("broken", "not a save file: ")]
+    [InlineData("folder", "it is a folder, not a file")]
+    [InlineData("pipe", "it is not a regular file")]
+    public void ShowOfAFileThatIsNoSaveGivesOneLineOfReasonAndExitCodeOne(string kind, string reason)
     {
-        var file = Path.Combine(_folder, name);
-        if (name == "broken.dat") File.WriteAllBytes(file, FileWithCoins(1)[..100]);
+        var file = Path.Combine(_folder, "some.dat");
+        if (kind == "broken") File.WriteAllBytes(file, FileWithCoins(1)[..100]);
+        else if (kind != "missing") Unreadable.Place(file, kind);
 
         Assert.Equal(1, SaveCommands.Show(_folder, file, _output, _error));
 
         Assert.Equal("", _output.ToString());
         Assert.Single(_error.ToString().TrimEnd().Split('\n'));
         Assert.Contains(file, _error.ToString());
+        Assert.Contains(reason, _error.ToString());
     }
 
-    public static TheoryData<string?, string?, int, string> Checks => new()
+    public static TheoryData<string?, string?, int, string, string> Checks => new()
     {
-        { "good", "good", 0, "will load the main file" },
-        { "broken", "good", 1, "will load the backup, because the main file cannot be read: the data ends" },
-        { null, "good", 1, "will load the backup, because the main file is missing" },
-        { "broken", null, 1, "new game" },
+        // main, backup, exit code, what the main file's line ends with, the verdict
+        { "good", "good", 0, "readable", "will load the main file" },
+        { "broken", "good", 1, "damaged: the data ends before the end of the record", "will load the backup, because the main file is damaged: the data ends" },
+        { null, "good", 1, "missing", "will load the backup, because the main file is missing" },
+        { "broken", null, 1, "damaged: the data ends before the end of the record", "new game" },
+        { "folder", "good", 1, "cannot be read: it is a folder, not a file", "will not start: it cannot read gamesave.dat" },
+        { "pipe", "good", 1, "cannot be read: it is not a regular file (a named pipe or a device)", "will not start: it cannot read gamesave.dat" },
+        { "broken", "device", 1, "damaged: the data ends before the end of the record", "will not start: it cannot read gamesave_backup.dat" },
     };
 
     [Theory]
     [MemberData(nameof(Checks))]
-    public void CheckSaysWhichFilesReadAndWhichTheGameWillLoad(string? main, string? backup, int exitCode, string verdict)
+    public void CheckSaysWhatEachFileHoldsAndWhichTheGameWillLoad(string? main, string? backup, int exitCode, string mainState, string verdict)
     {
-        Place(Main, main, 10);
-        Place(Backup, backup, 20);
+        PlaceAny(Main, main, 10);
+        PlaceAny(Backup, backup, 20);
 
         Assert.Equal(exitCode, SaveCommands.Check(_folder, _output));
 
         var lines = _output.ToString().TrimEnd().Split(Environment.NewLine);
         Assert.Equal(3, lines.Length);
-        Assert.EndsWith(main == null ? "missing" : main == "good" ? "readable" : "unreadable: the data ends before the end of the record", lines[0]);
+        Assert.EndsWith(mainState, lines[0]);
         Assert.Contains(verdict, lines[2]);
     }
 
+    private void PlaceAny(string path, string? kind, ulong coins)
+    {
+        if (kind is "folder" or "pipe" or "device") Unreadable.Place(path, kind);
+        else Place(path, kind, coins);
+    }
+
     [Fact]
-    public void RepairReplacesADamagedMainFileWithTheBackupsRecord()
+    public void RepairReplacesADamagedMainFileWithTheBackupsRecordAndKeepsTheDamagedOne()
     {
         Place(Main, "broken", 10);
         Place(Backup, "good", 20);
+        File.WriteAllText(Main + ".bad", "kept by an earlier repair");
 
         Assert.Equal(0, SaveCommands.Repair(_folder, _output, _error));
 
         Assert.Equal(FileWithCoins(20), File.ReadAllBytes(Main));
         Assert.Equal(FileWithCoins(20), File.ReadAllBytes(Backup));
-        Assert.False(File.Exists(Main + ".bad"));
+        Assert.Equal(FileWithCoins(10)[..100], File.ReadAllBytes(Main + ".bad.2"));
+        Assert.Equal("kept by an earlier repair", File.ReadAllText(Main + ".bad"));
         Assert.Contains("backup", _output.ToString());
+    }
+
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("pipe")]
+    public void RepairOfAFileThatCannotBeReadChangesNothing(string kind)
+    {
+        Unreadable.Place(Main, kind);
+        Place(Backup, "good", 20);
+
+        Assert.Equal(1, SaveCommands.Repair(_folder, _output, _error));
+
+        Assert.Contains("nothing was changed", _error.ToString());
+        Assert.Equal(FileWithCoins(20), File.ReadAllBytes(Backup));
+        Assert.Equal(new[] { Main, Backup }.Order(StringComparer.Ordinal), Directory.GetFileSystemEntries(_folder).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void AFailedRepairRemovesItsTemporaryFile()
+    {
+        Place(Main, "good", 10);
+        Directory.CreateDirectory(Path.Combine(Backup, "in the way"));
+
+        Assert.Equal(1, SaveCommands.Repair(_folder, _output, _error));
+
+        Assert.False(File.Exists(Backup + ".tmp"));
+        Assert.Single(_error.ToString().TrimEnd().Split('\n'));
     }
 
     [Fact]

@@ -1,12 +1,22 @@
 using Qel.Manager;
+using Qel.Stuck;
 using TapShot.Engine;
+using TapShot.Engine.Platform;
+using TapShot.Engine.Resources;
 
 namespace TapShot.Game.Tests.Progress;
 
 /// <summary>An engine on a fresh data folder with a save manager in its scene; logs and saves are recorded.</summary>
 internal sealed class SaveFolder : IDisposable
 {
-    public SaveFolder() => Start();
+    private readonly bool _withTexts;
+
+    /// <param name="withTexts">Also the shipped tables and texts, in English, so the manager's messages to the player show.</param>
+    public SaveFolder(bool withTexts = false)
+    {
+        _withTexts = withTexts;
+        Start();
+    }
 
     public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "tapshot-save-" + Guid.NewGuid().ToString("N"));
     public TapShot.Engine.Engine Engine { get; private set; } = null!;
@@ -26,8 +36,20 @@ internal sealed class SaveFolder : IDisposable
 
     private void Start()
     {
-        Engine = new TapShot.Engine.Engine(new EngineOptions { DataPath = Path, RethrowExceptions = true });
+        Engine = new TapShot.Engine.Engine(new EngineOptions
+        {
+            DataPath = Path,
+            RethrowExceptions = true,
+            Resources = _withTexts ? new FileResourceSource(System.IO.Path.Combine(AppContext.BaseDirectory, "assets")) : null,
+            SystemLanguage = SystemLanguage.English,
+        });
         Engine.Platform.DeveloperLog.LineWritten += Log.Add;
+        if (_withTexts)
+        {
+            Option.Attach(Engine);
+            Option.InitializeLoad();
+            Engine.CreateObject("texts").AddComponent<ConfigManager>().AddComponent<LanguageManager>();
+        }
         Manager = Engine.CreateObject("save").AddComponent<SaveManager>();
         Manager.OnSave += () => Saves++;
     }

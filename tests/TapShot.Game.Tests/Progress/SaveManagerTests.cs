@@ -53,7 +53,56 @@ public sealed class SaveManagerTests
         folder.Manager.Load();
 
         Assert.Equal(coins, folder.Manager.data!.Coin);
-        Assert.Equal(new[] { logged, "게임 파일 불러오기" }, folder.Log);
+        Assert.Equal(new[] { logged, "게임 파일 불러오기" }, folder.Log[^2..]);
+        // Every file refused as damaged is kept beside it before the next save replaces it.
+        foreach (var (path, kind) in new[] { (folder.Main, main), (folder.Backup, backup) })
+            Assert.Equal(kind is "truncated" or "foreign" or "garbage", File.Exists(path + ".bad"));
+    }
+
+    [Fact]
+    public void DamagedFilesAreKeptUnderNumberedNamesLoggedAndToldToThePlayer()
+    {
+        using var folder = new SaveFolder(withTexts: true);
+        File.WriteAllText(folder.Main, "not a save");
+        File.WriteAllText(folder.Main + ".bad", "an earlier one");
+
+        folder.Manager.Load();
+
+        Assert.Equal("not a save", File.ReadAllText(folder.Main + ".bad.2"));
+        Assert.Equal("an earlier one", File.ReadAllText(folder.Main + ".bad"));
+        Assert.Contains(folder.Log, line => line.StartsWith("The save file gamesave.dat is damaged", StringComparison.Ordinal) && line.EndsWith("kept it as gamesave.dat.bad.2.", StringComparison.Ordinal));
+        Assert.Equal("A damaged save file was kept as gamesave.dat.bad.2", folder.Engine.Platform.Toast.Text);
+    }
+
+    public static TheoryData<bool, string> UnreadableFiles => new()
+    {
+        // which file, what stands in its place
+        { true, "folder" },
+        { true, "pipe" },
+        { true, "device" },
+        { false, "folder" },
+        { false, "pipe" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableFiles))]
+    public void AFileThatCannotBeReadStopsTheLoadAndNothingIsWrittenOverIt(bool main, string kind)
+    {
+        using var folder = new SaveFolder();
+        if (!main) File.WriteAllText(folder.Main, "damaged");
+        var path = main ? folder.Main : folder.Backup;
+        Unreadable.Place(path, kind);
+
+        var error = Assert.Throws<SaveUnreadableException>(folder.Manager.Load);
+
+        Assert.Equal(path, error.Path);
+        Assert.Contains(path, error.Message);
+        Assert.Null(folder.Manager.data);
+        folder.Manager.Save();
+        folder.Engine.NotifyQuitting();
+        Assert.Equal(0, folder.Saves);
+        Assert.False(File.Exists((main ? folder.Backup : folder.Main) + ".tmp"));
+        Assert.False(File.Exists(folder.Main + ".bad"));
     }
 
     private static void Place(string path, string? kind, ulong coins)
@@ -156,6 +205,49 @@ public sealed class SaveManagerTests
         Assert.Equal(1, folder.Saves);
         Assert.Equal(before, File.ReadAllBytes(folder.Backup));
         Assert.Equal(mainFails ? 0UL : 42UL, Records.Read(File.ReadAllBytes(folder.Main)).Coin);
+    }
+
+    /// <summary>The save points without a caller: each failure is logged and shown, the game goes on, and the next one tries again.</summary>
+    [Theory]
+    [InlineData("focus")]
+    [InlineData("minimise")]
+    [InlineData("automatic")]
+    public void AFailedSaveAtASavePointIsToldAndTheNextOneTriesAgain(string savePoint)
+    {
+        using var folder = new SaveFolder(withTexts: true);
+        folder.Manager.Load();
+        var blocker = Directory.CreateDirectory(folder.Main + ".tmp");
+        var tick = 0;
+        void Reach()
+        {
+            switch (savePoint)
+            {
+                case "focus":
+                    folder.Engine.NotifyFocus(false);
+                    folder.Engine.NotifyFocus(true);
+                    break;
+                case "minimise":
+                    folder.Engine.NotifyPaused(true);
+                    folder.Engine.NotifyPaused(false);
+                    break;
+                default:
+                    tick = tick == 0 ? SaveManager.AutoSaveTime + 1 : tick + 1;
+                    StepUntilTick(folder, tick);
+                    break;
+            }
+        }
+
+        Reach();
+        Assert.Equal(0, folder.Saves);
+        Assert.StartsWith("Could not save: ", folder.Engine.Platform.Toast.Text);
+        Assert.Contains(folder.Log, line => line.StartsWith("Could not save: ", StringComparison.Ordinal));
+        Assert.NotNull(folder.Manager.SaveFailure);
+
+        blocker.Delete();
+        Reach();
+        Assert.Equal(1, folder.Saves);
+        Assert.Null(folder.Manager.SaveFailure);
+        Assert.True(File.Exists(folder.Main));
     }
 
     [Fact]
