@@ -1,7 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Formats.Nrbf;
 using System.Reflection.Metadata;
-using System.Runtime.Serialization;
 
 namespace Qel.Stuck;
 
@@ -15,6 +14,7 @@ internal static class GameDataReader
 {
     private static readonly PayloadOptions Options = new();
 
+    /// <param name="stream">The file's bytes, already in memory: then nothing the decoder throws is an I/O failure, all of it is the data's fault.</param>
     public static bool TryRead(Stream stream, [NotNullWhen(true)] out GameData? data, [NotNullWhen(false)] out string? failure)
     {
         try
@@ -23,18 +23,14 @@ internal static class GameDataReader
             failure = null;
             return true;
         }
-        catch (Exception e) when (IsFormatFailure(e))
+        catch (Exception e)
         {
+            // Damaged data surfaces as many kinds of exception (bad text lengths as IOException, bad text as ArgumentException).
             data = null;
             failure = e is EndOfStreamException ? "the data ends before the end of the record" : e.Message;
             return false;
         }
     }
-
-    // What the decoder reports for damaged data (bad text is an ArgumentException), and a member of the wrong kind.
-    private static bool IsFormatFailure(Exception e) =>
-        e is SaveFormatException or SerializationException or NotSupportedException or EndOfStreamException
-            or ArgumentException or KeyNotFoundException or InvalidOperationException;
 
     private static GameData Map(SerializationRecord root)
     {

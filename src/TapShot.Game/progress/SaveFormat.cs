@@ -68,6 +68,9 @@ internal static class SaveFormat
     /// <summary>Ids are 16-bit, so no dictionary can hold more entries than this.</summary>
     public const int MaxEntries = ushort.MaxValue + 1;
 
-    /// <summary>Bucket count accepted from a file: what growth to <see cref="MaxEntries"/> can reach, with room to spare.</summary>
-    public const int MaxHashSize = 1 << 18;
+    /// <summary>
+    /// Bucket count accepted from a file: beyond what growth to <see cref="MaxEntries"/> reaches, and itself one of the
+    /// dictionary's bucket counts, so any size up to it is rounded up to at most it and written back acceptable.
+    /// </summary>
+    public const int MaxHashSize = 270_371;
 }

@@ -29,6 +29,12 @@ public sealed class SaveFileFuzzTests
             for (var i = 0; i < 1500; i++) Check(FlipBytes(original, random));
             for (var i = 0; i < 1500; i++) Check(OverwriteInt32(original, random));
             for (var i = 0; i < 300; i++) Check(Splice(original, random));
+            foreach (var at in StringLengths(original))
+                foreach (var length in LengthEncodings)
+                {
+                    Check([.. original[..at], .. length, .. original[(at + 1)..]]);
+                    Check(WithBytesAt(original, at, length));
+                }
         });
 
         Assert.Same(run, await Task.WhenAny(run, Task.Delay(TimeSpan.FromMinutes(2))));
@@ -57,6 +63,48 @@ public sealed class SaveFileFuzzTests
         foreach (var (key, skill) in data._SkillList) Assert.True(skill.Id == key && ReferenceEquals(skill.game, data));
         var rewritten = new GameDataWriter().Write(data).ToArray();
         Assert.Equal(Records.Describe(data), Records.Describe(Records.Read(rewritten)));
+    }
+
+    /// <summary>
+    /// Lengths in the format's seven-bit encoding that no writer makes: too long, negative, unending, overlong zero,
+    /// and lengths just past the data.
+    /// </summary>
+    private static readonly byte[][] LengthEncodings =
+    [
+        [0x80, 0x80, 0x80, 0x80, 0x80, 0x01], [0xFF, 0xFF, 0xFF, 0xFF, 0x0F], [0xFF, 0xFF, 0xFF, 0xFF, 0x07], [0x80, 0x80, 0x80, 0x80, 0x08],
+        [0x80, 0x00], [0x80], [0xFF], [0x7F], [0x00], [0xFF, 0x7F], [0xFE, 0xFF, 0xFF, 0xFF, 0x07],
+    ];
+
+    /// <summary>Where the length of each text the file holds (class, member and library names, the version) sits: the byte before it.</summary>
+    private static IEnumerable<int> StringLengths(byte[] file)
+    {
+        var texts = new HashSet<string>(SaveFormat.GameDataMembers)
+        {
+            SaveFormat.GameDataClass, SaveFormat.GunDataClass, SaveFormat.SkillDataClass, SaveFormat.Library, SaveFormat.ComparerName,
+            SaveFormat.Owner, SaveFormat.EntryId, SaveFormat.Enhancement, SaveFormat.Level, SaveFormat.HashSize, SaveFormat.KeyValuePairs,
+            SaveFormat.DictionaryName(SaveFormat.GunDataClass), SaveFormat.KeyValuePairName(SaveFormat.GunDataClass), GameData.CurrentVersion,
+        };
+        var found = new SortedSet<int>();
+        foreach (var text in texts)
+        {
+            var bytes = System.Text.Encoding.UTF8.GetBytes(text);
+            for (var at = file.AsSpan().IndexOf(bytes); at > 0; at = NextIndex(file, bytes, at))
+                if (file[at - 1] == bytes.Length) found.Add(at - 1);
+        }
+        return found;
+    }
+
+    private static int NextIndex(byte[] file, byte[] bytes, int after)
+    {
+        var next = file.AsSpan(after + 1).IndexOf(bytes);
+        return next < 0 ? -1 : after + 1 + next;
+    }
+
+    private static byte[] WithBytesAt(byte[] original, int at, byte[] bytes)
+    {
+        var file = (byte[])original.Clone();
+        bytes.AsSpan(0, Math.Min(bytes.Length, file.Length - at)).CopyTo(file.AsSpan(at));
+        return file;
     }
 
     private static byte[] FlipBytes(byte[] original, Random random)

@@ -57,6 +57,28 @@ public sealed class SaveFileReaderTests
         Assert.Equal(Records.Describe(data), Records.Describe(Records.Read(new GameDataWriter().Write(data).ToArray())));
     }
 
+    /// <summary>The dictionary rounds a hash size up to its next bucket count; whatever the reader accepts must come back accepted.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(225_307)]
+    [InlineData(225_308)]
+    [InlineData(262_144)]
+    [InlineData(262_145)]
+    [InlineData(270_371)]
+    [InlineData(270_372)]
+    [InlineData(300_000)]
+    public void AHashSizeTheReaderAcceptsIsWrittenBackInAFormItAcceptsAgain(int hashSize)
+    {
+        var file = WithGunHashSize(ValidFile(), hashSize);
+        if (!GameDataReader.TryRead(new MemoryStream(file), out var data, out _)) return;
+
+        var rewritten = new GameDataWriter().Write(data).ToArray();
+
+        Assert.True(GameDataReader.TryRead(new MemoryStream(rewritten), out var again, out var failure), failure);
+        Assert.Equal(Records.Describe(data), Records.Describe(again));
+        Assert.Equal(rewritten, new GameDataWriter().Write(again).ToArray());
+    }
+
     private static byte[] ReplaceText(byte[] file, string find, string replace)
     {
         Encoding.UTF8.GetBytes(replace).CopyTo(file, Find(file, find));
