@@ -52,6 +52,36 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(10, restarted.GetInt("lang"));
     }
 
+    [Theory]
+    [InlineData("a link to a device that never ends")]
+    [InlineData("a named pipe")]
+    [InlineData("a folder")]
+    [InlineData("a valid file far too large")]
+    public void A_file_that_is_no_settings_file_gives_the_defaults_without_reading_it(string kind)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        switch (kind)
+        {
+            case "a link to a device that never ends":
+                File.CreateSymbolicLink(FilePath, "/dev/zero");
+                break;
+            case "a named pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [FilePath])) mkfifo.WaitForExit();
+                break;
+            case "a folder":
+                Directory.CreateDirectory(FilePath);
+                break;
+            default:
+                File.WriteAllText(FilePath, "{\"lang\": 23, \"pad\": \"" + new string(' ', PreferenceStore.MaxFileSize) + "\"}");
+                break;
+        }
+
+        var store = new PreferenceStore(FilePath);
+
+        Assert.True(store.WasCorrupt);
+        Assert.Equal(7, store.GetInt("lang", 7));
+    }
+
     [Fact]
     public void A_value_read_as_another_kind_gives_the_default()
     {

@@ -78,12 +78,23 @@ public sealed class PreferenceStore
         File.Move(temp, _file, overwrite: true);
     }
 
+    /// <summary>Far above the few hundred bytes the settings take; a longer file is not read.</summary>
+    public const int MaxFileSize = 64 * 1024;
+
     private void Load()
     {
-        if (_file == null || !File.Exists(_file)) return;
+        if (_file == null) return;
+        var kind = FileKinds.Of(_file);
+        if (kind == FileKind.Missing) return;
+        // A pipe would block the start and a device such as /dev/zero never ends: anything but a regular file is corrupt.
+        if (kind != FileKind.Regular)
+        {
+            WasCorrupt = true;
+            return;
+        }
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(_file));
+            using var doc = JsonDocument.Parse(ReadCapped(_file));
             if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("not an object");
             foreach (var p in doc.RootElement.EnumerateObject()) _values[p.Name] = p.Value.Clone();
         }
@@ -92,6 +103,15 @@ public sealed class PreferenceStore
             _values.Clear();
             WasCorrupt = true;
         }
+    }
+
+    private static byte[] ReadCapped(string file)
+    {
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        if (stream.Length > MaxFileSize) throw new JsonException($"the file is {stream.Length} bytes long");
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
     }
 
     public override string ToString() => string.Join(", ", _values.Select(p => string.Create(CultureInfo.InvariantCulture, $"{p.Key}={p.Value}")));
