@@ -1,5 +1,6 @@
 using System.Collections;
 using Qel.Services;
+using Qel.Ui;
 using Qel.Util;
 using TapShot.Engine.Routines;
 
@@ -7,7 +8,7 @@ namespace Qel.Manager;
 
 /// <summary>
 /// The boot scene's manager: reports the leaderboard scores after every save and moves the player between the
-/// content scenes. The loading overlay of a scene change comes with the loading screens.
+/// content scenes behind the scene-loading overlay.
 /// </summary>
 public sealed class MasterManager : SceneSingleton<MasterManager>
 {
@@ -19,6 +20,14 @@ public sealed class MasterManager : SceneSingleton<MasterManager>
 
     private static readonly Action<bool> IgnoreAnswer = _ => { };
     private SaveManager? saveManager;
+
+#pragma warning disable IDE1006
+    /// <summary>The full-screen overlay with the progress bar, shown while a scene changes.</summary>
+    public ScenesLoadingConnect scenesLoadingConnect = null!;
+
+    /// <summary>The busy overlay, shown while signing in.</summary>
+    public ContentLoadingConnect contentLoadingConnect = null!;
+#pragma warning restore IDE1006
 
     protected override MasterManager GetInstance() => this;
 
@@ -60,14 +69,25 @@ public sealed class MasterManager : SceneSingleton<MasterManager>
     private IEnumerator Loading(SceneLevel level, IEnumerator? afterLogic, IEnumerator? beforeLogic)
     {
         var scenes = Engine.Scenes;
+        scenesLoadingConnect.SetValue(0f, forced: true);
+        scenesLoadingConnect.OpenWindowBody();
         foreach (var content in checkSceneLevels)
             if (scenes.IsLoaded((int)content)) yield return scenes.UnloadAsync((int)content);
+        scenesLoadingConnect.SetValue(0.25f, forced: false);
         if (beforeLogic != null) yield return beforeLogic;
+        scenesLoadingConnect.SetValue(0.5f, forced: false);
         var load = scenes.LoadAsync((int)level);
         load.AllowSceneActivation = false;
-        while (load.Progress < 0.9f) yield return Wait.EndOfFrame;
+        while (load.Progress < 0.9f)
+        {
+            yield return Wait.EndOfFrame;
+            scenesLoadingConnect.SetValue(load.Progress, forced: false);
+        }
+        scenesLoadingConnect.SetValue(0.9f, forced: false);
         if (afterLogic != null) yield return afterLogic;
         yield return Wait.Seconds(HoldSeconds);
+        scenesLoadingConnect.SetValue(1f, forced: false);
         load.AllowSceneActivation = true;
+        scenesLoadingConnect.CloseWindowBody();
     }
 }

@@ -1,5 +1,7 @@
+using System.Collections;
 using Qel.Manager;
 using TapShot.Engine;
+using TapShot.Engine.Routines;
 using TapShot.Engine.Ui;
 
 namespace Qel.Ui;
@@ -9,11 +11,17 @@ public sealed class ImageLang : Component
 {
     public LanguageSprite key;
 
-    protected override void Start()
+    // Pictures shown from the first frames on (the loading screen) wait for the language's pictures to load;
+    // a picture that never loads leaves the image empty.
+    protected override void Start() => StartRoutine(Show());
+
+    private bool Loaded() => LanguageManager.instance?.spriteList.ContainsKey(key) == true;
+
+    private IEnumerator Show()
     {
         var image = GetComponent<UiImage>() ?? throw new InvalidOperationException($"{Object.Name} has a language picture but no image.");
-        var manager = LanguageManager.instance ?? throw new InvalidOperationException("LanguageManager is not in the scene.");
-        var sprite = manager.GetSprite(key);
+        yield return Wait.Until(Loaded);
+        var sprite = LanguageManager.instance!.GetSprite(key);
         image.Sprite = sprite;
         if (GetComponent<UiRect>() is { } rect) rect.SizeDelta = sprite.Rect.Size;
     }

@@ -10,7 +10,8 @@ namespace Qel.Scenes;
 
 /// <summary>
 /// The managers that outlive the content scenes, made on one object kept across scene changes: tables, the
-/// progress record (loaded), texts with the language's font and pictures (loading), sound with its mixer, adverts and the boot manager; the settings applied.
+/// progress record (loaded), texts with the language's font and pictures (loading), sound with its mixer, adverts,
+/// and the boot manager with the two loading overlays; the settings applied.
 /// </summary>
 public static class GameBoot
 {
@@ -31,7 +32,9 @@ public static class GameBoot
         sound.objectAudio = new Template("AudioSource", root => root.AddComponent<AudioSource>());
         SoundSnapshots.Setup(sound, engine.Audio.Mixer);
         managers.AddComponent<AdsManger>();
-        managers.AddComponent<MasterManager>();
+        var master = managers.AddComponent<MasterManager>();
+        master.scenesLoadingConnect = LoadingLayers.ScenesLoading(engine, managers);
+        master.contentLoadingConnect = LoadingLayers.ContentLoading(engine, managers);
         Option.InitializeLoad();
         Option.CheckSetting();
         save.Load();

@@ -36,15 +36,15 @@ public static class GameScene
         DebugOverlay(engine);
     }
 
-    /// <summary>The HUD game play reports to, with its advert buttons, the alert and the floating-text host.</summary>
+    /// <summary>The HUD game play reports to, with its advert buttons, the window container, the alert and the floating-text host.</summary>
     private static (UiConnect Hud, ParticleTextConnect Texts) Hud(Engine engine)
     {
         var root = engine.CreateObject("Hud");
         var hud = root.AddComponent<UiConnect>();
         hud.adGem1 = AdvertButton(root, "adGem1");
         hud.adGem2 = AdvertButton(root, "adGem2");
-        var alert = engine.CreateObject("Alert", root);
-        alert.AddComponent<AlertManager>().alertConnect = alert.AddComponent<AlertConnect>();
+        hud.uiBodyConnect = WindowLayers.Build(engine);
+        AlertLayers.Build(engine);
         var texts = engine.CreateObject("Texts", root).AddComponent<ParticleTextConnect>();
         return (hud, texts);
     }

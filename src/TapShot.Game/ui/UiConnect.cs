@@ -2,6 +2,7 @@ using System.Numerics;
 using Qel.Manager;
 using Qel.Stuck;
 using Qel.Ui.Alert;
+using Qel.Ui.Body;
 using Qel.Util;
 
 namespace Qel.Ui;
@@ -14,6 +15,7 @@ public sealed class UiConnect : SceneSingleton<UiConnect>
 {
     public AdButton adGem1 = null!;
     public AdButton adGem2 = null!;
+    public UiBodyConnect uiBodyConnect = null!;
 
     protected override UiConnect GetInstance() => this;
 
@@ -39,6 +41,9 @@ public sealed class UiConnect : SceneSingleton<UiConnect>
 
     public void SetItem(int index, float maxTime, float time, bool showTime) { }
 
-    /// <summary>Shows a shortage or advert alert; confirming a shortage leads to the gem shop once the window container exists.</summary>
-    public void OpenAlert(AlertType type) => AlertManager.Open(type, _ => { });
+    /// <summary>Shows a shortage or advert alert; confirming a shortage opens the gem shop.</summary>
+    public void OpenAlert(AlertType type) => AlertManager.Open(type, confirmed =>
+    {
+        if (confirmed && type is AlertType.GoldLack or AlertType.GemLack) instance?.uiBodyConnect.Open(OpenBody.GemShop);
+    });
 }

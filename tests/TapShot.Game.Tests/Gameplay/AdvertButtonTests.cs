@@ -52,7 +52,7 @@ public sealed class AdvertButtonTests
         public void Opened()
         {
             Press(Button);
-            Scene.Alert.onSelect!(true);
+            Scene.AnswerAlert(confirm: true);
             Assert.Equal(1, Advert.Shows);
             Advert.Report(AdReport.Opening);
             Drain();
@@ -71,7 +71,7 @@ public sealed class AdvertButtonTests
         watch.Scene.Step(60 * 30);
         Assert.False(watch.Button.Interactable);
         Press(watch.Button);
-        Assert.Null(watch.Scene.Alert.Shown);
+        Assert.Null(watch.Scene.ShownAlert());
 
         watch.Advert.Report(AdReport.Loaded);
         watch.NextAction();
@@ -92,9 +92,9 @@ public sealed class AdvertButtonTests
         var before = watch.Scene.Data.Gem;
 
         Press(watch.Button);
-        Assert.Equal(type, watch.Scene.Alert.Shown);
-        Assert.Equal([gems], watch.Scene.Alert.Parameters);
-        watch.Scene.Alert.onSelect!(false);
+        Assert.Equal("AdGem", watch.Scene.ShownAlert());
+        Assert.Equal($"{gems} gems", watch.Scene.AlertMessage);
+        watch.Scene.AnswerAlert(confirm: false);
         Assert.Equal(0, watch.Advert.Shows);
 
         watch.Opened();

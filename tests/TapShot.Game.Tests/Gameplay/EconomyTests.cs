@@ -43,7 +43,7 @@ public sealed class EconomyTests
         using var scene = Started(d => d.Coin = 9);
         var played = scene.SoundsOf(() => scene.Manager.Reinforce(ConfigManager.GetGunConfig(1)));
 
-        Assert.Equal(AlertType.GoldLack, scene.Alert.Shown);
+        Assert.Equal("GoldLack", scene.ShownAlert());
         Assert.Equal(["effect.low.gold"], played);
         Assert.Equal(9ul, scene.Data.Coin);
         Assert.Equal(0, scene.Data.GetGunData()!.Enhancement);
@@ -67,13 +67,13 @@ public sealed class EconomyTests
     {
         using var short_ = Started(d => d.Coin = 499);
         Assert.False(short_.Manager.BuySkill(ConfigManager.GetSkillConfig(1)));
-        Assert.Equal(AlertType.GoldLack, short_.Alert.Shown);
+        Assert.Equal("GoldLack", short_.ShownAlert());
         Assert.Equal(1, short_.Data.GetGunCount());
 
         using var complete = Started(d => { d.AddGun(2); d.AddGun(3); d.AddGun(4); d.Coin = 10_000; });
         Assert.False(complete.Manager.BuySkill(ConfigManager.GetSkillConfig(1)));
         Assert.Equal(10_000ul, complete.Data.Coin);
-        Assert.Null(complete.Alert.Shown);
+        Assert.Null(complete.ShownAlert());
     }
 
     [Theory]
@@ -99,7 +99,7 @@ public sealed class EconomyTests
         using var scene = Started(d => { d.Coin = 5; d.Gem = 5; });
         var played = scene.SoundsOf(() => Assert.False(scene.Manager.BuySkill(ConfigManager.GetSkillConfig(id))));
 
-        Assert.Equal(alert, scene.Alert.Shown);
+        Assert.Equal(AlertConnect.keys[(int)alert], scene.ShownAlert());
         Assert.Equal(["effect.low.gold"], played);
         Assert.Equal((5ul, 5ul), (scene.Data.Coin, scene.Data.Gem));
         Assert.NotNull(scene.Data.GetSkillData(id));
@@ -201,7 +201,7 @@ public sealed class EconomyTests
         Assert.Equal(["effect.button", "effect.gem.get", "effect.coin.get"], bought); // no gems in the entry: 0 still floats and sounds
 
         var refused = scene.SoundsOf(() => scene.Manager.Buy(ConfigManager.GetBuyConfig(2)));
-        Assert.Equal(AlertType.GemLack, scene.Alert.Shown);
+        Assert.Equal("GemLack", scene.ShownAlert());
         Assert.Equal(["effect.button"], refused);
         Assert.Equal((1000ul, 5ul), (scene.Data.Coin, scene.Data.Gem));
     }
@@ -212,7 +212,7 @@ public sealed class EconomyTests
         using var scene = Started();
         scene.Manager.Buy(ConfigManager.GetBuyConfig(3));
         Assert.Equal((0ul, 0ul), (scene.Data.Coin, scene.Data.Gem));
-        Assert.Null(scene.Alert.Shown);
+        Assert.Null(scene.ShownAlert());
     }
 
     [Fact]

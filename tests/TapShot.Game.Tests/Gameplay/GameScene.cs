@@ -15,6 +15,7 @@ using TapShot.Engine.Particles;
 using TapShot.Engine.Physics;
 using TapShot.Engine.Rendering;
 using TapShot.Engine.Resources;
+using TapShot.Engine.Ui;
 using TapShot.Game.Tests.Ads;
 
 namespace TapShot.Game.Tests.Gameplay;
@@ -51,7 +52,10 @@ internal sealed class GameScene : IDisposable
         var boot = Engine.CreateObject("boot");
         boot.AddComponent<ConfigManager>();
         Save = boot.AddComponent<SaveManager>();
-        boot.AddComponent<MasterManager>();
+        boot.AddComponent<LanguageManager>().InitializeLoad();
+        var master = boot.AddComponent<MasterManager>();
+        master.scenesLoadingConnect = LoadingLayers.ScenesLoading(Engine, boot);
+        master.contentLoadingConnect = LoadingLayers.ContentLoading(Engine, boot);
         boot.AddComponent<SoundManager>().objectAudio = new Template("sound source", _ => { });
         AdvertisingPlatform.Active = adverts;
         boot.AddComponent<AdsManger>();
@@ -63,9 +67,7 @@ internal sealed class GameScene : IDisposable
         Hud = hud.AddComponent<UiConnect>();
         Hud.adGem1 = Qel.Scenes.GameScene.AdvertButton(hud, "adGem1");
         Hud.adGem2 = Qel.Scenes.GameScene.AdvertButton(hud, "adGem2");
-        var alert = Engine.CreateObject("alert", hud);
-        Alert = alert.AddComponent<AlertConnect>();
-        alert.AddComponent<AlertManager>().alertConnect = Alert;
+        Alert = AlertLayers.Build(Engine);
         var texts = Engine.CreateObject("texts", hud).AddComponent<ParticleTextConnect>();
         Effects = Engine.CreateObject("effects").AddComponent<ObjectPoolingConnect>();
         Effects.monsterHit = new Template("hit", _ => { });
@@ -98,6 +100,24 @@ internal sealed class GameScene : IDisposable
     public CharacterCtrls Characters => Manager.characterCtrls;
 
     public string SaveFilePath => Save.FilePath;
+
+    /// <summary>The name of the alert dialog shown once the alert has had its frames to open, or null.</summary>
+    public string? ShownAlert()
+    {
+        Step(3, dt: 0f);
+        return Alert.IsOpen ? Alert.bodys.FirstOrDefault(d => d.IsOpen)?.Key : null;
+    }
+
+    /// <summary>Answers the alert dialog shown now with its "active" or its "cancel" button.</summary>
+    public void AnswerAlert(bool confirm)
+    {
+        Assert.NotNull(ShownAlert());
+        var dialog = Alert.bodys.First(d => d.IsOpen);
+        (confirm ? dialog.activeButton : dialog.cancelButton).OnPointerClick(default);
+    }
+
+    /// <summary>The message of the alert dialog shown now.</summary>
+    public string AlertMessage => Alert.bodys.First(d => d.IsOpen).Object.Find(Alert.bodys.First(d => d.IsOpen).Key + "/message")!.GetComponent<UiText>()!.Text;
 
     public void Step(int frames = 1, float dt = Frame)
     {

@@ -62,7 +62,7 @@ public static class ContactSheet
     private static int SectionOrder(string section) => section switch
     {
         "Guns" => 0, "Shooter" => 1, "Bullets" => 2, "Monsters" => 3, "Bosses" => 4, "Buddies" => 5, "Pets" => 6, "Skins" => 7,
-        "Skill icons" => 8, "Shop icons" => 9, "Scenery" => 10, "Interface" => 11, "Language" => 12, "Effects" => 13, _ => 99,
+        "Skill icons" => 8, "Shop icons" => 9, "Scenery" => 10, "Interface" => 11, "Windows" => 12, "Language" => 13, "Effects" => 14, _ => 99,
     };
 
     private static string Shorten(string path)

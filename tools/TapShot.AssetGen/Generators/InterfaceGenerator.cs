@@ -10,6 +10,7 @@ public static class InterfaceGenerator
     public static void Run(AssetWriter writer, ulong seed)
     {
         Parallel.ForEach(UiPictures.All, item => writer.Png("ui/" + item.Name, item.Paint(), "Interface"));
+        Parallel.ForEach(WindowPictures.All, item => writer.Png("ui/" + item.Name, item.Paint(), "Windows"));
         foreach (var (folder, words) in new[] { ("ui/ko", LanguagePictures.Korean), ("ui/ru_jp_eng", LanguagePictures.Latin) })
         {
             writer.Png(folder + "/title", LanguagePictures.Title(words), "Language");

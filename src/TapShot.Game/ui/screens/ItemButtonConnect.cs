@@ -1,3 +1,4 @@
+using Qel.Manager;
 using TapShot.Engine;
 using TapShot.Engine.Rendering;
 using TapShot.Engine.Ui;
@@ -37,12 +38,12 @@ public sealed class ItemButtonConnect : Component
     /// <summary>A click reports <paramref name="index"/> to <paramref name="action"/>.</summary>
     public void ButtonAction(int index, Action<int> action) => button.Clicked += () => action(index);
 
-    // Called every frame while an item runs: a new string only when the shown tenth changes.
+    // Called every frame while an item runs: formatted on the stack into the text's own buffer.
     private void ShowSeconds(float seconds)
     {
         Span<char> shown = stackalloc char[24];
-        if (!seconds.TryFormat(shown[..^1], out var length, "0.0")) return;
+        if (!seconds.TryFormat(shown[..^1], out var length, "0.0", LanguageManager.Culture)) return;
         shown[length++] = 's';
-        if (!time.Text.AsSpan().SequenceEqual(shown[..length])) time.Text = new string(shown[..length]);
+        time.SetText(shown[..length]);
     }
 }

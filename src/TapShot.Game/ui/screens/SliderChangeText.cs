@@ -9,7 +9,7 @@ public sealed class SliderChangeText : Component
     public UiText text = null!;
 #pragma warning restore IDE1006
 
-    public void SetValue(float value) => text.Text = string.Format(str, value);
+    public void SetValue(float value) => text.Text = string.Format(Qel.Manager.LanguageManager.Culture, str, value);
 
     protected override void Awake() =>
         text = GetComponent<UiText>() ?? throw new InvalidOperationException($"'{Object.Name}' shows a slider's value but has no text.");

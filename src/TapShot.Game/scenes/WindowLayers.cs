@@ -1,0 +1,53 @@
+using System.Numerics;
+using Qel.Ui.Body;
+using Qel.Ui.Look;
+using TapShot.Engine;
+using TapShot.Engine.Ui;
+
+namespace Qel.Scenes;
+
+/// <summary>
+/// The window container of the game scene: a shade over the game, the frame with its close button, and the six
+/// windows inside it, each its own layer with its title on the frame.
+/// </summary>
+public static class WindowLayers
+{
+    public static UiBodyConnect Build(Engine engine)
+    {
+        var canvas = UiParts.Layer(engine, null, nameof(UiBodyConnect), UiLook.ContainerOrder);
+        var root = canvas.Object;
+        // Built switched off so the container finds its six windows when it first runs.
+        root.SetActive(false);
+        UiParts.Shade(UiParts.Rect(root, "shade"), UiLook.Dim);
+        var frame = WindowArea(root, "frame");
+        UiParts.Frame(frame);
+        var closeButton = UiParts.CloseButton(frame.Object);
+        Window<GemShopConnect>(engine, root, "etc.20");
+        Window<EnhancementTableConnect>(engine, root, "etc.24");
+        Window<GunBookConnect>(engine, root, "etc.22");
+        Window<GunSelectConnect>(engine, root, "etc.23");
+        Window<OptionConnect>(engine, root, "etc.25");
+        Window<BuySkillConnect>(engine, root, "etc.21");
+        var container = root.AddComponent<UiBodyConnect>();
+        container.closeButton = closeButton;
+        root.SetActive(true);
+        return container;
+    }
+
+    /// <summary>The frame's rectangle: the screen less the HUD's bars.</summary>
+    private static UiRect WindowArea(SceneObject parent, string name)
+    {
+        var area = UiParts.Rect(parent, name);
+        area.Stretch(left: UiLook.WindowSide, bottom: UiLook.WindowBottom, right: UiLook.WindowSide, top: UiLook.WindowTop);
+        return area;
+    }
+
+    /// <summary>One window: its own layer over the frame, named by its class, with its title on the frame.</summary>
+    private static void Window<T>(Engine engine, SceneObject container, string titleKey) where T : AbstractUiBodyConnect, new()
+    {
+        var canvas = UiParts.Layer(engine, container, typeof(T).Name, UiLook.WindowOrder);
+        var area = WindowArea(canvas.Object, "window");
+        UiParts.Title(area.Object, titleKey);
+        canvas.Object.AddComponent<T>();
+    }
+}
