@@ -137,6 +137,7 @@ public sealed class Engine : IDisposable
         template.Build(root);
         var wasActive = root.ActiveInHierarchy;
         root.Suspended = false;
+        Lifecycle.StructureChanged();
         Lifecycle.HierarchyChanged(root, wasActive);
         return root;
     }

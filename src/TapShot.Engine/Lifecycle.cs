@@ -6,8 +6,7 @@ namespace TapShot.Engine;
 /// <summary>Runs the creation, switched-on, start, switched-off and destroyed hooks at the moments the frame order defines.</summary>
 internal sealed class Lifecycle
 {
-    private static readonly ConcurrentDictionary<Type, bool> UpdatesByType = new();
-    private static readonly ConcurrentDictionary<Type, bool> GuisByType = new();
+    private static readonly ConcurrentDictionary<Type, (bool Frame, bool Gui)> HooksByType = new();
 
     private readonly Engine _engine;
     private readonly List<Component> _pendingStart = new();
@@ -24,14 +23,18 @@ internal sealed class Lifecycle
 
     public void ComponentAdded(Component c)
     {
+        (c.HasFrameHook, c.HasGuiHook) = HooksByType.GetOrAdd(c.GetType(), static t =>
+            (Overrides(t, "Update", Type.EmptyTypes), Overrides(t, "OnGui", [typeof(IGui)])));
         StructureChanged();
         if (c.Object.ActiveInHierarchy) Activate(c);
     }
 
-    /// <summary>Called after an object's on-flag, parent or build state changed.</summary>
+    /// <summary>
+    /// Called after an object's on-flag, parent or build state changed. Switching on and off is not a change of
+    /// the tree: the frame lists hold switched-off components too and skip them, so they stay as they are.
+    /// </summary>
     public void HierarchyChanged(SceneObject obj, bool wasActive)
     {
-        StructureChanged();
         var isActive = obj.ActiveInHierarchy;
         if (wasActive == isActive) return;
         if (isActive) ActivateTree(obj);
@@ -40,7 +43,6 @@ internal sealed class Lifecycle
 
     public void RefreshEnabled(Component c)
     {
-        StructureChanged();
         if (c.IsActiveAndEnabled && !c.EnabledCalled) Enable(c);
         else if (!c.IsActiveAndEnabled && c.EnabledCalled) Disable(c);
     }
@@ -116,7 +118,7 @@ internal sealed class Lifecycle
         }
     }
 
-    /// <summary>Frame step 4: frame hooks in tree order over a list rebuilt only when the tree changed.</summary>
+    /// <summary>Frame step 4: frame hooks in tree order over a list rebuilt only when the tree changed (objects added, moved, reordered or destroyed).</summary>
     public void RunUpdates()
     {
         if (_structureDirty) RebuildLists();
@@ -152,18 +154,21 @@ internal sealed class Lifecycle
 
     private void Collect(Scene scene)
     {
-        foreach (var root in scene.RootList) Collect(root);
+        var roots = scene.RootList;
+        for (var i = 0; i < roots.Count; i++) Collect(roots[i]);
     }
 
     private void Collect(SceneObject obj)
     {
-        foreach (var c in obj.ComponentList)
+        var components = obj.ComponentList;
+        for (var i = 0; i < components.Count; i++)
         {
-            var type = c.GetType();
-            if (UpdatesByType.GetOrAdd(type, static t => Overrides(t, "Update", Type.EmptyTypes))) _frameList.Add(c);
-            if (GuisByType.GetOrAdd(type, static t => Overrides(t, "OnGui", [typeof(IGui)]))) _guiList.Add(c);
+            var c = components[i];
+            if (c.HasFrameHook) _frameList.Add(c);
+            if (c.HasGuiHook) _guiList.Add(c);
         }
-        foreach (var child in obj.ChildList) Collect(child);
+        var children = obj.ChildList;
+        for (var i = 0; i < children.Count; i++) Collect(children[i]);
     }
 
     /// <summary>Looks the hook up by its parameters too: a component with its own overload of a hook's name made the lookup ambiguous.</summary>

@@ -175,6 +175,7 @@ public sealed class SceneObject
         }
 
         if (worldPositionStays) SetWorldMatrix(world);
+        Engine.Lifecycle.StructureChanged();
         Engine.Lifecycle.HierarchyChanged(this, wasActive);
     }
 

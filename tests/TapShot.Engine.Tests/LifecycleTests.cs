@@ -157,6 +157,71 @@ public sealed class LifecycleTests
         Assert.Equal(["a.enable", "a.start", "a.update"], _log.Take());
     }
 
+    public enum MidFrameSwitch { ObjectOn, ObjectOff, ComponentOn, ComponentOff }
+
+    [Theory]
+    // A component switched on that has never started starts on the next frame; one that has started runs its frame
+    // hook in the same frame when its object comes later in tree order than the one switching it.
+    [InlineData(MidFrameSwitch.ObjectOn, true, false, new[] { "e.update", "t.enable", "l.update" }, new[] { "t.start", "e.update", "t.update", "l.update" })]
+    [InlineData(MidFrameSwitch.ObjectOn, false, false, new[] { "e.update", "l.update", "t.enable" }, new[] { "t.start", "e.update", "t.update", "l.update" })]
+    [InlineData(MidFrameSwitch.ObjectOn, true, true, new[] { "e.update", "t.enable", "t.update", "l.update" }, new[] { "e.update", "t.update", "l.update" })]
+    [InlineData(MidFrameSwitch.ObjectOn, false, true, new[] { "e.update", "l.update", "t.enable" }, new[] { "e.update", "t.update", "l.update" })]
+    [InlineData(MidFrameSwitch.ComponentOn, true, false, new[] { "e.update", "t.enable", "l.update" }, new[] { "t.start", "e.update", "t.update", "l.update" })]
+    [InlineData(MidFrameSwitch.ComponentOn, true, true, new[] { "e.update", "t.enable", "t.update", "l.update" }, new[] { "e.update", "t.update", "l.update" })]
+    [InlineData(MidFrameSwitch.ObjectOff, true, true, new[] { "e.update", "t.disable", "l.update" }, new[] { "e.update", "l.update" })]
+    [InlineData(MidFrameSwitch.ObjectOff, false, true, new[] { "e.update", "t.update", "l.update", "t.disable" }, new[] { "e.update", "l.update" })]
+    [InlineData(MidFrameSwitch.ComponentOff, false, true, new[] { "e.update", "t.update", "l.update", "t.disable" }, new[] { "e.update", "l.update" })]
+    public void Switching_during_a_frame_hook_takes_effect_in_tree_order_and_starts_on_the_next_frame(
+        MidFrameSwitch change, bool fromEarlierObject, bool startedBefore, string[] thatFrame, string[] nextFrame)
+    {
+        var early = _engine.CreateObject("early").Add(new Probe(_log, "e"));
+        var targetObject = _engine.CreateObject("target");
+        var target = targetObject.Add(new Probe(_log, "t"));
+        var late = _engine.CreateObject("late").Add(new Probe(_log, "l"));
+        var on = change is MidFrameSwitch.ObjectOn or MidFrameSwitch.ComponentOn;
+        void Switch(bool value)
+        {
+            if (change is MidFrameSwitch.ObjectOn or MidFrameSwitch.ObjectOff) targetObject.SetActive(value);
+            else target.Enabled = value;
+        }
+        if (on && !startedBefore) Switch(false);
+        _engine.Step(Frame);
+        if (on && startedBefore) Switch(false);
+        _engine.Step(Frame);
+        _log.Clear();
+
+        (fromEarlierObject ? early : late).OnFrame = p =>
+        {
+            Switch(on);
+            p.OnFrame = null;
+        };
+        _engine.Step(Frame);
+        Assert.Equal(thatFrame, _log.Take());
+
+        _engine.Step(Frame);
+        Assert.Equal(nextFrame, _log.Take());
+    }
+
+    [Fact]
+    public void Objects_switched_on_and_off_many_times_keep_their_place_in_the_frame_order()
+    {
+        var objects = Enumerable.Range(0, 4).Select(i => _engine.CreateObject("o" + i)).ToArray();
+        foreach (var obj in objects) obj.Add(new Probe(_log, obj.Name));
+        _engine.Step(Frame);
+        for (var round = 0; round < 3; round++)
+            for (var i = objects.Length - 1; i >= 0; i--)
+            {
+                objects[i].SetActive(false);
+                _engine.Step(Frame);
+                objects[i].SetActive(true);
+            }
+        _log.Clear();
+
+        _engine.Step(Frame);
+
+        Assert.Equal(["o0.update", "o1.update", "o2.update", "o3.update"], _log.Take());
+    }
+
     [Fact]
     public void A_component_with_its_own_methods_named_like_hooks_still_gets_its_frame_hook()
     {
