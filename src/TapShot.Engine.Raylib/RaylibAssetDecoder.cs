@@ -5,7 +5,7 @@ using RL = Raylib_cs.Raylib;
 
 namespace TapShot.Engine.Raylib;
 
-/// <summary>Uploads pictures as textures and decodes clips for the sound device; needs the window's GL context.</summary>
+/// <summary>Decodes pictures (on any thread) and uploads them as textures, and decodes clips for the sound device; uploads need the window's GL context.</summary>
 public sealed class RaylibAssetDecoder : IAssetDecoder
 {
     private readonly bool _audio;
@@ -20,20 +20,27 @@ public sealed class RaylibAssetDecoder : IAssetDecoder
         _frameHeight = frameHeight;
     }
 
-    public Resources.Texture? DecodeTexture(string path, byte[] data)
+    /// <summary>Decoding and finding the visible region are plain memory work, so they may run off the main thread.</summary>
+    public DecodedPicture? DecodePicture(string path, byte[] data)
     {
         var image = RL.LoadImageFromMemory(FileType(data), data);
         if (!RL.IsImageValid(image)) return null;
-        var texture = RL.LoadTextureFromImage(image);
         // Large, mostly transparent layers draw only their visible part when the game knows where it is.
         var visible = RL.GetImageAlphaBorder(image, 0f);
+        return new DecodedPicture(image.Width, image.Height, new RectF(visible.X, visible.Y, visible.Width, visible.Height), image);
+    }
+
+    public Resources.Texture? Upload(string path, DecodedPicture picture)
+    {
+        var image = (Image)picture.Pixels!;
+        var texture = RL.LoadTextureFromImage(image);
         RL.UnloadImage(image);
         if (texture.Id == 0) return null;
         // A picture of the frame's own size is full-screen scenery drawn pixel for pixel: smoothing would change
         // nothing there but costs a software renderer dearly.
         var fullFrame = texture.Width == _frameWidth && texture.Height == _frameHeight;
         RL.SetTextureFilter(texture, fullFrame ? TextureFilter.Point : TextureFilter.Bilinear);
-        return new Resources.Texture(path, texture.Width, texture.Height, texture) { OpaqueBounds = new RectF(visible.X, visible.Y, visible.Width, visible.Height) };
+        return new Resources.Texture(path, texture.Width, texture.Height, texture) { OpaqueBounds = picture.OpaqueBounds };
     }
 
     public AudioClip? DecodeAudio(string path, byte[] data, string extension)

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using TapShot.Engine.Rendering;
 using TapShot.Engine.Resources;
+using TapShot.Engine.Routines;
 using TapShot.Engine.Tests.Support;
 
 namespace TapShot.Engine.Tests;
@@ -124,6 +125,80 @@ public sealed class ResourceStoreTests
 
         _engine.Step(0.25f);
         Assert.Equal(1, completions);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_picture_loaded_ahead_is_decoded_off_the_frame_and_uploaded_in_the_next_frames_step(bool asSprite)
+    {
+        _files.SetBytes("enemy/boss.png", AssetBytes.PngHeader(640, 640));
+        var decoder = new GatedDecoder();
+        using var engine = TestEngine.Create(resources: _files);
+        engine.Resources.Decoder = decoder;
+        var frame = Environment.CurrentManagedThreadId;
+
+        IOperation request = asSprite ? engine.Resources.LoadAsync<Sprite>("enemy/boss") : engine.Resources.LoadAsync<Texture>("enemy/boss");
+
+        // The load returned while the decode is held back on its worker; a frame runs meanwhile.
+        Assert.True(decoder.Started.Wait(TimeSpan.FromSeconds(10)));
+        Assert.NotEqual(frame, decoder.DecodedOn);
+        Assert.False(request.IsDone);
+        decoder.Release.Set();
+
+        engine.Step(0.25f);
+        Assert.True(request.IsDone);
+        Assert.Equal(frame, decoder.UploadedOn);
+        var texture = engine.Resources.Load<Texture>("enemy/boss");
+        Assert.Equal((640, 640), (texture!.Width, texture.Height));
+        Assert.Equal(1, decoder.Uploads);
+    }
+
+    [Fact]
+    public void A_picture_wanted_at_once_while_it_decodes_ahead_waits_for_that_decode()
+    {
+        _files.SetBytes("enemy/boss.png", AssetBytes.PngHeader(64, 32));
+        var decoder = new GatedDecoder();
+        using var engine = TestEngine.Create(resources: _files);
+        engine.Resources.Decoder = decoder;
+        var request = engine.Resources.LoadAsync<Texture>("enemy/boss");
+        Assert.True(decoder.Started.Wait(TimeSpan.FromSeconds(10)));
+        decoder.Release.Set();
+
+        var texture = engine.Resources.Load<Texture>("enemy/boss");
+        engine.Step(0.25f);
+
+        Assert.Same(texture, request.Asset);
+        Assert.Equal((1, 1), (decoder.Decodes, decoder.Uploads));
+    }
+
+    /// <summary>The headless decoder, held at the start of each decode until released, counting and noting threads.</summary>
+    private sealed class GatedDecoder : IAssetDecoder
+    {
+        public ManualResetEventSlim Started { get; } = new();
+        public ManualResetEventSlim Release { get; } = new();
+        public int DecodedOn { get; private set; }
+        public int UploadedOn { get; private set; }
+        public int Decodes { get; private set; }
+        public int Uploads { get; private set; }
+
+        public DecodedPicture? DecodePicture(string path, byte[] data)
+        {
+            DecodedOn = Environment.CurrentManagedThreadId;
+            Decodes++;
+            Started.Set();
+            Release.Wait();
+            return HeadlessAssetDecoder.Instance.DecodePicture(path, data);
+        }
+
+        public Texture? Upload(string path, DecodedPicture picture)
+        {
+            UploadedOn = Environment.CurrentManagedThreadId;
+            Uploads++;
+            return HeadlessAssetDecoder.Instance.Upload(path, picture);
+        }
+
+        public AudioClip? DecodeAudio(string path, byte[] data, string extension) => HeadlessAssetDecoder.Instance.DecodeAudio(path, data, extension);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using TapShot.Engine.Rendering;
 
 namespace TapShot.Engine.Resources;
 
@@ -7,14 +8,16 @@ public sealed class HeadlessAssetDecoder : IAssetDecoder
 {
     public static readonly HeadlessAssetDecoder Instance = new();
 
-    public Texture? DecodeTexture(string path, byte[] data)
+    public DecodedPicture? DecodePicture(string path, byte[] data)
     {
         // PNG: 8-byte signature, then the IHDR chunk whose first fields are width and height.
         if (data.Length < 24 || data[0] != 0x89 || data[1] != (byte)'P' || data[2] != (byte)'N' || data[3] != (byte)'G') return null;
         var width = BinaryPrimitives.ReadInt32BigEndian(data.AsSpan(16));
         var height = BinaryPrimitives.ReadInt32BigEndian(data.AsSpan(20));
-        return width > 0 && height > 0 ? new Texture(path, width, height) : null;
+        return width > 0 && height > 0 ? new DecodedPicture(width, height, new RectF(0, 0, width, height)) : null;
     }
+
+    public Texture? Upload(string path, DecodedPicture picture) => new(path, picture.Width, picture.Height);
 
     public AudioClip? DecodeAudio(string path, byte[] data, string extension) => extension switch
     {

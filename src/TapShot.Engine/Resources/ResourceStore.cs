@@ -2,7 +2,8 @@ namespace TapShot.Engine.Resources;
 
 /// <summary>
 /// Resources by path without extension, relative to the resource root. Loads are cached; a missing resource
-/// gives null. Paths that leave the root are refused as missing.
+/// gives null. Paths that leave the root are refused as missing. A picture loaded ahead (<see cref="LoadAsync{T}"/>)
+/// is read and decoded on a worker thread while frames go on; only its upload falls into a frame.
 /// </summary>
 public sealed class ResourceStore
 {
@@ -16,6 +17,7 @@ public sealed class ResourceStore
     private readonly Dictionary<string, Template> _templates = new(StringComparer.Ordinal);
     private readonly List<IPendingLoad> _pending = new();
     private readonly List<IPendingLoad> _completing = new();
+    private readonly Dictionary<string, Task<DecodedPicture?>> _decoding = new(StringComparer.Ordinal);
 
     internal ResourceStore(Engine engine, IResourceSource source, IAssetDecoder decoder)
     {
@@ -43,10 +45,14 @@ public sealed class ResourceStore
         return (T?)asset;
     }
 
-    /// <summary>Starts a load that completes in the operation step of a later frame.</summary>
+    /// <summary>
+    /// Starts a load that completes in the operation step of the next frame (always that one, so a run plays the
+    /// same however fast the machine decodes; the step waits for a decode that is not done yet).
+    /// </summary>
     public ResourceRequest<T> LoadAsync<T>(string path) where T : Asset
     {
         var request = new ResourceRequest<T>(this, path, _engine.Time.FrameCount);
+        if (typeof(T) == typeof(Texture) || typeof(T) == typeof(Sprite)) StartDecoding(path);
         _pending.Add(request);
         return request;
     }
@@ -76,7 +82,11 @@ public sealed class ResourceStore
         if (!IsSafe(path)) return null;
         if (type == typeof(Template)) return _templates.GetValueOrDefault(path);
         if (type == typeof(TextAsset)) return Read(path, TextExtensions, (key, bytes) => new TextAsset(path, bytes));
-        if (type == typeof(Texture)) return Read(path, PictureExtensions, (_, bytes) => Decoder.DecodeTexture(path, bytes));
+        if (type == typeof(Texture))
+        {
+            var picture = _decoding.Remove(path, out var decoding) ? decoding.GetAwaiter().GetResult() : DecodePicture(Source, Decoder, path);
+            return picture == null ? null : Decoder.Upload(path, picture);
+        }
         if (type == typeof(Sprite))
         {
             var texture = Load<Texture>(path);
@@ -94,6 +104,28 @@ public sealed class ResourceStore
         try
         {
             return make(key, Source.ReadAllBytes(key));
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
+    private void StartDecoding(string path)
+    {
+        if (_cache.ContainsKey((path, typeof(Texture))) || _decoding.ContainsKey(path) || !IsSafe(path)) return;
+        var source = Source;
+        var decoder = Decoder;
+        _decoding[path] = Task.Run(() => DecodePicture(source, decoder, path));
+    }
+
+    private static DecodedPicture? DecodePicture(IResourceSource source, IAssetDecoder decoder, string path)
+    {
+        var key = source.Resolve(path, PictureExtensions);
+        if (key == null) return null;
+        try
+        {
+            return decoder.DecodePicture(path, source.ReadAllBytes(key));
         }
         catch (IOException)
         {
