@@ -7,12 +7,17 @@ using TapShot.Benchmarks.Progress;
 
 namespace TapShot.Benchmarks.Scene;
 
-/// <summary>Every frame timed on its own, after ten seconds of play, outliers kept: the median and the 99th percentile are what a player sees.</summary>
+/// <summary>
+/// Every frame timed on its own, a minute of play per run after the fixture's own warm-up, outliers kept, in three
+/// separate processes whose frames are pooled: the median and the 99th percentile are what a player sees.
+/// </summary>
 internal sealed class FrameTimingConfig : ManualConfig
 {
+    public const int FramesPerRun = 3600;
+
     public FrameTimingConfig()
     {
-        AddJob(Job.Default.WithStrategy(RunStrategy.Monitoring).WithLaunchCount(1).WithWarmupCount(120).WithIterationCount(1800)
+        AddJob(Job.Default.WithStrategy(RunStrategy.Monitoring).WithLaunchCount(3).WithWarmupCount(1).WithIterationCount(FramesPerRun)
             .WithInvocationCount(1).WithUnrollFactor(1).WithOutlierMode(OutlierMode.DontRemove));
         AddColumn(StatisticColumn.Median, StatisticColumnP99.Instance);
     }

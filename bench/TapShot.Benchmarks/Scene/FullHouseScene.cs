@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Numerics;
+using Qel.Manager;
 using Qel.Scenes;
 using TapShot.Engine;
 using TapShot.Engine.Resources;
@@ -6,21 +8,32 @@ using TapShot.Engine.Resources;
 namespace TapShot.Benchmarks.Scene;
 
 /// <summary>
-/// The game scene over the shipped assets with the full-house record, tapped eight times a second in the
-/// middle of the play field, stepped in fixed 1/60 s frames.
+/// The game scene of <c>tapshot --scene game</c> over the shipped assets with the full-house record, its own game
+/// manager tapped in the middle of the play field, stepped in fixed 1/60 s frames. The boss timer, the boss's
+/// life, the items and the automatic save are held, so every measured frame is the same busy field: no kill, no
+/// fall-back row and no save (each measured on its own) falls into them.
 /// </summary>
 internal sealed class FullHouseScene : IDisposable
 {
     public const float FrameTime = 1f / 60f;
-    private const int FramesPerTap = 7;
-    private const int Finger = 9;
+    private const int Finger = 0;
+    private static readonly Vector2 FieldMiddle = new(540, 1000);
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "tapshot-bench-scene-" + Guid.NewGuid().ToString("N"));
-    private int _frame;
+    private readonly FieldLoad _load;
+    private readonly int _tapsPerSecond;
+    private readonly GameManager _game;
+    private readonly SaveManager _save;
+    private readonly ulong _bossLife;
+    private long _frame;
+    private long _allocated;
+    private long _framesCounted;
 
-    public FullHouseScene(IAssetDecoder? decoder)
+    public FullHouseScene(IAssetDecoder? decoder, FieldLoad load)
     {
-        FullHouseRecord.WriteTo(_folder);
+        _load = load;
+        _tapsPerSecond = load.TapsPerSecond;
+        FullHouseRecord.WriteTo(_folder, load.BulletsPerShot);
         Engine = new TapShot.Engine.Engine(new EngineOptions
         {
             Resources = new FileResourceSource(Assets()),
@@ -29,22 +42,59 @@ internal sealed class FullHouseScene : IDisposable
             PreferencesFile = Path.Combine(_folder, "preferences.json"),
         });
         GameStart.Start(Engine, StartScene.Game);
+        while (GameManager.instance is not { HasStarted: true }) Engine.Step(FrameTime);
+        _game = GameManager.instance;
+        _save = SaveManager.instance!;
+        for (var i = 0; i < Qel.Stuck.Constant.itemID.Length; i++) _game.UseItem(i);
+        _bossLife = _game.state.enemyLife;
     }
 
     public TapShot.Engine.Engine Engine { get; }
 
-    /// <summary>One frame: a tap every few frames (down for one frame), then the engine step.</summary>
+    /// <summary>One frame: a tap when one is due (down for one frame), the held state, then the engine step.</summary>
     public void Step()
     {
-        var phase = _frame++ % FramesPerTap;
-        if (phase <= 1) Engine.Input.SetFinger(Finger, phase == 0, new Vector2(540, 1000));
+        var frame = _frame++;
+        if (_tapsPerSecond > 0)
+        {
+            var taps = frame * _tapsPerSecond / 60;
+            var tapNow = (frame + 1) * _tapsPerSecond / 60 > taps;
+            Engine.Input.SetFinger(Finger, tapNow, FieldMiddle);
+        }
+        var state = _game.state;
+        state.bossCatTime = GameManager.BossTimeLimit;
+        state.enemyLife = _bossLife;
+        for (var i = 0; i < state.itemEffctTime.Length; i++) state.itemEffctTime[i] = 1000f;
+        _save.saveWaitTime = 0;
+        var before = GC.GetAllocatedBytesForCurrentThread();
         Engine.Step(FrameTime);
+        _allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        _framesCounted++;
     }
 
-    public void Run(int frames)
+    /// <summary>Beats the enemy of a stage row with one hit, as a bullet would: the kill, the next row's enemy and the save.</summary>
+    public void KillEnemyOfRow(ushort row)
     {
-        for (var i = 0; i < frames; i++) Step();
+        _save.data!.StageID = row;
+        _game.state.enemyLife = 1;
+        _game.AddDamage(_game.characterCtrls.enemyCC.Object.Position, CharacterType.My);
     }
+
+    /// <summary>
+    /// Plays on for at least this long and this many frames, so the code is fully compiled (tiered compilation
+    /// promotes hot code in the background after a while, not after a number of calls alone) and the pools are full.
+    /// </summary>
+    public void WarmUp(TimeSpan atLeast, int minimumFrames)
+    {
+        var clock = Stopwatch.StartNew();
+        for (var i = 0; clock.Elapsed < atLeast || i < minimumFrames; i++) Step();
+        _allocated = 0;
+        _framesCounted = 0;
+    }
+
+    /// <summary>What the engine steps since the warm-up allocated, over every one of those frames, on the stepping thread.</summary>
+    public string AllocationReport() =>
+        $"{_load}: allocated by the frame step after the warm-up: {_allocated} B in {_framesCounted} frames ({(double)_allocated / Math.Max(1, _framesCounted):0.##} B per frame)";
 
     private static string Assets()
     {

@@ -4,8 +4,8 @@ using TapShot.Engine.Raylib;
 namespace TapShot.Benchmarks.Scene;
 
 /// <summary>
-/// One whole frame of the full-house game scene in the window: the step, drawing the 1080 × 1920 frame and
-/// presenting it. Needs a display (run under Xvfb on a machine without one).
+/// One whole frame of the full-house game scene in the window: the step, drawing the frame and presenting it.
+/// Needs a display (run under Xvfb on a machine without one).
 /// </summary>
 [Config(typeof(FrameTimingConfig))]
 public class SceneRenderBenchmark
@@ -17,9 +17,9 @@ public class SceneRenderBenchmark
     public void Setup()
     {
         _window = new RaylibWindow(new WindowOptions { Width = 540, Height = 960 });
-        _scene = new FullHouseScene(_window.CreateDecoder());
+        _scene = new FullHouseScene(_window.CreateDecoder(), FieldLoad.FullHouse);
         _scene.Engine.Renderer = _window.Renderer;
-        _scene.Run(600);
+        _scene.WarmUp(TimeSpan.FromSeconds(3), minimumFrames: 600);
     }
 
     [Benchmark]
@@ -28,6 +28,7 @@ public class SceneRenderBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
+        Console.WriteLine("// " + _scene.AllocationReport());
         _scene.Dispose();
         _window.Dispose();
     }
