@@ -56,8 +56,8 @@ public static class GameRunner
             ScreenshotPath = options.Screenshot,
         });
         using var engine = new Engine.Engine(EngineOptionsFor(assets, paths, window.CreateDecoder(), window.AudioOutput));
-        foreach (var path in GameFonts.FallbackChain)
-            if (engine.Resources.Load<Font>(path) is { } font) window.Renderer.Text.DefaultFonts.Add(font);
+        LoadFonts(engine);
+        window.Renderer.Text.DefaultFonts.AddRange(engine.Ui.DefaultFonts);
         window.Renderer.ScreenshotWritten += file => Console.WriteLine($"screenshot: {file}");
         using var signals = QuitOnSignals(engine);
         var failure = new RunFailureWatch(engine);
@@ -68,6 +68,7 @@ public static class GameRunner
     private static int RunHeadless(RunOptions options, string assets, DataPaths paths)
     {
         using var engine = new Engine.Engine(EngineOptionsFor(assets, paths, null, null));
+        LoadFonts(engine);
         using var signals = QuitOnSignals(engine);
         var failure = new RunFailureWatch(engine);
         var errors = 0;
@@ -82,6 +83,13 @@ public static class GameRunner
         if (code != 0 || errors == 0) return code;
         Console.Error.WriteLine($"tapshot: {errors} error(s) were raised while playing; the log in {paths.DataDirectory} has them.");
         return 1;
+    }
+
+    /// <summary>The font chain texts are measured and drawn with, also headless, so lines break the same way.</summary>
+    private static void LoadFonts(Engine.Engine engine)
+    {
+        foreach (var path in GameFonts.FallbackChain)
+            if (engine.Resources.Load<Font>(path) is { } font) engine.Ui.DefaultFonts.Add(font);
     }
 
     private static void Start(Engine.Engine engine, RunOptions options)

@@ -15,7 +15,7 @@ internal sealed class FontAtlas : IDisposable
     private Raylib_cs.Font _font;
     private bool _loaded;
 
-    public FontAtlas(byte[] data, int pixelSize, TrueTypeCoverage coverage, string fileType = ".ttf")
+    public FontAtlas(byte[] data, int pixelSize, Resources.FontMetrics coverage, string fileType = ".ttf")
     {
         _data = data;
         _fileType = fileType;
@@ -26,7 +26,7 @@ internal sealed class FontAtlas : IDisposable
     }
 
     public int PixelSize { get; }
-    public TrueTypeCoverage Coverage { get; }
+    public Resources.FontMetrics Coverage { get; }
 
     private bool _dirty = true;
 

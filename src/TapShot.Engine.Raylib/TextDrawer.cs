@@ -14,7 +14,6 @@ public sealed class TextDrawer : IDisposable
 {
     private static readonly int[] Sizes = [16, 32, 64, 128];
     private readonly Dictionary<(Resources.Font, int), FontAtlas> _atlases = new();
-    private readonly Dictionary<Resources.Font, TrueTypeCoverage> _coverage = new();
 
     /// <summary>Fonts used when a text names none, in order of preference.</summary>
     public List<Resources.Font> DefaultFonts { get; } = new();
@@ -91,12 +90,7 @@ public sealed class TextDrawer : IDisposable
     private FontAtlas Atlas(Resources.Font font, int bucket)
     {
         if (_atlases.TryGetValue((font, bucket), out var atlas)) return atlas;
-        if (!_coverage.TryGetValue(font, out var coverage))
-        {
-            coverage = TrueTypeCoverage.Read(font.Data);
-            _coverage[font] = coverage;
-        }
-        atlas = new FontAtlas(font.Data, bucket, coverage);
+        atlas = new FontAtlas(font.Data, bucket, font.Metrics);
         _atlases[(font, bucket)] = atlas;
         return atlas;
     }

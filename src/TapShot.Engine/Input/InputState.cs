@@ -18,6 +18,7 @@ public sealed class InputState
     private readonly bool[] _pressedSinceLastFrame = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] _fingerPressedSinceLastFrame = new bool[MaxFingers];
     private int _touchCount;
+    private Vector2 _scrollSinceLastFrame;
 
     public int TouchCount => _touchCount;
     public Touch GetTouch(int index) => index < _touchCount ? _touches[index] : throw new ArgumentOutOfRangeException(nameof(index));
@@ -49,6 +50,18 @@ public sealed class InputState
         _keys[(int)key] = down;
         if (down) _pressedSinceLastFrame[(int)key] = true;
     }
+
+    /// <summary>Mouse-wheel notches reported since the last frame; the back end adds them as they come.</summary>
+    public void AddScroll(Vector2 notches) => _scrollSinceLastFrame += notches;
+
+    /// <summary>Wheel notches of this frame; y above 0 is the wheel turned away from the player.</summary>
+    public Vector2 ScrollDelta { get; private set; }
+
+    /// <summary>Whether any key is held or any finger is down this frame.</summary>
+    public bool AnyKey { get; private set; }
+
+    /// <summary>Whether a key went down or a finger touched in this frame.</summary>
+    public bool AnyKeyDown { get; private set; }
 
     public bool GetKey(Key key) => _keysNow[(int)key];
     public bool GetKeyDown(Key key) => _keysNow[(int)key] && !_keysPrevious[(int)key];
@@ -87,12 +100,19 @@ public sealed class InputState
             }
             _previous[id] = now;
         }
+        AnyKey = _touchCount > 0;
+        AnyKeyDown = false;
+        for (var i = 0; i < _touchCount; i++) AnyKeyDown |= _touches[i].Phase == TouchPhase.Began;
         for (var k = 0; k < _keys.Length; k++)
         {
             _keysPrevious[k] = _keysNow[k];
             _keysNow[k] = _keys[k] || (_pressedSinceLastFrame[k] && !_keysPrevious[k]);
             _pressedSinceLastFrame[k] = false;
+            AnyKey |= _keysNow[k];
+            AnyKeyDown |= _keysNow[k] && !_keysPrevious[k];
         }
+        ScrollDelta = _scrollSinceLastFrame;
+        _scrollSinceLastFrame = Vector2.Zero;
     }
 
     private void Add(Touch touch) => _touches[_touchCount++] = touch;

@@ -95,7 +95,12 @@ public sealed class AudioClip : Asset
 /// <summary>A TrueType font file; the back end builds glyph atlases from it for the texts it draws.</summary>
 public sealed class Font : Asset
 {
+    private FontMetrics? _metrics;
+
     public Font(string path, byte[] data) : base(path) => Data = data;
 
     public byte[] Data { get; }
+
+    /// <summary>The font's code points and advances, read on first use.</summary>
+    public FontMetrics Metrics => _metrics ??= FontMetrics.Read(Data);
 }

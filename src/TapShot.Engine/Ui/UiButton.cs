@@ -4,15 +4,17 @@ using TapShot.Engine.Resources;
 namespace TapShot.Engine.Ui;
 
 /// <summary>
-/// A pressable element: shows its state on its graphic (a tint, and a picture of its own per state when given) and
-/// reports clicks while interactable.
+/// A pressable element: shows its state (normal, hovered, pressed, switched off) by tinting its graphic and, when
+/// state pictures are given, by swapping the image's sprite; reports clicks while interactable.
 /// </summary>
-public sealed class UiButton : Component, IUiPointerHandler
+public sealed class UiButton : Component, IUiPointerHandler, IUiHoverHandler
 {
     private bool _interactable = true;
     private bool _pressed;
+    private bool _hovered;
     private UiGraphic? _target;
     private Sprite? _normalSprite;
+    private Sprite? _hoverSprite;
     private Sprite? _pressedSprite;
     private Sprite? _disabledSprite;
 
@@ -34,39 +36,34 @@ public sealed class UiButton : Component, IUiPointerHandler
     }
 
     public ColorF NormalTint { get; set; } = ColorF.White;
+    public ColorF HoverTint { get; set; } = new(0.94f, 0.94f, 0.94f);
     public ColorF PressedTint { get; set; } = new(0.78f, 0.78f, 0.78f);
     public ColorF DisabledTint { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
 
-    /// <summary>The picture of the normal state; with it set, the target image swaps to the picture of each state.</summary>
+    /// <summary>The picture of the normal state; when set, the other state pictures that are set replace it in their state.</summary>
     public Sprite? NormalSprite
     {
         get => _normalSprite;
-        set
-        {
-            _normalSprite = value;
-            ApplyState();
-        }
+        set => SetSprite(ref _normalSprite, value);
     }
 
     /// <summary>Pictures of the other states; a state without one shows the normal picture.</summary>
+    public Sprite? HoverSprite
+    {
+        get => _hoverSprite;
+        set => SetSprite(ref _hoverSprite, value);
+    }
+
     public Sprite? PressedSprite
     {
         get => _pressedSprite;
-        set
-        {
-            _pressedSprite = value;
-            ApplyState();
-        }
+        set => SetSprite(ref _pressedSprite, value);
     }
 
     public Sprite? DisabledSprite
     {
         get => _disabledSprite;
-        set
-        {
-            _disabledSprite = value;
-            ApplyState();
-        }
+        set => SetSprite(ref _disabledSprite, value);
     }
 
     public event Action? Clicked;
@@ -74,6 +71,7 @@ public sealed class UiButton : Component, IUiPointerHandler
     public event Action<UiPointerEvent>? PointerUp;
 
     public bool IsPressed => _pressed;
+    public bool IsHovered => _hovered;
 
     public void OnPointerDown(UiPointerEvent e)
     {
@@ -85,7 +83,7 @@ public sealed class UiButton : Component, IUiPointerHandler
 
     public void OnPointerUp(UiPointerEvent e)
     {
-        // Released also when it was switched off while held, so the pressed tint goes.
+        // Released also when it was switched off while held, so the pressed state goes.
         if (!_pressed) return;
         _pressed = false;
         ApplyState();
@@ -97,19 +95,38 @@ public sealed class UiButton : Component, IUiPointerHandler
         if (_interactable) Clicked?.Invoke();
     }
 
+    public void OnPointerEnter(UiPointerEvent e)
+    {
+        _hovered = true;
+        ApplyState();
+    }
+
+    public void OnPointerExit(UiPointerEvent e)
+    {
+        _hovered = false;
+        ApplyState();
+    }
+
     protected override void OnEnable() => ApplyState();
 
     protected override void OnDisable()
     {
         _pressed = false;
+        _hovered = false;
+        ApplyState();
+    }
+
+    private void SetSprite(ref Sprite? field, Sprite? value)
+    {
+        field = value;
         ApplyState();
     }
 
     private void ApplyState()
     {
         if (Target is not { } target) return;
-        target.StateTint = !_interactable ? DisabledTint : _pressed ? PressedTint : NormalTint;
-        if (_normalSprite != null && target is UiImage image)
-            image.Sprite = (!_interactable ? _disabledSprite : _pressed ? _pressedSprite : null) ?? _normalSprite;
+        target.StateTint = !_interactable ? DisabledTint : _pressed ? PressedTint : _hovered ? HoverTint : NormalTint;
+        if (_normalSprite == null || target is not UiImage image) return;
+        image.Sprite = (!_interactable ? _disabledSprite : _pressed ? _pressedSprite : _hovered ? _hoverSprite : null) ?? _normalSprite;
     }
 }

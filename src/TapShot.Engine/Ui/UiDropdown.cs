@@ -75,7 +75,9 @@ public sealed class UiDropdown : Component, IUiPointerHandler
         if (GetComponent<UiRect>() is not { } box) return;
         var area = box.WorldRect;
         _list = Engine.CreateObject("list", Object);
-        _list.AddComponent<UiCanvas>().SortOrder = ListSortOrder;
+        var layer = _list.AddComponent<UiCanvas>();
+        layer.OverrideSorting = true;
+        layer.SortOrder = ListSortOrder;
 
         // Catches every click outside the options, so the list closes without anything under it being pressed.
         var blocker = Element(_list, "blocker", new RectF(0, 0, Engine.Screen.Width, Engine.Screen.Height));

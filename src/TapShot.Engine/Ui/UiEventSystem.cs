@@ -1,13 +1,16 @@
 using System.Numerics;
 using TapShot.Engine.Input;
+using TapShot.Engine.Resources;
 
 namespace TapShot.Engine.Ui;
 
 /// <summary>
-/// The engine's interface input, made when the first canvas switches on. Each frame, right after input, it hit tests
-/// finger 0 against the raycast targets of the canvases that are on (top sort order first; within a canvas, later
-/// siblings and children over earlier ones and parents) and sends pointer down, up, click and drags to the handlers
-/// at or above the element hit. It also answers the engine's "is this point over the interface".
+/// The engine's interface input, made when the first canvas switches on. Each frame, right after input, it lays out
+/// the lists and scroll views, hit tests finger 0 against the raycast targets of the layers that are on (top sort
+/// order first; within a layer, later siblings and children over earlier ones and parents) and sends pointer down,
+/// up, click and drags to the handlers of the nearest object at or above the element hit, hover enter and exit
+/// to the objects under the pointer, the wheel to the nearest scroll handler, and Esc and Enter to the topmost
+/// surface on the focus stack. It also answers the engine's "is this point over the interface".
 /// </summary>
 public sealed class UiEventSystem
 {
@@ -19,15 +22,26 @@ public sealed class UiEventSystem
 
     private readonly Engine _engine;
     private readonly List<UiCanvas> _canvases = new();
+    private readonly List<UiCanvas> _layers = new();
+    private readonly List<UiLayoutGroup> _layouts = new();
+    private readonly List<UiScrollView> _scrollViews = new();
+    private readonly List<IUiFocusHandler> _focus = new();
     private bool _sorted = true;
     private long _sequence;
+    private int _layoutPass;
 
     private bool _down;
     private bool _dragging;
     private bool _clickCancelled;
+    private bool _pressedOverUi;
     private Vector2 _pressPosition;
-    private IUiPointerHandler? _pressed;
-    private IUiDragHandler? _dragTarget;
+    private Vector2 _fingerPosition;
+    private SceneObject? _pressed;
+    private SceneObject? _dragTarget;
+    private readonly List<IUiPointerHandler> _pressHandlers = new();
+    private readonly List<IUiDragHandler> _dragHandlers = new();
+    private List<SceneObject> _hovered = new();
+    private List<SceneObject> _hoverNext = new();
 
     internal UiEventSystem(Engine engine)
     {
@@ -35,7 +49,10 @@ public sealed class UiEventSystem
         engine.PointerOverUi = IsOverUi;
     }
 
-    /// <summary>The canvases that are on, bottom layer first (drawing order).</summary>
+    /// <summary>Fonts for characters a text's own font lacks, or for texts without one, in order of preference.</summary>
+    public List<Font> DefaultFonts { get; } = new();
+
+    /// <summary>The layers that are on (top-level canvases and nested ones with their own order), bottom first: drawing order.</summary>
     public IReadOnlyList<UiCanvas> Canvases
     {
         get
@@ -45,9 +62,24 @@ public sealed class UiEventSystem
                 _canvases.Sort(ByOrder);
                 _sorted = true;
             }
-            return _canvases;
+            _layers.Clear();
+            for (var i = 0; i < _canvases.Count; i++)
+                if (_canvases[i].IsLayer) _layers.Add(_canvases[i]);
+            return _layers;
         }
     }
+
+    /// <summary>The surface that Esc and Enter go to now, or null when none is open.</summary>
+    public IUiFocusHandler? TopFocus => _focus.Count > 0 ? _focus[^1] : null;
+
+    /// <summary>Puts a surface on top of the focus stack (moving it there if it already is on it).</summary>
+    public void PushFocus(IUiFocusHandler handler)
+    {
+        _focus.Remove(handler);
+        _focus.Add(handler);
+    }
+
+    public void RemoveFocus(IUiFocusHandler handler) => _focus.Remove(handler);
 
     internal void Add(UiCanvas canvas)
     {
@@ -60,31 +92,54 @@ public sealed class UiEventSystem
 
     internal void CanvasOrderChanged() => _sorted = false;
 
+    internal void Add(UiLayoutGroup layout) => _layouts.Add(layout);
+    internal void Remove(UiLayoutGroup layout) => _layouts.Remove(layout);
+    internal void Add(UiScrollView view) => _scrollViews.Add(view);
+    internal void Remove(UiScrollView view) => _scrollViews.Remove(view);
+
+    /// <summary>
+    /// Places the entries of every list and grid (inner ones first, so outer ones see their sizes) and keeps every
+    /// scroll view's content where its position says. Runs before pointer events and before drawing; call it to
+    /// read positions right after building a list.
+    /// </summary>
+    public void UpdateLayout()
+    {
+        _layoutPass++;
+        for (var i = 0; i < _layouts.Count; i++) _layouts[i].Rebuild(_layoutPass);
+        for (var i = 0; i < _scrollViews.Count; i++) _scrollViews[i].ApplyPosition();
+    }
+
     /// <summary>The topmost raycast target under a point in screen pixels, or null.</summary>
     public UiGraphic? HitTest(Vector2 point)
     {
-        var canvases = Canvases;
-        for (var i = canvases.Count - 1; i >= 0; i--)
+        var layers = Canvases;
+        for (var i = layers.Count - 1; i >= 0; i--)
         {
-            var hit = HitIn(canvases[i].Object, point);
+            var root = layers[i].Object;
+            var hit = HitIn(root, UiRect.ParentMatrix(root), point);
             if (hit != null) return hit;
         }
         return null;
     }
 
-    private bool IsOverUi(Vector2 point) => HitTest(point) != null;
+    /// <summary>
+    /// Over the interface: an element is hit there, or the point is where finger 0 is now and its press began on the
+    /// interface (a drag that starts on a window and leaves it is still the window's, never a tap of the field).
+    /// </summary>
+    private bool IsOverUi(Vector2 point) => (_down && _pressedOverUi && point == _fingerPosition) || HitTest(point) != null;
 
-    private static UiGraphic? HitIn(SceneObject obj, Vector2 point)
+    private static UiGraphic? HitIn(SceneObject obj, Matrix3x2 parent, Vector2 point)
     {
+        if (obj.GetComponent<UiGroup>() is { BlocksRaycasts: false, IsActiveAndEnabled: true }) return null;
+        var m = UiRect.Placed(obj, parent);
         var rect = obj.GetComponent<UiRect>();
-        var inside = rect != null && rect.Contains(point);
+        var inside = rect != null && rect.Contains(point, m);
         if (rect is { ClipChildren: true } && !inside) return null;
         var children = obj.Children;
         for (var i = children.Count - 1; i >= 0; i--)
         {
-            var child = children[i];
-            if (!child.ActiveInHierarchy || IsOwnLayer(child)) continue;
-            var hit = HitIn(child, point);
+            if (!DrawsInline(children[i])) continue;
+            var hit = HitIn(children[i], m, point);
             if (hit != null) return hit;
         }
         if (!inside) return null;
@@ -95,33 +150,44 @@ public sealed class UiEventSystem
     }
 
     /// <summary>
-    /// A canvas nested in another is a layer of its own, hit and drawn by its own sort order; while that canvas is
-    /// switched off its subtree is neither drawn nor hit, so a hidden window inside a shown one stays hidden.
+    /// Whether a child is drawn and hit as part of its parent's layer: it is on, and it is no canvas, or a canvas that
+    /// is on and draws in its parent's order. A canvas that is off hides its subtree; one with its own order is
+    /// drawn and hit as a layer of its own.
     /// </summary>
-    internal static bool IsOwnLayer(SceneObject obj) => obj.GetComponent<UiCanvas>() is { IsDestroyed: false };
+    internal static bool DrawsInline(SceneObject child)
+    {
+        if (!child.ActiveInHierarchy) return false;
+        if (child.GetComponent<UiCanvas>() is not { } canvas) return true;
+        return canvas.Enabled && !canvas.IsLayer;
+    }
 
-    /// <summary>Frame step 2, after input: pointer events from finger 0.</summary>
+    /// <summary>Frame step 2, after input: layout, then pointer, wheel and key events.</summary>
     internal void Process()
     {
-        var input = _engine.Input;
-        for (var i = 0; i < input.TouchCount; i++)
+        try
         {
-            var touch = input.GetTouch(i);
-            if (touch.FingerId != 0) continue;
-            try
+            UpdateLayout();
+            var input = _engine.Input;
+            for (var i = 0; i < input.TouchCount; i++)
             {
+                var touch = input.GetTouch(i);
+                if (touch.FingerId != 0) continue;
                 Dispatch(touch);
+                break;
             }
-            catch (Exception e)
-            {
-                _engine.ReportException(e);
-            }
-            return;
+            Hover(input.PointerPosition);
+            if (input.ScrollDelta != Vector2.Zero) Scroll(input.PointerPosition, input.ScrollDelta);
+            Keys(input);
+        }
+        catch (Exception e)
+        {
+            _engine.ReportException(e);
         }
     }
 
     private void Dispatch(Touch touch)
     {
+        _fingerPosition = touch.Position;
         switch (touch.Phase)
         {
             case TouchPhase.Began:
@@ -149,54 +215,126 @@ public sealed class UiEventSystem
         _clickCancelled = false;
         _pressPosition = touch.Position;
         var hit = HitTest(touch.Position);
-        _pressed = HandlerAbove<IUiPointerHandler>(hit);
-        _dragTarget = HandlerAbove<IUiDragHandler>(hit);
-        Live(_pressed)?.OnPointerDown(new UiPointerEvent(touch.Position, Vector2.Zero, _pressPosition));
+        _pressedOverUi = hit != null;
+        _pressed = HandlersAbove(hit, _pressHandlers);
+        _dragTarget = HandlersAbove(hit, _dragHandlers);
+        var e = new UiPointerEvent(touch.Position, Vector2.Zero, _pressPosition);
+        foreach (var handler in _pressHandlers)
+            if (Live(handler)) handler.OnPointerDown(e);
     }
 
     private void Move(Touch touch)
     {
-        if (!_down || Live(_dragTarget) is not { } target) return;
+        if (!_down || _dragTarget == null) return;
         if (!_dragging)
         {
             if (Vector2.Distance(touch.Position, _pressPosition) < DragThreshold) return;
             _dragging = true;
-            if (!ReferenceEquals(target, _pressed)) _clickCancelled = true;
-            target.OnBeginDrag(new UiPointerEvent(touch.Position, Vector2.Zero, _pressPosition));
+            if (_dragTarget != _pressed) _clickCancelled = true;
+            var begin = new UiPointerEvent(touch.Position, Vector2.Zero, _pressPosition);
             // The first drag step carries the whole way from the press, so the threshold costs no distance.
-            target.OnDrag(new UiPointerEvent(touch.Position, touch.Position - _pressPosition, _pressPosition));
+            var first = new UiPointerEvent(touch.Position, touch.Position - _pressPosition, _pressPosition);
+            foreach (var handler in _dragHandlers)
+                if (Live(handler))
+                {
+                    handler.OnBeginDrag(begin);
+                    handler.OnDrag(first);
+                }
             return;
         }
-        if (touch.DeltaPosition != Vector2.Zero) target.OnDrag(new UiPointerEvent(touch.Position, touch.DeltaPosition, _pressPosition));
+        if (touch.DeltaPosition == Vector2.Zero) return;
+        var e = new UiPointerEvent(touch.Position, touch.DeltaPosition, _pressPosition);
+        foreach (var handler in _dragHandlers)
+            if (Live(handler)) handler.OnDrag(e);
     }
 
     private void Release(Touch touch)
     {
         if (!_down) return;
         var e = new UiPointerEvent(touch.Position, touch.DeltaPosition, _pressPosition);
-        if (_dragging) Live(_dragTarget)?.OnEndDrag(e);
-        var pressed = Live(_pressed);
+        if (_dragging)
+            foreach (var handler in _dragHandlers)
+                if (Live(handler)) handler.OnEndDrag(e);
+        var pressed = _pressed;
+        var click = !_clickCancelled && pressed != null && FirstHandlerObject<IUiPointerHandler>(HitTest(touch.Position)) == pressed;
         _down = false;
         _dragging = false;
         _pressed = null;
         _dragTarget = null;
-        if (pressed == null) return;
-        pressed.OnPointerUp(e);
-        if (!_clickCancelled && ReferenceEquals(HandlerAbove<IUiPointerHandler>(HitTest(touch.Position)), pressed)) pressed.OnPointerClick(e);
+        _dragHandlers.Clear();
+        // Handlers may open or close things; the list is this press's own until it has been told.
+        for (var i = 0; i < _pressHandlers.Count; i++)
+            if (Live(_pressHandlers[i])) _pressHandlers[i].OnPointerUp(e);
+        if (click)
+            for (var i = 0; i < _pressHandlers.Count; i++)
+                if (Live(_pressHandlers[i])) _pressHandlers[i].OnPointerClick(e);
+        _pressHandlers.Clear();
     }
 
-    /// <summary>The first running handler of type T on the hit element's object or an ancestor.</summary>
-    private static T? HandlerAbove<T>(UiGraphic? hit) where T : class
+    /// <summary>Enter for objects newly under the pointer (the element hit and its ancestors), exit for those it left.</summary>
+    private void Hover(Vector2 position)
+    {
+        _hoverNext.Clear();
+        for (var obj = HitTest(position)?.Object; obj != null; obj = obj.Parent) _hoverNext.Add(obj);
+        var e = new UiPointerEvent(position, Vector2.Zero, position);
+        foreach (var obj in _hovered)
+            if (!_hoverNext.Contains(obj) && !obj.IsDestroyed) Tell(obj, e, enter: false);
+        foreach (var obj in _hoverNext)
+            if (!_hovered.Contains(obj)) Tell(obj, e, enter: true);
+        (_hovered, _hoverNext) = (_hoverNext, _hovered);
+    }
+
+    private static void Tell(SceneObject obj, UiPointerEvent e, bool enter)
+    {
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not IUiHoverHandler handler || !components[i].IsActiveAndEnabled) continue;
+            if (enter) handler.OnPointerEnter(e);
+            else handler.OnPointerExit(e);
+        }
+    }
+
+    private void Scroll(Vector2 position, Vector2 notches)
+    {
+        var target = FirstHandlerObject<IUiScrollHandler>(HitTest(position));
+        if (target == null) return;
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is IUiScrollHandler handler && components[i].IsActiveAndEnabled) handler.OnScroll(notches);
+    }
+
+    /// <summary>Esc to the topmost surface's cancel, Enter (without Alt, which is full screen) to its confirm.</summary>
+    private void Keys(InputState input)
+    {
+        if (TopFocus is not { } top) return;
+        if (input.GetKeyDown(Key.Escape)) top.OnCancel();
+        else if (input.GetKeyDown(Key.Enter) && !input.GetKey(Key.LeftAlt) && !input.GetKey(Key.RightAlt)) top.OnSubmit();
+    }
+
+    /// <summary>The nearest object at or above the hit element with a running handler of type T; all of its running handlers of that type go into the list.</summary>
+    private static SceneObject? HandlersAbove<T>(UiGraphic? hit, List<T> into) where T : class
+    {
+        into.Clear();
+        var obj = FirstHandlerObject<T>(hit);
+        if (obj == null) return null;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is T handler && components[i].IsActiveAndEnabled) into.Add(handler);
+        return obj;
+    }
+
+    private static SceneObject? FirstHandlerObject<T>(UiGraphic? hit) where T : class
     {
         for (var obj = hit?.Object; obj != null; obj = obj.Parent)
         {
             var components = obj.Components;
             for (var i = 0; i < components.Count; i++)
-                if (components[i] is T handler && components[i].IsActiveAndEnabled) return handler;
+                if (components[i] is T && components[i].IsActiveAndEnabled) return obj;
         }
         return null;
     }
 
-    /// <summary>The handler if its component still runs (it may have been switched off or destroyed since the press).</summary>
-    private static T? Live<T>(T? handler) where T : class => handler is Component { IsActiveAndEnabled: true } ? handler : null;
+    /// <summary>Whether the handler's component still runs (it may have been switched off or destroyed since the press).</summary>
+    private static bool Live<T>(T handler) where T : class => handler is Component { IsActiveAndEnabled: true };
 }

@@ -1,4 +1,7 @@
 namespace TapShot.Engine.Ui;
 
-/// <summary>How an image shows a fill amount below 1: not at all, from the left, or from the bottom.</summary>
-public enum UiFillMethod { None, Horizontal, Vertical }
+/// <summary>
+/// How an image shows a fill amount below 1: not at all, from the left, from the bottom, or as a sweep clockwise
+/// from twelve o'clock round the centre (a cool-down).
+/// </summary>
+public enum UiFillMethod { None, Horizontal, Vertical, Radial }

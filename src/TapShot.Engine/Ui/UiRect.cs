@@ -5,30 +5,90 @@ namespace TapShot.Engine.Ui;
 
 /// <summary>
 /// Gives an object a rectangle in screen pixels (origin bottom left, like touches), resolved against the parent's
-/// rectangle or, without one, the whole canvas. Anchors are fractions of the parent rectangle; equal anchors pin a
+/// rectangle or, without one, the whole screen. Anchors are fractions of the parent rectangle; equal anchors pin a
 /// point, different ones stretch. The pivot is the fraction of this rectangle that sits at the anchored position.
+/// <para>
+/// The object's own placement is part of it: its position is the pivot's place (an interface object's world
+/// position is in screen pixels), and its rotation and scale turn and grow the rectangle and its children about the
+/// pivot. Moving the object moves the anchored position with it, so game code may place an element either way.
+/// </para>
 /// </summary>
 public sealed class UiRect : Component
 {
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    private Vector2 _anchorMin = new(0.5f, 0.5f);
+    private Vector2 _anchorMax = new(0.5f, 0.5f);
+    private Vector2 _pivot = new(0.5f, 0.5f);
+    private Vector2 _anchoredPosition;
+    private Vector2 _sizeDelta = new(100, 100);
+
+    /// <summary>The anchor point this rectangle was last placed from, in the parent's space, and the position written then.</summary>
+    private Vector2 _reference;
+    private Vector2 _written;
+    private bool _placed;
+
+    public Vector2 AnchorMin
+    {
+        get => _anchorMin;
+        set => Reanchor(ref _anchorMin, value);
+    }
+
+    public Vector2 AnchorMax
+    {
+        get => _anchorMax;
+        set => Reanchor(ref _anchorMax, value);
+    }
+
+    public Vector2 Pivot
+    {
+        get => _pivot;
+        set => Reanchor(ref _pivot, value);
+    }
 
     /// <summary>Offset of the pivot from the point the anchors give it, in pixels.</summary>
-    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 AnchoredPosition
+    {
+        get
+        {
+            Sync();
+            return _anchoredPosition;
+        }
+        set
+        {
+            Sync();
+            _anchoredPosition = value;
+            Write();
+        }
+    }
 
     /// <summary>Size beyond the span of the anchors, in pixels: the whole size when the anchors meet.</summary>
-    public Vector2 SizeDelta { get; set; } = new(100, 100);
-
-    /// <summary>
-    /// Placed by its object rather than by its anchors: the pivot sits at the object's position, in the screen pixels
-    /// interface layers use as their world space, and the size is the size delta times the object's scale. For
-    /// things that move on their own over the interface, such as floating numbers.
-    /// </summary>
-    public bool PlacedByObject { get; set; }
+    public Vector2 SizeDelta
+    {
+        get => _sizeDelta;
+        set => _sizeDelta = value;
+    }
 
     /// <summary>Children are drawn and hit only inside this rectangle.</summary>
     public bool ClipChildren { get; set; }
+
+    /// <summary>The rectangle's own size in pixels, before its object's scale.</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            ParentSpace(out _, out var parentSize);
+            return (_anchorMax - _anchorMin) * parentSize + _sizeDelta;
+        }
+    }
+
+    /// <summary>The rectangle in its own space: the origin is the pivot.</summary>
+    public RectF LocalRect
+    {
+        get
+        {
+            var size = Size;
+            return new RectF(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
+        }
+    }
 
     /// <summary>Pins the rectangle to one anchor point with a fixed size.</summary>
     public void Place(Vector2 anchor, Vector2 position, Vector2 size)
@@ -48,45 +108,130 @@ public sealed class UiRect : Component
         AnchoredPosition = new Vector2((left - right) / 2, (bottom - top) / 2);
     }
 
-    /// <summary>The rectangle this one is resolved against.</summary>
+    /// <summary>From this rectangle's space (origin at the pivot) to screen pixels, with the object's rotation and scale.</summary>
+    public Matrix3x2 ScreenMatrix => Placed(Object, ParentMatrix(Object));
+
+    /// <summary>The screen matrix of an object's parent (identity for a root), with every rectangle on the way placed.</summary>
+    internal static Matrix3x2 ParentMatrix(SceneObject obj) => obj.Parent is { } parent ? Placed(parent, ParentMatrix(parent)) : Matrix3x2.Identity;
+
+    /// <summary>An object's screen matrix from its parent's: its rectangle placed first, then its own position, rotation and scale.</summary>
+    internal static Matrix3x2 Placed(SceneObject obj, Matrix3x2 parent)
+    {
+        obj.GetComponent<UiRect>()?.Sync();
+        var p = obj.LocalPosition;
+        if (obj.LocalRotation == Quaternion.Identity && obj.LocalScale == Vector3.One)
+            return Matrix3x2.CreateTranslation(p.X, p.Y) * parent;
+        var m = obj.LocalMatrix;
+        return new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42) * parent;
+    }
+
+    /// <summary>Whether the object or an ancestor with a rectangle is turned or scaled, so the rectangle is no longer upright.</summary>
+    public bool IsUpright
+    {
+        get
+        {
+            var m = ScreenMatrix;
+            return m.M12 == 0 && m.M21 == 0 && m.M11 == 1 && m.M22 == 1;
+        }
+    }
+
+    /// <summary>The screen rectangle that holds the (possibly turned) rectangle; the rectangle itself when upright.</summary>
+    public RectF WorldRect => Bounds(LocalRect, ScreenMatrix);
+
+    /// <summary>The rectangle this one is resolved against, in screen pixels.</summary>
     public RectF ParentRect =>
         Object.Parent?.GetComponent<UiRect>() is { } parent
             ? parent.WorldRect
             : new RectF(0, 0, Engine.Screen.Width, Engine.Screen.Height);
 
-    public RectF WorldRect
-    {
-        get
-        {
-            if (PlacedByObject) return ObjectPlacedRect();
-            var parent = ParentRect;
-            var min = parent.Position + AnchorMin * parent.Size;
-            var max = parent.Position + AnchorMax * parent.Size;
-            var size = max - min + SizeDelta;
-            var pivotPoint = min + (max - min) * Pivot + AnchoredPosition;
-            var origin = pivotPoint - size * Pivot;
-            return new RectF(origin.X, origin.Y, size.X, size.Y);
-        }
-    }
-
-    private RectF ObjectPlacedRect()
-    {
-        var position = Object.Position;
-        var scale = Object.LossyScale;
-        var size = new Vector2(SizeDelta.X * scale.X, SizeDelta.Y * scale.Y);
-        var origin = new Vector2(position.X, position.Y) - size * Pivot;
-        return new RectF(origin.X, origin.Y, size.X, size.Y);
-    }
-
     /// <summary>The corners in screen pixels: bottom left, top left, top right, bottom right.</summary>
     public void GetWorldCorners(Span<Vector2> corners)
     {
-        var r = WorldRect;
-        corners[0] = new Vector2(r.X, r.Y);
-        corners[1] = new Vector2(r.X, r.YMax);
-        corners[2] = new Vector2(r.XMax, r.YMax);
-        corners[3] = new Vector2(r.XMax, r.Y);
+        var r = LocalRect;
+        var m = ScreenMatrix;
+        corners[0] = Vector2.Transform(new Vector2(r.X, r.Y), m);
+        corners[1] = Vector2.Transform(new Vector2(r.X, r.YMax), m);
+        corners[2] = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
+        corners[3] = Vector2.Transform(new Vector2(r.XMax, r.Y), m);
     }
 
-    public bool Contains(Vector2 screenPoint) => WorldRect.Contains(screenPoint);
+    public bool Contains(Vector2 screenPoint) => Contains(screenPoint, ScreenMatrix);
+
+    /// <summary>Whether a screen point falls in the rectangle placed by a screen matrix the caller already has.</summary>
+    internal bool Contains(Vector2 screenPoint, Matrix3x2 screenMatrix) =>
+        Matrix3x2.Invert(screenMatrix, out var inverse) && LocalRect.Contains(Vector2.Transform(screenPoint, inverse));
+
+    /// <summary>A screen point in this rectangle's space (origin at the pivot).</summary>
+    public Vector2 ScreenToLocalPoint(Vector2 screenPoint) =>
+        Matrix3x2.Invert(ScreenMatrix, out var inverse) ? Vector2.Transform(screenPoint, inverse) : Vector2.Zero;
+
+    /// <summary>The upright screen rectangle around a local rectangle placed by a matrix.</summary>
+    public static RectF Bounds(RectF local, Matrix3x2 m)
+    {
+        if (m.M12 == 0 && m.M21 == 0 && m.M11 > 0 && m.M22 > 0)
+            return new RectF(local.X * m.M11 + m.M31, local.Y * m.M22 + m.M32, local.Width * m.M11, local.Height * m.M22);
+        var a = Vector2.Transform(new Vector2(local.X, local.Y), m);
+        var b = Vector2.Transform(new Vector2(local.X, local.YMax), m);
+        var c = Vector2.Transform(new Vector2(local.XMax, local.YMax), m);
+        var d = Vector2.Transform(new Vector2(local.XMax, local.Y), m);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    /// <summary>
+    /// Brings the anchored position and the object's position into agreement: a position moved by game code since the
+    /// last placement moves the anchored position by as much; then the object goes where the anchors (against the
+    /// parent's current size) and the anchored position put it.
+    /// </summary>
+    internal void Sync()
+    {
+        var local = Object.LocalPosition;
+        var xy = new Vector2(local.X, local.Y);
+        if (_placed && xy != _written) _anchoredPosition = xy - _reference;
+        Write();
+    }
+
+    private void Write()
+    {
+        _reference = AnchorReference();
+        var target = _reference + _anchoredPosition;
+        var local = Object.LocalPosition;
+        if (local.X != target.X || local.Y != target.Y) Object.LocalPosition = new Vector3(target, local.Z);
+        _written = target;
+        _placed = true;
+    }
+
+    private void Reanchor(ref Vector2 field, Vector2 value)
+    {
+        if (field == value) return;
+        Sync();
+        field = value;
+        Write();
+    }
+
+    /// <summary>Where the anchors put the pivot before the anchored position, in the parent's space.</summary>
+    private Vector2 AnchorReference()
+    {
+        ParentSpace(out var parentMin, out var parentSize);
+        return parentMin + parentSize * (_anchorMin + (_anchorMax - _anchorMin) * _pivot);
+    }
+
+    /// <summary>
+    /// The parent's rectangle in the parent's own space; without a parent rectangle, the screen seen from the parent
+    /// object (interface objects are placed in screen pixels).
+    /// </summary>
+    private void ParentSpace(out Vector2 min, out Vector2 size)
+    {
+        var parent = Object.Parent;
+        if (parent?.GetComponent<UiRect>() is { } rect)
+        {
+            size = rect.Size;
+            min = -rect._pivot * size;
+            return;
+        }
+        size = new Vector2(Engine.Screen.Width, Engine.Screen.Height);
+        var origin = parent?.Position ?? Vector3.Zero;
+        min = -new Vector2(origin.X, origin.Y);
+    }
 }

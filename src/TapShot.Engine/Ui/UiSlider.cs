@@ -2,11 +2,15 @@ using System.Numerics;
 
 namespace TapShot.Engine.Ui;
 
-/// <summary>A horizontal value from 0 to <see cref="MaxValue"/> set by pressing or dragging along the slider's rectangle.</summary>
+/// <summary>
+/// A horizontal value between a minimum and a maximum (0 and 1 unless set), set by pressing or dragging along the
+/// slider's rectangle. The value is always kept inside the range: changing the range moves it in.
+/// </summary>
 public sealed class UiSlider : Component, IUiPointerHandler, IUiDragHandler
 {
     private float _value;
-    private float _maxValue = 1f;
+    private float _min;
+    private float _max = 1f;
 
     public float Value
     {
@@ -14,19 +18,28 @@ public sealed class UiSlider : Component, IUiPointerHandler, IUiDragHandler
         set => Set(value, notify: true);
     }
 
-    /// <summary>The value of a full slider. Lowering it below the value brings the value down with it.</summary>
-    public float MaxValue
+    public float MinValue
     {
-        get => _maxValue;
+        get => _min;
         set
         {
-            _maxValue = MathF.Max(0f, value);
+            _min = value;
             Set(_value, notify: true);
         }
     }
 
-    /// <summary>The value as a fraction of the maximum, 0..1; 0 for a slider whose maximum is 0.</summary>
-    public float NormalizedValue => _maxValue > 0f ? _value / _maxValue : 0f;
+    public float MaxValue
+    {
+        get => _max;
+        set
+        {
+            _max = value;
+            Set(_value, notify: true);
+        }
+    }
+
+    /// <summary>Where the value lies in the range, 0..1 (0 when the range is empty).</summary>
+    public float NormalizedValue => _max > _min ? (_value - _min) / (_max - _min) : 0f;
 
     public bool Interactable { get; set; } = true;
 
@@ -50,22 +63,23 @@ public sealed class UiSlider : Component, IUiPointerHandler, IUiDragHandler
     private void Follow(Vector2 position)
     {
         if (!Interactable || GetComponent<UiRect>() is not { } rect) return;
-        var area = rect.WorldRect;
-        if (area.Width <= 0) return;
-        Value = (position.X - area.X) / area.Width * _maxValue;
+        var local = rect.LocalRect;
+        if (local.Width <= 0) return;
+        var along = (rect.ScreenToLocalPoint(position).X - local.X) / local.Width;
+        Value = _min + Math.Clamp(along, 0f, 1f) * (_max - _min);
     }
 
     private void Set(float value, bool notify)
     {
-        value = Math.Clamp(value, 0f, _maxValue);
+        value = _max >= _min ? Math.Clamp(value, _min, _max) : _min;
         var changed = value != _value;
         _value = value;
-        var fraction = NormalizedValue;
-        if (Fill != null) Fill.FillAmount = fraction;
+        var t = NormalizedValue;
+        if (Fill != null) Fill.FillAmount = t;
         if (Handle != null)
         {
-            Handle.AnchorMin = Handle.AnchorMin with { X = fraction };
-            Handle.AnchorMax = Handle.AnchorMax with { X = fraction };
+            Handle.AnchorMin = Handle.AnchorMin with { X = t };
+            Handle.AnchorMax = Handle.AnchorMax with { X = t };
         }
         if (changed && notify) ValueChanged?.Invoke(value);
     }

@@ -55,13 +55,17 @@ public sealed class UiButtonTests
     }
 
     [Fact]
-    public void A_pressed_button_shows_the_pressed_tint_until_released()
+    public void A_pressed_button_shows_the_pressed_tint_until_released_then_the_hover_tint_while_the_pointer_stays()
     {
         _ui.Down(50, 50);
         Assert.Equal(_left.PressedTint, _left.Target!.StateTint);
         Assert.Equal(_left.PressedTint, _left.Target.DrawColor);
 
         _ui.Up();
+        Assert.Equal(_left.HoverTint, _left.Target.StateTint);
+
+        _ui.Engine.Input.SetPointerPosition(new Vector2(500, 500));
+        _ui.Engine.Step(0.25f);
         Assert.Equal(_left.NormalTint, _left.Target.StateTint);
     }
 

@@ -37,4 +37,23 @@ public sealed class UiGraphicLayoutTests
 
         Assert.Equal(new Vector2(x, y), text.AlignedOrigin(Area, new Vector2(100, 40)));
     }
+
+    /// <summary>The outline of a radial fill over the 400 × 100 rectangle at (100, 200), centre (300, 250), from twelve o'clock clockwise.</summary>
+    [Theory]
+    [InlineData(0f, new float[0])]
+    [InlineData(0.125f, new float[] { 300, 250, 300, 300, 500, 300 })]                    // to the top-right corner
+    [InlineData(0.25f, new float[] { 300, 250, 300, 300, 500, 300, 500, 250 })]           // to the middle of the right edge
+    [InlineData(0.5f, new float[] { 300, 250, 300, 300, 500, 300, 500, 200, 300, 200 })]
+    [InlineData(1f, new float[] { 300, 250, 300, 300, 500, 300, 500, 200, 100, 200, 100, 300, 300, 300 })]
+    public void A_radial_fill_sweeps_clockwise_from_the_top(float amount, float[] outline)
+    {
+        var image = new UiImage { FillMethod = UiFillMethod.Radial, FillAmount = amount };
+        Span<Vector2> points = stackalloc Vector2[UiImage.MaxRadialPoints];
+
+        var count = image.RadialOutline(Area, points);
+
+        var flat = new List<float>();
+        foreach (var p in points[..count]) { flat.Add(MathF.Round(p.X, 2)); flat.Add(MathF.Round(p.Y, 2)); }
+        Assert.Equal(outline, flat);
+    }
 }

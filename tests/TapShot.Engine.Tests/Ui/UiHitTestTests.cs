@@ -129,4 +129,32 @@ public sealed class UiHitTestTests
         Assert.Equal("row", _ui.Engine.Ui.HitTest(new Vector2(250, 450))?.Object.Name);
         Assert.Null(_ui.Engine.Ui.HitTest(new Vector2(250, 550)));
     }
+
+    [Theory]
+    [InlineData(false, 5, "window")]   // a nested layer draws in its parent's order: under the higher layer
+    [InlineData(true, 5, "window")]    // its own order, still under 10
+    [InlineData(true, 11, "hud")]      // raised above the window
+    public void A_nested_canvas_with_its_own_order_is_a_layer_of_its_own(bool ownOrder, int order, string expected)
+    {
+        var hud = _ui.Canvas(0, "hudRoot");
+        var bar = _ui.Element(hud, "bar", Square).AddComponent<UiCanvas>();
+        _ui.Image(bar, "hud", new RectF(0, 0, 200, 200));
+        _ui.Image(_ui.Canvas(10), "window", Square);
+
+        bar.OverrideSorting = ownOrder;
+        bar.SortOrder = order;
+
+        Assert.Equal(expected, _ui.Engine.Ui.HitTest(Inside)?.Object.Name);
+    }
+
+    [Fact]
+    public void A_group_that_lets_pointers_through_is_not_hit()
+    {
+        var canvas = _ui.Canvas();
+        _ui.Image(canvas, "under", Square);
+        var banner = _ui.Image(canvas, "banner", Square);
+        banner.AddComponent<UiGroup>().BlocksRaycasts = false;
+
+        Assert.Equal("under", _ui.Engine.Ui.HitTest(Inside)?.Object.Name);
+    }
 }

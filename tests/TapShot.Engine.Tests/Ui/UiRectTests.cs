@@ -88,13 +88,12 @@ public sealed class UiRectTests
     }
 
     [Fact]
-    public void A_rectangle_placed_by_its_object_sits_at_the_object_and_takes_its_scale()
+    public void A_rectangle_whose_object_is_moved_sits_at_the_object_and_takes_its_scale()
     {
         var canvas = _ui.Canvas();
         var panel = _ui.Element(canvas, "panel", new RectF(100, 200, 400, 300));
         var number = _ui.Engine.CreateObject("number", panel.Object);
         var rect = number.AddComponent<UiRect>();
-        rect.PlacedByObject = true;
         rect.SizeDelta = new Vector2(200, 50);
         number.Position = new Vector3(600, 900, 0);
 

@@ -61,21 +61,43 @@ public sealed class UiSliderTests
         Assert.Empty(_changes);
     }
 
+    /// <summary>A boss bar: value in seconds, then its maximum; the value stays inside the range as it changes.</summary>
+    [Theory]
+    [InlineData(0f, 30f, 12f, 12f, 0.4f)]
+    [InlineData(0f, 30f, 7.5f, 7.5f, 0.25f)]
+    [InlineData(0f, 30f, 45f, 30f, 1f)]
+    [InlineData(10f, 20f, 5f, 10f, 0f)]
+    [InlineData(10f, 20f, 15f, 15f, 0.5f)]
+    public void A_slider_keeps_its_value_in_its_range_and_fills_by_where_it_lies(float min, float max, float set, float value, float fill)
+    {
+        _slider.MaxValue = max;
+        _slider.MinValue = min;
+
+        _slider.Value = set;
+
+        Assert.Equal(value, _slider.Value);
+        Assert.Equal(fill, _fill.FillAmount, 4);
+    }
+
     [Fact]
-    public void A_value_is_kept_within_the_maximum_and_fills_as_its_fraction()
+    public void Lowering_the_maximum_below_the_value_brings_the_value_down()
     {
         _slider.MaxValue = 30f;
-        _slider.Value = 7.5f;
-        Assert.Equal(0.25f, _fill.FillAmount, 4);
-
-        _slider.Value = 45f;
-        Assert.Equal(30f, _slider.Value);
+        _slider.Value = 25f;
 
         _slider.MaxValue = 20f;
+
         Assert.Equal(20f, _slider.Value);
         Assert.Equal(1f, _fill.FillAmount);
+    }
+
+    [Fact]
+    public void Pressing_a_ranged_slider_sets_a_value_in_its_range()
+    {
+        _slider.MaxValue = 30f;
 
         _ui.Gesture(new Vector2(340, 130));
-        Assert.Equal(5f, _slider.Value, 4);
+
+        Assert.Equal(7.5f, _slider.Value, 3);
     }
 }

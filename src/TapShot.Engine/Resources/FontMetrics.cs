@@ -1,33 +1,64 @@
 using System.Buffers.Binary;
 
-namespace TapShot.Engine.Raylib;
+namespace TapShot.Engine.Resources;
 
-/// <summary>Which code points a TrueType font has glyphs for, read from its cmap table (formats 4 and 12).</summary>
-public sealed class TrueTypeCoverage
+/// <summary>
+/// What a TrueType font says about its characters: which code points it has glyphs for (cmap formats 4 and 12) and
+/// how far each advances the pen (hmtx), so texts can be measured and broken into lines without a window. Advances
+/// are scaled as the back end rasterises: the letter size spans the font's ascender to descender.
+/// </summary>
+public sealed class FontMetrics
 {
-    private readonly HashSet<int> _codepoints = new();
+    private readonly Dictionary<int, ushort> _glyphs = new();
+    private ushort[] _advances = [];
+    private float _height = 1;
 
-    private TrueTypeCoverage() { }
+    private FontMetrics() { }
 
-    public int Count => _codepoints.Count;
-    public bool Contains(int codepoint) => _codepoints.Contains(codepoint);
+    public int Count => _glyphs.Count;
 
-    public static TrueTypeCoverage Read(ReadOnlySpan<byte> font)
+    public bool Contains(int codepoint) => _glyphs.ContainsKey(codepoint);
+
+    /// <summary>How far the code point moves the pen at a letter size, in pixels; 0 when the font lacks it.</summary>
+    public float Advance(int codepoint, float size)
     {
-        var coverage = new TrueTypeCoverage();
-        if (font.Length < 12) return coverage;
+        if (!_glyphs.TryGetValue(codepoint, out var glyph) || _advances.Length == 0) return 0;
+        var advance = _advances[Math.Min(glyph, _advances.Length - 1)];
+        return advance * size / _height;
+    }
+
+    public static FontMetrics Read(ReadOnlySpan<byte> font)
+    {
+        var metrics = new FontMetrics();
+        if (font.Length < 12) return metrics;
+        int cmap = -1, hhea = -1, hmtx = -1;
         var tables = BinaryPrimitives.ReadUInt16BigEndian(font[4..]);
         for (var i = 0; i < tables; i++)
         {
             var record = 12 + i * 16;
             if (record + 16 > font.Length) break;
-            if (font.Slice(record, 4).SequenceEqual("cmap"u8))
-            {
-                coverage.ReadCmap(font, (int)BinaryPrimitives.ReadUInt32BigEndian(font[(record + 8)..]));
-                break;
-            }
+            var tag = font.Slice(record, 4);
+            var offset = (int)BinaryPrimitives.ReadUInt32BigEndian(font[(record + 8)..]);
+            if (tag.SequenceEqual("cmap"u8)) cmap = offset;
+            else if (tag.SequenceEqual("hhea"u8)) hhea = offset;
+            else if (tag.SequenceEqual("hmtx"u8)) hmtx = offset;
         }
-        return coverage;
+        if (cmap >= 0) metrics.ReadCmap(font, cmap);
+        if (hhea >= 0 && hmtx >= 0) metrics.ReadHorizontal(font, hhea, hmtx);
+        return metrics;
+    }
+
+    private void ReadHorizontal(ReadOnlySpan<byte> font, int hhea, int hmtx)
+    {
+        if (hhea + 36 > font.Length) return;
+        int ascender = BinaryPrimitives.ReadInt16BigEndian(font[(hhea + 4)..]);
+        int descender = BinaryPrimitives.ReadInt16BigEndian(font[(hhea + 6)..]);
+        int count = BinaryPrimitives.ReadUInt16BigEndian(font[(hhea + 34)..]);
+        if (ascender - descender <= 0 || hmtx + count * 4 > font.Length) return;
+        _height = ascender - descender;
+        // Glyphs past the last entry share its advance.
+        _advances = new ushort[count];
+        for (var i = 0; i < count; i++) _advances[i] = BinaryPrimitives.ReadUInt16BigEndian(font[(hmtx + i * 4)..]);
     }
 
     private void ReadCmap(ReadOnlySpan<byte> font, int cmap)
@@ -75,7 +106,7 @@ public sealed class TrueTypeCoverage
                     glyph = BinaryPrimitives.ReadUInt16BigEndian(font[glyphAt..]);
                     if (glyph != 0) glyph = (glyph + delta) & 0xFFFF;
                 }
-                if (glyph != 0) _codepoints.Add(c);
+                if (glyph != 0) _glyphs.TryAdd(c, (ushort)glyph);
             }
         }
     }
@@ -90,8 +121,9 @@ public sealed class TrueTypeCoverage
             if (group + 12 > font.Length) return;
             var start = BinaryPrimitives.ReadUInt32BigEndian(font[group..]);
             var end = BinaryPrimitives.ReadUInt32BigEndian(font[(group + 4)..]);
+            var first = BinaryPrimitives.ReadUInt32BigEndian(font[(group + 8)..]);
             if (end < start || end - start > 0x20000) continue;
-            for (var c = start; c <= end; c++) _codepoints.Add((int)c);
+            for (var c = start; c <= end; c++) _glyphs.TryAdd((int)c, (ushort)(first + (c - start)));
         }
     }
 }

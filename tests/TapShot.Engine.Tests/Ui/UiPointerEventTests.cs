@@ -1,0 +1,73 @@
+using System.Numerics;
+using TapShot.Engine.Rendering;
+using TapShot.Engine.Ui;
+
+namespace TapShot.Engine.Tests.Ui;
+
+public sealed class UiPointerEventTests
+{
+    private readonly UiFixture _ui = new();
+    private readonly List<string> _events = new();
+
+    private UiPointerHooks Hooks(UiGraphic on, string name)
+    {
+        var hooks = on.AddComponent<UiPointerHooks>();
+        hooks.PointerDown += _ => _events.Add(name + ".down");
+        hooks.PointerUp += _ => _events.Add(name + ".up");
+        hooks.PointerClick += _ => _events.Add(name + ".click");
+        hooks.PointerEnter += _ => _events.Add(name + ".enter");
+        hooks.PointerExit += _ => _events.Add(name + ".exit");
+        return hooks;
+    }
+
+    [Fact]
+    public void Every_handler_on_the_pressed_object_hears_down_up_and_click()
+    {
+        var entry = _ui.Button(_ui.Canvas(), "entry", new RectF(0, 0, 200, 200));
+        entry.Clicked += () => _events.Add("button.click");
+        Hooks(entry.Target!, "first");
+        Hooks(entry.Target!, "second");
+        _ui.Engine.Step(0.1f);
+        _events.Clear();
+
+        _ui.Gesture(new Vector2(100, 100));
+
+        Assert.Equal(["first.down", "second.down", "first.up", "second.up", "button.click", "first.click", "second.click"], _events);
+    }
+
+    [Fact]
+    public void Hover_enters_the_element_and_its_ancestors_and_leaves_what_the_pointer_left()
+    {
+        var canvas = _ui.Canvas();
+        var panel = _ui.Image(canvas, "panel", new RectF(0, 0, 500, 500));
+        var button = _ui.Image(panel, "button", new RectF(0, 0, 100, 100));
+        Hooks(panel, "panel");
+        Hooks(button, "button");
+
+        foreach (var (x, y) in new[] { (50f, 50f), (300f, 300f), (800f, 800f) })
+        {
+            _ui.Engine.Input.SetPointerPosition(new Vector2(x, y));
+            _ui.Engine.Step(0.1f);
+        }
+
+        Assert.Equal(["button.enter", "panel.enter", "button.exit", "panel.exit"], _events);
+    }
+
+    [Fact]
+    public void A_press_that_starts_on_the_interface_stays_over_it_when_dragged_onto_the_field()
+    {
+        _ui.Image(_ui.Canvas(), "window", new RectF(0, 0, 500, 500));
+
+        _ui.Down(100, 100);
+        var onWindow = _ui.Engine.IsPointerOverUi(new Vector2(100, 100));
+        _ui.Down(800, 1500);
+        var draggedOff = _ui.Engine.IsPointerOverUi(new Vector2(800, 1500));
+        _ui.Up();
+        _ui.Down(800, 1500);
+        var freshPress = _ui.Engine.IsPointerOverUi(new Vector2(800, 1500));
+
+        Assert.True(onWindow);
+        Assert.True(draggedOff);
+        Assert.False(freshPress);
+    }
+}
