@@ -54,6 +54,9 @@ public abstract class Component
     /// <summary>Immediate-mode drawing pass (debug overlays); called by the back end after the world and UI.</summary>
     protected virtual void OnGui(IGui gui) { }
 
+    /// <summary>Right after the component is put on its object, before any lifecycle hook, whether or not the object is on.</summary>
+    internal virtual void Attached() { }
+
     internal void InvokeAwake() => Awake();
     internal void InvokeOnEnable() => OnEnable();
     internal void InvokeStart() => Start();

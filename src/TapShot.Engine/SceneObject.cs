@@ -71,6 +71,7 @@ public sealed class SceneObject
         if (IsDestroyed) throw new InvalidOperationException($"Cannot add a component to destroyed object '{Name}'.");
         component.Object = this;
         _components.Add(component);
+        component.Attached();
         Engine.Lifecycle.ComponentAdded(component);
     }
 

@@ -179,6 +179,9 @@ public sealed class UiRect : Component
         return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
+    /// <summary>A new rectangle sits where its anchors put it, so a position given to the object afterwards is kept.</summary>
+    internal override void Attached() => Write();
+
     /// <summary>
     /// Brings the anchored position and the object's position into agreement: a position moved by game code since the
     /// last placement moves the anchored position by as much; then the object goes where the anchors (against the
