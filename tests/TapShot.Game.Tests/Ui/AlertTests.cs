@@ -1,0 +1,108 @@
+using Qel.Manager;
+using Qel.Scenes;
+using Qel.Ui.Alert;
+using TapShot.Engine.Ui;
+
+namespace TapShot.Game.Tests.Ui;
+
+public sealed class AlertTests : IDisposable
+{
+    private readonly InterfaceScene scene = new();
+    private readonly AlertConnect alert;
+    private readonly List<string> answers = [];
+
+    public AlertTests() => alert = AlertLayers.Build(scene.Engine);
+
+    public void Dispose() => scene.Dispose();
+
+    [Fact]
+    public void Every_kind_has_its_dialog_and_both_gem_adverts_share_one()
+    {
+        Assert.Equal(["GoldLack", "GemLack", "AdGold", "AdGem", "AdGem"], alert.bodys.Select(b => b.Key));
+        Assert.Same(alert.bodys[(int)AlertType.ADGem1], alert.bodys[(int)AlertType.ADGem2]);
+        Assert.False(alert.IsOpen);
+        Assert.All(alert.bodys, b => Assert.False(b.IsOpen));
+    }
+
+    [Theory]
+    [InlineData(AlertType.ADGem1, 30, "AdGem", "Get 30 gems?")]
+    [InlineData(AlertType.ADGem2, 25, "AdGem", "Get 25 gems?")]
+    [InlineData(AlertType.ADGold, 12500, "AdGold", "Get 12,500 gold?")]
+    public void An_advert_offer_shows_its_dialog_with_the_amount_in_its_message(AlertType type, int amount, string dialog, string message)
+    {
+        AlertManager.Open(type, [amount], Answer("offer"));
+        scene.Step(5);
+
+        Assert.Equal(dialog, Shown());
+        Assert.Equal(message, Message(dialog));
+    }
+
+    [Theory]
+    [InlineData("active", true)]
+    [InlineData("cancel", false)]
+    public void A_button_answers_once_and_a_second_press_before_the_dialog_is_gone_answers_nothing(string button, bool confirmed)
+    {
+        AlertManager.Open(AlertType.GoldLack, Answer("gold"));
+        scene.Step(5);
+
+        Press(button);
+        Press(button);
+        Press(button == "active" ? "cancel" : "active");
+
+        Assert.Equal([$"gold {confirmed}"], answers);
+        scene.Step(5);
+        Assert.Null(Shown());
+        Assert.False(alert.IsOpen);
+    }
+
+    [Fact]
+    public void A_new_alert_replaces_the_one_shown_and_drops_its_answer_unheard()
+    {
+        AlertManager.Open(AlertType.GoldLack, Answer("gold"));
+        scene.Step(5);
+
+        AlertManager.Open(AlertType.GemLack, Answer("gem"));
+        scene.Step(5);
+        Assert.Equal("GemLack", Shown());
+        Press("active");
+
+        Assert.Equal(["gem True"], answers);
+    }
+
+    [Fact]
+    public void An_alert_opened_again_while_still_on_its_way_shows_only_the_newer_dialog()
+    {
+        AlertManager.Open(AlertType.GoldLack, Answer("gold"));
+        AlertManager.Open(AlertType.GemLack, Answer("gem"));
+        scene.Step(5);
+
+        Assert.Equal("GemLack", Shown());
+        Assert.Single(alert.bodys, b => b.IsOpen);
+    }
+
+    [Fact]
+    public void The_same_kind_opened_twice_in_a_row_stays_shown()
+    {
+        AlertManager.Open(AlertType.GemLack, Answer("first"));
+        scene.Step(5);
+        AlertManager.Open(AlertType.GemLack, Answer("second"));
+        scene.Step(5);
+
+        Assert.Equal("GemLack", Shown());
+        Press("cancel");
+        Assert.Equal(["second False"], answers);
+    }
+
+    private Action<bool> Answer(string who) => confirmed => answers.Add($"{who} {confirmed}");
+
+    private string? Shown() => alert.IsOpen ? alert.bodys.Distinct().SingleOrDefault(b => b.IsOpen)?.Key : null;
+
+    private string Message(string dialog) => alert.bodys.First(b => b.Key == dialog).Object.Find(dialog + "/message")!.GetComponent<UiText>()!.Text;
+
+    /// <summary>A click on the shown dialog's button, as the interface delivers it.</summary>
+    private void Press(string button)
+    {
+        var dialog = alert.bodys.First(b => b.IsOpen);
+        (button == "active" ? dialog.activeButton : dialog.cancelButton).OnPointerClick(default);
+    }
+}

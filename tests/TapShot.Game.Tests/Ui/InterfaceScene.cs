@@ -1,0 +1,37 @@
+using TapShot.Game.Tests.Localisation;
+
+namespace TapShot.Game.Tests.Ui;
+
+/// <summary>
+/// A headless engine in English with the texts the windows and alerts show (the advert offers keep their amount
+/// placeholder), stepped at 1/60 s; the interface is built with the game's own builders.
+/// </summary>
+internal sealed class InterfaceScene : IDisposable
+{
+    public const float Frame = 1f / 60;
+
+    private static readonly string Texts = string.Join("\r\n",
+        "id,text", "etc.2,Cancel", "etc.3,Not enough gold!", "etc.4,Not enough gems!", "etc.17,Get {0} gems?", "etc.19,Get {0:n0} gold?",
+        "etc.20,Gem Shop", "etc.21,Skill Shop", "etc.22,Gun Book", "etc.23,Gun Details", "etc.24,Enhancement Chances", "etc.25,Options",
+        "etc.43,Watch", "etc.44,To the Shop") + "\r\n";
+
+    private readonly LanguageScene language = new(TapShot.Engine.Platform.SystemLanguage.English, new()
+    {
+        ["langKorean"] = Texts, ["langJapanese"] = Texts, ["langRussian"] = Texts, ["langEnglish"] = Texts,
+    });
+
+    public InterfaceScene()
+    {
+        language.Manager.InitializeLoad();
+        Step(3);
+    }
+
+    public TapShot.Engine.Engine Engine => language.Engine;
+
+    public void Step(int frames = 1, float dt = Frame)
+    {
+        for (var i = 0; i < frames; i++) Engine.Step(dt);
+    }
+
+    public void Dispose() => language.Dispose();
+}
