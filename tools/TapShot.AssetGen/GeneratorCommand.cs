@@ -19,6 +19,7 @@ public static class GeneratorCommand
         ["characters"] = CharacterGenerator.Run,
         ["icons"] = IconGenerator.Run,
         ["interface"] = (w, s, _) => InterfaceGenerator.Run(w, s),
+        ["adverts"] = (w, _, _) => AdvertGenerator.Run(w),
         ["sounds"] = SoundGenerator.Run,
     };
 
