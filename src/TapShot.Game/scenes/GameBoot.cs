@@ -1,5 +1,6 @@
 using Qel.Manager;
 using Qel.Manger;
+using Qel.Services.Adverts;
 using Qel.Stuck;
 using Qel.Util.Pooling;
 using TapShot.Engine;
@@ -10,8 +11,9 @@ namespace Qel.Scenes;
 
 /// <summary>
 /// The managers that outlive the content scenes, made on one object kept across scene changes: tables, the
-/// progress record (loaded), texts with the language's font and pictures (loading), sound with its mixer, adverts,
-/// and the boot manager with the two loading overlays; the settings applied.
+/// progress record (loaded), texts with the language's font and pictures (loading), sound with its mixer, the local
+/// advertising platform with the advertising front, and the boot manager with the two loading overlays; the settings
+/// applied.
 /// </summary>
 public static class GameBoot
 {
@@ -31,6 +33,9 @@ public static class GameBoot
         var sound = managers.AddComponent<SoundManager>();
         sound.objectAudio = new Template("AudioSource", root => root.AddComponent<AudioSource>());
         SoundSnapshots.Setup(sound, engine.Audio.Mixer);
+        var adverts = managers.AddComponent<LocalAdvertising>();
+        adverts.text = LanguageManager.GetText;
+        AdvertisingPlatform.Active = adverts;
         managers.AddComponent<AdsManger>();
         var master = managers.AddComponent<MasterManager>();
         master.scenesLoadingConnect = LoadingLayers.ScenesLoading(engine, managers);

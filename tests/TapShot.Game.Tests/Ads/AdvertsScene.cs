@@ -18,7 +18,7 @@ internal sealed class AdvertsScene : IDisposable
     public AdvertsScene()
     {
         var source = new MemoryResourceSource();
-        source.SetText(AdvertisingConfig.TablePath + ".csv", ScriptedAdvertising.Config);
+        source.SetText(AdvertisingConfig.TablePath + ".csv", ScriptedAdvertising.Config());
         Engine = new Engine.Engine(new EngineOptions { Resources = source, DataPath = folder, RethrowExceptions = true });
         AdvertisingPlatform.Active = Platform;
         Manager = Engine.CreateObject("adverts").AddComponent<AdsManger>();

@@ -11,8 +11,9 @@ internal sealed class ScriptedAdvertising : IAdvertisingSdk
 {
     public const string Adapter = "Test.Adapter";
 
-    /// <summary>The configuration table the game reads, naming <see cref="Adapter"/> and one unit per advert.</summary>
-    public const string Config = "name,value\nadapter,Test.Adapter\nbottomBanner,unit-banner\ncoinReward,unit-gold\ngemReward1,unit-gem-1\ngemReward2,unit-gem-2\n";
+    /// <summary>The configuration table the game reads: the adapter it needs (this platform's by default) and one unit per advert.</summary>
+    public static string Config(string adapter = Adapter) =>
+        $"name,value\nadapter,{adapter}\nbottomBanner,unit-banner\ncoinReward,unit-gold\ngemReward1,unit-gem-1\ngemReward2,unit-gem-2\n";
 
     private Action<InitializationStatus>? onStarted;
 

@@ -12,7 +12,7 @@ public sealed class AdvertButtonTests
     {
         public Watch(AlertType type, AdapterState adapter = AdapterState.Ready)
         {
-            Scene = new GameScene(adverts: Platform);
+            Scene = new GameScene(adverts: _ => Platform);
             Scene.Step();
             Button = type == AlertType.ADGem1 ? Scene.Hud.adGem1 : Scene.Hud.adGem2;
             Unit = type == AlertType.ADGem1 ? "unit-gem-1" : "unit-gem-2";

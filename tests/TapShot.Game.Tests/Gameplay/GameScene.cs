@@ -37,10 +37,10 @@ internal sealed class GameScene : IDisposable
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "tapshot-game-" + Guid.NewGuid().ToString("N"));
 
-    public GameScene(Action<GameData>? progress = null, bool flyingBullets = false, IAdvertisingSdk? adverts = null)
+    public GameScene(Action<GameData>? progress = null, bool flyingBullets = false, Func<TapShot.Engine.Engine, IAdvertisingSdk>? adverts = null, string advertAdapter = ScriptedAdvertising.Adapter)
     {
         var source = new MemoryResourceSource();
-        source.SetText(AdvertisingConfig.TablePath + ".csv", ScriptedAdvertising.Config);
+        source.SetText(AdvertisingConfig.TablePath + ".csv", ScriptedAdvertising.Config(advertAdapter));
         foreach (var (path, text) in GameTables.Texts()) source.SetText(path + ".csv", text);
         foreach (var id in GameTables.SoundIds) source.SetBytes("sound/" + id + ".wav", SoundLog.Wav());
         foreach (var bullet in GameTables.BulletPaths) source.SetBytes(bullet + ".png", Tests.Data.TableSet.Png(8, 8));
@@ -57,7 +57,7 @@ internal sealed class GameScene : IDisposable
         master.scenesLoadingConnect = LoadingLayers.ScenesLoading(Engine, boot);
         master.contentLoadingConnect = LoadingLayers.ContentLoading(Engine, boot);
         boot.AddComponent<SoundManager>().objectAudio = new Template("sound source", _ => { });
-        AdvertisingPlatform.Active = adverts;
+        AdvertisingPlatform.Active = adverts?.Invoke(Engine);
         boot.AddComponent<AdsManger>();
         Save.Load();
         progress?.Invoke(Data);

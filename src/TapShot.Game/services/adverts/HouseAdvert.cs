@@ -1,0 +1,13 @@
+namespace Qel.Services.Adverts;
+
+/// <summary>One advert for a feature of the game: a picture from the game's own art, a headline and a tagline (text ids).</summary>
+public sealed record HouseAdvert(string Picture, string Headline, string Tagline)
+{
+    /// <summary>What the local platform promotes: the best gun of the gun book, a buddy to summon, the gem shop.</summary>
+    public static readonly IReadOnlyList<HouseAdvert> Features =
+    [
+        new("gun/railgun_9", "gun.99", "etc.22"),
+        new("game/summon_friend/7/1", "skill.26", "etc.8"),
+        new("buy/gems_4", "etc.20", "etc.44"),
+    ];
+}

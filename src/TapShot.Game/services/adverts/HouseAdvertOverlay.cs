@@ -1,0 +1,115 @@
+using System.Globalization;
+using System.Numerics;
+using TapShot.Engine;
+using TapShot.Engine.Ui;
+using static Qel.Services.Adverts.HouseAdvertParts;
+
+namespace Qel.Services.Adverts;
+
+/// <summary>
+/// A full-screen house advert: a poster of the feature over a dark backdrop that takes every touch, a countdown in
+/// real time (the game is paused meanwhile) with a bar, and a close button. A rewarded advert earns its reward when
+/// the countdown ends and can be closed before that, earning nothing; an interstitial shows its close button then.
+/// </summary>
+internal sealed class HouseAdvertOverlay : Component
+{
+    public const int LayerOrder = 50;
+
+    private static readonly Vector2 PosterSize = new(920f, 1380f);
+    private static readonly Vector2 FeatureBox = new(820f, 600f);
+    private static readonly string[] SecondsLeft = [.. Enumerable.Range(0, 100).Select(n => n.ToString(CultureInfo.InvariantCulture))];
+
+    private float duration;
+    private float elapsed;
+    private int shownSeconds = -1;
+    private bool rewarded, over, closed;
+    private Action onEarned = null!;
+    private Action onClosed = null!;
+    private UiText countdown = null!;
+    private UiImage bar = null!;
+    private SceneObject earnedMark = null!;
+    private SceneObject closeButton = null!;
+
+    public static HouseAdvertOverlay Create(LocalAdvertising platform, HouseAdvert advert, float seconds, bool rewarded, Action onEarned, Action onClosed)
+    {
+        var layer = Layer(platform.Object, "HouseAdvertOverlay", LayerOrder);
+        var backdrop = layer.Engine.CreateObject("backdrop", layer).AddComponent<UiRect>();
+        backdrop.Stretch();
+        backdrop.Object.AddComponent<UiImage>().Color = Backdrop;
+
+        var centre = new Vector2(0.5f, 0.5f);
+        var poster = Placed(layer, "poster", centre, centre, new Vector2(0f, -20f), PosterSize);
+        Picture(poster, PosterPicture);
+        var feature = Placed(poster.Object, "feature", new Vector2(0.5f, 0.63f), centre, Vector2.Zero, FeatureBox);
+        Feature(FeatureImage(feature), advert.Picture, FeatureBox);
+        Text(Placed(poster.Object, "headline", new Vector2(0.5f, 0.3f), centre, Vector2.Zero, new Vector2(860f, 130f)), 76f, Headline).Text = platform.text(advert.Headline);
+        Text(Placed(poster.Object, "tagline", new Vector2(0.5f, 0.19f), centre, Vector2.Zero, new Vector2(760f, 100f)), 56f, Headline).Text = platform.text(advert.Tagline);
+
+        var topLeft = new Vector2(0f, 1f);
+        var topRight = new Vector2(1f, 1f);
+        Picture(Placed(layer, "badge", topLeft, topLeft, new Vector2(40f, -48f), new Vector2(150f, 84f)), BadgePicture);
+        var timer = Placed(layer, "timer", topRight, topRight, new Vector2(-190f, -40f), new Vector2(120f, 120f));
+        Picture(timer, TimerPicture);
+        var count = Placed(timer.Object, "countdown", centre, centre, new Vector2(0f, 4f), new Vector2(120f, 120f));
+        var reward = Placed(timer.Object, "earned", centre, centre, Vector2.Zero, new Vector2(84f, 84f));
+        Picture(reward, RewardPicture);
+        var close = Placed(layer, "closeButton", topRight, topRight, new Vector2(-40f, -40f), new Vector2(120f, 120f));
+        Picture(close, ClosePicture, takesTouches: true);
+        var barFrame = Placed(layer, "progress", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(860f, 56f));
+        Picture(barFrame, BarFramePicture);
+        var barFill = layer.Engine.CreateObject("fill", barFrame.Object).AddComponent<UiRect>();
+        barFill.Stretch(8f, 8f, 8f, 8f);
+
+        var overlay = layer.AddComponent<HouseAdvertOverlay>();
+        overlay.duration = seconds;
+        overlay.rewarded = rewarded;
+        overlay.onEarned = onEarned;
+        overlay.onClosed = onClosed;
+        overlay.countdown = Text(count, 64f, Headline);
+        overlay.bar = Picture(barFill, BarFillPicture);
+        overlay.bar.FillMethod = UiFillMethod.Horizontal;
+        overlay.bar.FillAmount = 0f;
+        overlay.earnedMark = reward.Object;
+        overlay.closeButton = close.Object;
+        reward.Object.SetActive(false);
+        close.Object.AddComponent<UiButton>().Clicked += overlay.Close;
+        // An interstitial can be closed only once it has played; a rewarded advert at any time.
+        close.Object.SetActive(rewarded);
+        overlay.ShowCountdown();
+        return overlay;
+    }
+
+    /// <summary>Takes the advert off the screen; a rewarded advert closed before the end of its countdown earns nothing.</summary>
+    public void Close()
+    {
+        if (closed) return;
+        closed = true;
+        Engine.Destroy(Object);
+        onClosed();
+    }
+
+    protected override void Update()
+    {
+        if (over || closed) return;
+        elapsed += Engine.Time.UnscaledDeltaTime;
+        bar.FillAmount = elapsed / duration;
+        if (elapsed < duration)
+        {
+            ShowCountdown();
+            return;
+        }
+        over = true;
+        countdown.Object.SetActive(false);
+        earnedMark.SetActive(rewarded);
+        closeButton.SetActive(true);
+        if (rewarded) onEarned();
+    }
+
+    private void ShowCountdown()
+    {
+        var seconds = Math.Clamp((int)MathF.Ceiling(duration - elapsed), 0, SecondsLeft.Length - 1);
+        if (seconds == shownSeconds) return;
+        shownSeconds = seconds;
+        countdown.Text = SecondsLeft[seconds];
+    }
+}

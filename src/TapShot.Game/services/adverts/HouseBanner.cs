@@ -1,0 +1,50 @@
+using System.Numerics;
+using TapShot.Engine;
+using TapShot.Engine.Ui;
+using static Qel.Services.Adverts.HouseAdvertParts;
+
+namespace Qel.Services.Adverts;
+
+/// <summary>
+/// A banner view on the screen: a layer with the banner at the top or bottom edge of the play field, at its size in
+/// points, showing one house advert. The banner takes the touches on it, so they never reach the game.
+/// </summary>
+internal sealed class HouseBanner : Component
+{
+    public const int LayerOrder = 35;
+
+    private static readonly Vector2 FeatureBox = new(0.24f, 0.84f);
+
+    private UiImage feature = null!;
+    private UiText headline = null!;
+    private UiText tagline = null!;
+    private Vector2 size;
+
+    public static HouseBanner Create(SceneObject parent, AdSize points, AdPosition position)
+    {
+        var layer = Layer(parent, "HouseBanner", LayerOrder);
+        var size = new Vector2(points.Width, points.Height) * PixelsPerPoint;
+        var edge = position == AdPosition.Top ? new Vector2(0.5f, 1f) : new Vector2(0.5f, 0f);
+        var frame = Placed(layer, "banner", edge, edge, Vector2.Zero, size);
+        Picture(frame, BannerPicture, takesTouches: true);
+        var banner = layer.AddComponent<HouseBanner>();
+        banner.size = size;
+        var art = Placed(frame.Object, "feature", new Vector2(0.15f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, size * FeatureBox);
+        banner.feature = FeatureImage(art);
+        var words = Placed(frame.Object, "words", new Vector2(0.3f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(size.X * 0.56f, size.Y * 0.8f));
+        var top = Placed(words.Object, "headline", new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.Zero, new Vector2(size.X * 0.56f, size.Y * 0.44f));
+        banner.headline = Text(top, size.Y * 0.3f, Headline, UiHorizontalAlign.Left);
+        var bottom = Placed(words.Object, "tagline", new Vector2(0f, 0f), new Vector2(0f, 0f), Vector2.Zero, new Vector2(size.X * 0.56f, size.Y * 0.36f));
+        banner.tagline = Text(bottom, size.Y * 0.23f, Tagline, UiHorizontalAlign.Left);
+        var go = Placed(frame.Object, "go", new Vector2(0.93f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size.Y * 0.56f, size.Y * 0.56f));
+        Picture(go, GoPicture);
+        return banner;
+    }
+
+    public void Show(HouseAdvert advert, Func<string, string> text)
+    {
+        Feature(feature, advert.Picture, size * FeatureBox);
+        headline.Text = text(advert.Headline);
+        tagline.Text = text(advert.Tagline);
+    }
+}

@@ -1,0 +1,197 @@
+using System.Numerics;
+using Qel.Services.Adverts;
+using TapShot.Engine;
+using TapShot.Engine.Rendering;
+using TapShot.Engine.Resources;
+using TapShot.Engine.Ui;
+
+namespace TapShot.Game.Tests.Ads;
+
+public sealed class LocalAdvertisingTests : IDisposable
+{
+    private const float Frame = 1f / 60;
+
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "tapshot-local-adverts-" + Guid.NewGuid().ToString("N"));
+    private readonly Engine.Engine engine;
+    private readonly LocalAdvertising platform;
+    private readonly List<(string Report, double At, int Thread)> reports = new();
+
+    public LocalAdvertisingTests()
+    {
+        var source = new MemoryResourceSource();
+        foreach (var picture in new[] { "ads/banner", "ads/poster", "gun/railgun_9", "game/summon_friend/7/1", "buy/gems_4" })
+            source.SetBytes(picture + ".png", Data.TableSet.Png(32, 16));
+        engine = new Engine.Engine(new EngineOptions { Resources = source, DataPath = folder, RethrowExceptions = true });
+        platform = engine.CreateObject("platform").AddComponent<LocalAdvertising>();
+        platform.text = id => "text of " + id;
+        platform.random = new Random(7);
+    }
+
+    private void Record(string report)
+    {
+        lock (reports) reports.Add((report, engine.Time.UnscaledTime, Environment.CurrentManagedThreadId));
+    }
+
+    private string[] Reported()
+    {
+        lock (reports) return [.. reports.Select(r => r.Report)];
+    }
+
+    private void Seconds(float seconds)
+    {
+        for (var i = 0; i < (int)MathF.Round(seconds / Frame); i++) engine.Step(Frame);
+    }
+
+    private IRewardedAd LoadedRewarded()
+    {
+        var ad = platform.CreateRewardedAd("unit");
+        ad.OnAdLoaded += () => Record("loaded");
+        ad.OnAdOpening += () => Record("opening");
+        ad.OnPaidEvent += _ => Record("paid");
+        ad.OnUserEarnedReward += _ => Record("rewarded");
+        ad.OnAdClosed += () => Record("closed");
+        ad.OnAdFailedToShow += _ => Record("failed to show");
+        ad.LoadAd(new AdRequest());
+        Seconds(platform.longestLoadSeconds + 0.1f);
+        return ad;
+    }
+
+    /// <summary>An object that is on, by its name or by a path of names from the first one.</summary>
+    private SceneObject? Shown(string path)
+    {
+        var names = path.Split('/', 2);
+        var first = engine.Find(names[0]);
+        return names.Length == 1 ? first : first?.Find(names[1]);
+    }
+
+    private void Tap(string name)
+    {
+        var rect = Shown(name)?.GetComponent<UiRect>() ?? throw new InvalidOperationException($"{name} is not shown.");
+        var centre = rect.WorldRect.Center;
+        engine.Input.SetFinger(0, true, centre);
+        engine.Step(Frame);
+        engine.Input.SetFinger(0, false, centre);
+        engine.Step(Frame);
+    }
+
+    [Fact]
+    public void StartingReportsItsAdapterReadyOnThePlatformsThread()
+    {
+        InitializationStatus? status = null;
+        var thread = 0;
+        platform.Initialize(s =>
+        {
+            status = s;
+            thread = Environment.CurrentManagedThreadId;
+        });
+        Assert.Null(status);
+
+        Seconds(platform.startSeconds + 0.05f);
+
+        Assert.Equal(AdapterState.Ready, status!.StateOf(LocalAdvertising.AdapterClassName));
+        Assert.Equal(AdapterState.NotReady, status.StateOf("Some.Other.Adapter"));
+        Assert.NotEqual(Environment.CurrentManagedThreadId, thread);
+        Assert.Equal(platform.CallbackThreadId, thread);
+    }
+
+    [Fact]
+    public void LoadingTakesAShortVaryingTimeOfRealTimeAlsoWhileTheGameIsPaused()
+    {
+        engine.Time.TimeScale = 0f;
+        var loadedAfter = new List<double>();
+        for (var i = 0; i < 6; i++)
+        {
+            var start = engine.Time.UnscaledTime;
+            var ad = platform.CreateRewardedAd("unit");
+            ad.OnAdLoaded += () => loadedAfter.Add(engine.Time.UnscaledTime - start);
+            ad.LoadAd(new AdRequest());
+            Seconds(platform.longestLoadSeconds + 0.1f);
+            Assert.True(ad.IsLoaded());
+        }
+
+        Assert.Equal(6, loadedAfter.Count);
+        Assert.All(loadedAfter, s => Assert.InRange(s, platform.shortestLoadSeconds, platform.longestLoadSeconds + Frame));
+        Assert.True(loadedAfter.Max() - loadedAfter.Min() > 0.1, "every load took the same time");
+    }
+
+    [Theory]
+    [InlineData(2f, new[] { "loaded", "opening", "paid", "closed" })]
+    [InlineData(6f, new[] { "loaded", "opening", "paid", "rewarded", "closed" })]
+    public void ARewardedAdvertCoversTheScreenAndEarnsItsRewardOnlyWhenItsCountdownHasRun(float closeAfter, string[] expected)
+    {
+        var ad = LoadedRewarded();
+        engine.Time.TimeScale = 0f;
+
+        ad.Show();
+        Assert.False(ad.IsLoaded());
+        var overlay = Shown("HouseAdvertOverlay")!;
+        Assert.True(overlay.GetComponent<UiCanvas>()!.SortOrder > 40);
+        Assert.Equal(new RectF(0, 0, 1080, 1920), Shown("backdrop")!.GetComponent<UiRect>()!.WorldRect);
+        Assert.Equal("text of gun.99", Shown("headline")!.GetComponent<UiText>()!.Text);
+        Assert.Equal("5", Shown("countdown")!.GetComponent<UiText>()!.Text);
+
+        Seconds(closeAfter);
+        Tap("closeButton");
+        engine.Step(Frame);
+
+        Assert.Null(Shown("HouseAdvertOverlay"));
+        Assert.Equal(expected, Reported());
+        Assert.All(reports, r => Assert.Equal(platform.CallbackThreadId, r.Thread));
+    }
+
+    [Fact]
+    public void ShowingWithoutALoadedAdvertFailsToShowAndCoversNothing()
+    {
+        var ad = LoadedRewarded();
+        ad.Show();
+        Seconds(platform.rewardSeconds + 0.1f);
+        Tap("closeButton");
+
+        ad.Show();
+        engine.Step(Frame);
+
+        Assert.Null(Shown("HouseAdvertOverlay"));
+        Assert.Equal("failed to show", Reported()[^1]);
+    }
+
+    [Fact]
+    public void TheBannerSitsAtTheBottomInStandardBannerProportionsAndMovesToTheNextHouseAdvertAtEachRefresh()
+    {
+        var view = platform.CreateBannerView("unit", AdSize.Banner, AdPosition.Bottom);
+        view.OnAdLoaded += () => Record("loaded");
+        view.LoadAd(new AdRequest());
+        view.Show();
+        Seconds(platform.longestLoadSeconds + 0.1f);
+
+        Assert.Equal(new RectF(60, 0, 960, 150), Shown("banner")!.GetComponent<UiRect>()!.WorldRect);
+        Assert.Equal("text of gun.99", Shown("HouseBanner/banner/words/headline")!.GetComponent<UiText>()!.Text);
+
+        Seconds(platform.bannerRefreshSeconds);
+        Assert.Equal("text of skill.26", Shown("HouseBanner/banner/words/headline")!.GetComponent<UiText>()!.Text);
+        Assert.Equal(["loaded", "loaded"], Reported());
+
+        view.Destroy();
+        Seconds(platform.bannerRefreshSeconds);
+        Assert.Null(Shown("HouseBanner"));
+        Assert.Equal(2, Reported().Length);
+    }
+
+    [Fact]
+    public void AnEmptyAdvertUnitFailsToLoad()
+    {
+        var failures = 0;
+        var ad = platform.CreateRewardedAd("");
+        ad.OnAdFailedToLoad += _ => failures++;
+        ad.LoadAd(new AdRequest());
+        Seconds(platform.longestLoadSeconds + 0.1f);
+
+        Assert.Equal(1, failures);
+        Assert.False(ad.IsLoaded());
+    }
+
+    public void Dispose()
+    {
+        engine.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+}
