@@ -12,6 +12,9 @@ internal sealed class AutoTapper : Component
     /// <summary>A finger of its own, so the mouse (finger 0) still comes first when it is down.</summary>
     public const int Finger = 9;
 
+    /// <summary>A tap is a frame down and a frame up, so at 60 frames a second no more than 30 fit.</summary>
+    public const int MaxTapsPerSecond = 30;
+
     // The play field: the screen without the interface bands at the top and bottom.
     private static readonly Vector2 FieldMin = new(0.05f, 0.2f);
     private static readonly Vector2 FieldMax = new(0.95f, 0.8f);

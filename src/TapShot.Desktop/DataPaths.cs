@@ -18,6 +18,13 @@ public sealed record DataPaths(string DataDirectory, string PreferencesFile)
         return new DataPaths(data, Path.Combine(config, "preferences.json"));
     }
 
+    /// <summary>A new, empty folder of its own under the system's temporary folder, for runs that must not touch the player's save.</summary>
+    public static DataPaths FreshTemporary()
+    {
+        var folder = Directory.CreateTempSubdirectory("tapshot-").FullName;
+        return new DataPaths(folder, Path.Combine(folder, "preferences.json"));
+    }
+
     private static string Folder(string xdgVariable, Environment.SpecialFolder special, string homeRelative)
     {
         var xdg = Environment.GetEnvironmentVariable(xdgVariable);

@@ -19,7 +19,7 @@ public static class GameRunner
             Console.Error.WriteLine($"tapshot: the resource folder '{assets}' does not exist.");
             return 1;
         }
-        var paths = DataPaths.Resolve(options.DataDir);
+        var paths = ChooseDataPaths(options);
         using var folderLock = DataFolderLock.TryTake(paths.DataDirectory, out var refusal);
         if (folderLock == null)
         {
@@ -34,14 +34,24 @@ public static class GameRunner
         return options.Headless ? RunHeadless(options, assets, paths) : RunWindowed(options, assets, paths);
     }
 
-    private static EngineOptions EngineOptionsFor(string assets, DataPaths paths, IAssetDecoder? decoder, Engine.Audio.IAudioOutput? audio) => new()
+    /// <summary>Soak and autoplay runs spend gold no player earned: without --data-dir they play in a folder of their own.</summary>
+    private static DataPaths ChooseDataPaths(RunOptions options)
+    {
+        if (options.DataDir != null || !(options.Headless || options.Autoplay != null)) return DataPaths.Resolve(options.DataDir);
+        var paths = DataPaths.FreshTemporary();
+        Console.Error.WriteLine($"tapshot: this run keeps its saves, preferences and log in {paths.DataDirectory} (--data-dir chooses the folder).");
+        return paths;
+    }
+
+    private static EngineOptions EngineOptionsFor(RunOptions options, string assets, DataPaths paths, IAssetDecoder? decoder, Engine.Audio.IAudioOutput? audio) => new()
     {
         Resources = new FileResourceSource(assets),
         Decoder = decoder,
         AudioOutput = audio,
         DataPath = paths.DataDirectory,
         PreferencesFile = paths.PreferencesFile,
-        LogToConsole = true,
+        // A player's console stays quiet; soak runs and --verbose show the log as it is written.
+        LogToConsole = options.Verbose || options.Headless,
         LogToFile = true,
     };
 
@@ -54,8 +64,9 @@ public static class GameRunner
             Fullscreen = options.Fullscreen,
             MaxFrames = options.Frames,
             ScreenshotPath = options.Screenshot,
+            Verbose = options.Verbose,
         });
-        using var engine = new Engine.Engine(EngineOptionsFor(assets, paths, window.CreateDecoder(), window.AudioOutput));
+        using var engine = new Engine.Engine(EngineOptionsFor(options, assets, paths, window.CreateDecoder(), window.AudioOutput));
         LoadFonts(engine);
         window.Renderer.Text.DefaultFonts.AddRange(engine.Ui.DefaultFonts);
         window.Renderer.ScreenshotWritten += file => Console.WriteLine($"screenshot: {file}");
@@ -67,7 +78,7 @@ public static class GameRunner
 
     private static int RunHeadless(RunOptions options, string assets, DataPaths paths)
     {
-        using var engine = new Engine.Engine(EngineOptionsFor(assets, paths, null, null));
+        using var engine = new Engine.Engine(EngineOptionsFor(options, assets, paths, null, null));
         LoadFonts(engine);
         using var signals = QuitOnSignals(engine);
         var failure = new RunFailureWatch(engine);
@@ -95,8 +106,8 @@ public static class GameRunner
     private static void Start(Engine.Engine engine, RunOptions options)
     {
         GameStart.Start(engine, options.Scene);
-        if (options.Autoplay <= 0) return;
-        AutoTapper.Attach(engine, options.Autoplay);
+        if (options.Autoplay is not { } tapsPerSecond) return;
+        if (tapsPerSecond > 0) AutoTapper.Attach(engine, tapsPerSecond);
         AutoShopper.Attach(engine);
     }
 

@@ -15,6 +15,9 @@ public sealed record RunOptions
     public bool Headless { get; init; }
     public StartScene Scene { get; init; }
 
-    /// <summary>Taps per second the game makes by itself; 0 for none.</summary>
-    public int Autoplay { get; init; }
+    /// <summary>Taps per second the game makes by itself, spending gold as it goes (0: spends but never taps); null plays only as the player does.</summary>
+    public int? Autoplay { get; init; }
+
+    /// <summary>Log lines and the native libraries' messages also on the console.</summary>
+    public bool Verbose { get; init; }
 }

@@ -39,7 +39,7 @@ public static class SaveCommandLine
 
     private static Command WithDataDir(Command command, out Option<string?> dataDir)
     {
-        dataDir = new Option<string?>("--data-dir") { Description = CommandLine.DataDir.Description };
+        dataDir = CommandLine.DataDirOption();
         command.Options.Add(dataDir);
         return command;
     }

@@ -22,7 +22,7 @@ public sealed class RaylibWindow : IDisposable
     public RaylibWindow(WindowOptions options)
     {
         _options = options;
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.None);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(options.Width, options.Height, options.Title);
         // Esc belongs to the game (back, close a window), never to quitting.
@@ -46,9 +46,7 @@ public sealed class RaylibWindow : IDisposable
         if (!SoundDevice.Present()) return;
         try
         {
-            RL.SetTraceLogLevel(TraceLogLevel.Error);
-            RL.InitAudioDevice();
-            RL.SetTraceLogLevel(TraceLogLevel.Warning);
+            using (QuietNativeOutput.When(!_options.Verbose)) RL.InitAudioDevice();
             if (RL.IsAudioDeviceReady()) _audio = new RaylibAudioOutput();
         }
         catch (DllNotFoundException)

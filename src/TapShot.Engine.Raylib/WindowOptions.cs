@@ -11,6 +11,9 @@ public sealed class WindowOptions
     public int FrameWidth { get; init; } = 1080;
     public int FrameHeight { get; init; } = 1920;
 
+    /// <summary>Let raylib and the sound libraries write their messages to the console.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>Stop after this many frames (0: run until the window closes).</summary>
     public int MaxFrames { get; init; }
 
