@@ -6,6 +6,17 @@ namespace TapShot.Engine.Raylib;
 internal static class KeyMap
 {
     public static readonly (Key Key, KeyboardKey Raylib)[] All = Build();
+    private static readonly Key[] ByRaylibCode = Reverse();
+
+    /// <summary>The game's key for a raylib key code, or <see cref="Key.None"/>.</summary>
+    public static Key ToKey(int raylibCode) => (uint)raylibCode < (uint)ByRaylibCode.Length ? ByRaylibCode[raylibCode] : Key.None;
+
+    private static Key[] Reverse()
+    {
+        var keys = new Key[(int)KeyboardKey.KeyboardMenu + 1];
+        foreach (var (key, raylib) in All) keys[(int)raylib] = key;
+        return keys;
+    }
 
     private static (Key, KeyboardKey)[] Build()
     {

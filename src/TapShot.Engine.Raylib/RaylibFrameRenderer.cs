@@ -40,6 +40,9 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IGui, IDisposable
 
     public event Action<string>? ScreenshotWritten;
 
+    /// <summary>Frames shown in the window so far.</summary>
+    public int FramesPresented { get; private set; }
+
     public void Register<T>(Action<T, WorldView> draw) where T : Renderer =>
         _drawers[typeof(T)] = (r, view) => draw((T)r, view);
 
@@ -73,17 +76,14 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IGui, IDisposable
 
     private void Present()
     {
-        var windowW = RL.GetScreenWidth();
-        var windowH = RL.GetScreenHeight();
-        var scale = MathF.Min(windowW / (float)Width, windowH / (float)Height);
-        var w = Width * scale;
-        var h = Height * scale;
-        Viewport = new Rectangle((windowW - w) / 2, (windowH - h) / 2, w, h);
+        var box = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight(), Width, Height);
+        Viewport = new Rectangle(box.X, box.Y, box.Width, box.Height);
         RL.BeginDrawing();
         RL.ClearBackground(Color.Black);
         // Render textures come out upside down: draw with a negative source height.
         RL.DrawTexturePro(_target.Texture, new Rectangle(0, 0, Width, -Height), Viewport, Vector2.Zero, 0, Color.White);
         RL.EndDrawing();
+        FramesPresented++;
         if (ScreenshotPath != null) WriteScreenshot(ScreenshotPath);
     }
 
@@ -97,22 +97,6 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IGui, IDisposable
         RL.ExportImage(image, full);
         RL.UnloadImage(image);
         ScreenshotWritten?.Invoke(full);
-    }
-
-    /// <summary>Maps a window pixel (origin top left) into the frame's screen space (origin bottom left).</summary>
-    public Vector2 WindowToScreen(Vector2 window)
-    {
-        var v = Viewport;
-        if (v.Width <= 0) return window;
-        var x = (window.X - v.X) / v.Width * Width;
-        var y = (window.Y - v.Y) / v.Height * Height;
-        return new Vector2(x, Height - y);
-    }
-
-    public bool IsInsideFrame(Vector2 window)
-    {
-        var v = Viewport;
-        return window.X >= v.X && window.X < v.X + v.Width && window.Y >= v.Y && window.Y < v.Y + v.Height;
     }
 
     private void DrawSprite(SpriteDisplay display, WorldView view)

@@ -8,11 +8,19 @@ namespace TapShot.Engine.Raylib;
 
 /// <summary>
 /// The desktop window: opens it and the sound device (silently without one), feeds mouse and keys to the
-/// engine, reports focus and minimising, and runs the frame loop.
+/// engine, reports focus and minimising, and runs the frame loop. The game steps 60 times a second whether the
+/// window is seen or not (an idle game plays on in the background); the window draws every step while it has the
+/// focus, 20 times a second without it and not at all while minimised.
 /// </summary>
 public sealed class RaylibWindow : IDisposable
 {
+    public const int UnfocusedDrawingRate = 20;
+
     private readonly WindowOptions _options;
+    private readonly PointerFeed _pointer = new();
+    private readonly KeyFeed _keys = new();
+    private readonly bool _hearsEveryClick;
+    private static readonly Func<KeyboardKey, bool> IsKeyDown = key => RL.IsKeyDown(key);
     private RaylibAudioOutput? _audio;
     private bool _focused = true;
     private bool _minimized;
@@ -23,11 +31,16 @@ public sealed class RaylibWindow : IDisposable
     {
         _options = options;
         RL.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.None);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Always run: minimised, raylib would otherwise wait for events and the game would stop.
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         RL.InitWindow(options.Width, options.Height, options.Title);
+        FitIntoScreen(options.Width, options.Height);
         // Esc belongs to the game (back, close a window), never to quitting.
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(180, 320);
+        // The frame pacer keeps time; raylib only presents.
+        RL.SetTargetFPS(0);
+        _hearsEveryClick = MouseButtonHook.Install(_pointer);
         InitAudio();
         Renderer = new RaylibFrameRenderer(options.FrameWidth, options.FrameHeight);
         UiDrawer.Register(Renderer);
@@ -55,33 +68,55 @@ public sealed class RaylibWindow : IDisposable
         }
     }
 
+    /// <summary>A size too large for the screen becomes the largest portrait size that fits, title bar and all.</summary>
+    private void FitIntoScreen(int width, int height)
+    {
+        var area = ScreenArea.WorkArea();
+        var borders = ScreenArea.WindowBorders();
+        var (w, h) = WindowFit.Size(width, height, area, borders, _options.FrameWidth, _options.FrameHeight);
+        if (w != RL.GetScreenWidth() || h != RL.GetScreenHeight()) RL.SetWindowSize(w, h);
+        var (x, y) = WindowFit.Position(w, h, area, borders);
+        RL.SetWindowPosition(x, y);
+    }
+
     /// <summary>Runs frames until the window closes, the game quits or the frame limit is reached.</summary>
     public void Run(Engine engine)
     {
         engine.Renderer = Renderer;
         engine.Screen.Width = _options.FrameWidth;
         engine.Screen.Height = _options.FrameHeight;
-        var fps = engine.Time.TargetFrameRate;
-        RL.SetTargetFPS(fps);
+        if (!_hearsEveryClick) engine.Platform.Log("mouse: clicks shorter than a frame cannot be heard on this system");
+        var pacer = new FramePacer();
         var frames = 0;
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
-        while (!engine.QuitRequested)
+        while (!engine.QuitRequested && !RL.WindowShouldClose() && (_options.MaxFrames <= 0 || frames < _options.MaxFrames))
         {
-            if (RL.WindowShouldClose()) break;
-            if (engine.Time.TargetFrameRate != fps) RL.SetTargetFPS(fps = engine.Time.TargetFrameRate);
-            PollInput(engine);
-            PollWindowState(engine);
-            if (_options.MaxFrames > 0 && frames == _options.MaxFrames - 1 && _options.ScreenshotPath != null)
-                Renderer.ScreenshotPath = _options.ScreenshotPath;
+            pacer.DrawingRate = TrackWindowState(engine);
             var now = clock.Elapsed.TotalSeconds;
-            engine.Step((float)(now - last));
+            var steps = pacer.Advance(now - last);
             last = now;
-            if (frames == 0) ReportFirstFrame(engine);
+            if (steps > 0) FeedInput(engine);
+            var drew = false;
+            for (var i = 0; i < steps && !engine.QuitRequested; i++)
+            {
+                var screenshot = _options.ScreenshotPath != null && frames == _options.MaxFrames - 1;
+                if (screenshot) Renderer.ScreenshotPath = _options.ScreenshotPath;
+                var draw = pacer.Draw(i == steps - 1) || screenshot;
+                engine.Step(FramePacer.StepTime, draw);
+                if (draw && !drew) CollectInput();
+                if (draw && Renderer.FramesPresented == 1) ReportFirstFrame(engine);
+                drew |= draw;
+                if (++frames == _options.MaxFrames) break;
+            }
             KeepScreenAwake(engine, now);
-            frames++;
-            if (_options.MaxFrames > 0 && frames >= _options.MaxFrames) break;
+            if (drew) continue;
+            // Drawing a frame polls the window's events; without one, wait for the next step and poll here.
+            Thread.Sleep(TimeSpan.FromSeconds(pacer.UntilNextStep));
+            RL.PollInputEvents();
+            CollectInput();
         }
+        engine.Platform.Log($"window: {frames} steps in {clock.Elapsed.TotalSeconds:0.0} s, {Renderer.FramesPresented} frames drawn");
         engine.NotifyQuitting();
     }
 
@@ -91,21 +126,25 @@ public sealed class RaylibWindow : IDisposable
         engine.Platform.Log($"first frame drawn {sinceStart.TotalMilliseconds:0} ms after start");
     }
 
-    private void PollInput(Engine engine)
+    /// <summary>Right after each poll of the window's events: raylib forgets the keys pressed in it at the next poll.</summary>
+    private void CollectInput()
     {
-        var mouse = RL.GetMousePosition();
-        var inside = Renderer.IsInsideFrame(mouse);
-        var screen = Renderer.WindowToScreen(mouse);
-        var down = RL.IsMouseButtonDown(MouseButton.Left);
-        // A press that starts in the letterbox bars is not a touch of the play field.
-        if (down && !inside && !engine.Input.IsFingerDown(0)) down = false;
-        engine.Input.SetFinger(0, down, screen);
-        engine.Input.SetPointerPosition(screen);
-        foreach (var (key, raylibKey) in KeyMap.All) engine.Input.SetKey(key, RL.IsKeyDown(raylibKey));
-        if (RL.IsKeyPressed(KeyboardKey.F11) || (RL.IsKeyPressed(KeyboardKey.Enter) && RL.IsKeyDown(KeyboardKey.LeftAlt))) ToggleFullscreen();
+        for (var key = RL.GetKeyPressed(); key != 0; key = RL.GetKeyPressed()) _keys.Pressed(key);
+        if (_hearsEveryClick) return;
+        // Without the hook only presses and releases in different polls are seen.
+        if (RL.IsMouseButtonPressed(MouseButton.Left)) _pointer.Record(true, RL.GetMousePosition());
+        if (RL.IsMouseButtonReleased(MouseButton.Left)) _pointer.Record(false, RL.GetMousePosition());
     }
 
-    private void PollWindowState(Engine engine)
+    private void FeedInput(Engine engine)
+    {
+        var letterbox = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight(), _options.FrameWidth, _options.FrameHeight);
+        _pointer.Apply(engine.Input, letterbox, RL.GetMousePosition());
+        if (_keys.Apply(engine.Input, IsKeyDown)) ToggleFullscreen();
+    }
+
+    /// <summary>Reports focus and minimising to the game and gives the drawing rate they call for.</summary>
+    private int TrackWindowState(Engine engine)
     {
         var focused = RL.IsWindowFocused();
         if (focused != _focused)
@@ -119,6 +158,9 @@ public sealed class RaylibWindow : IDisposable
             _minimized = minimized;
             engine.NotifyPaused(minimized);
         }
+        if (minimized) return 0;
+        var full = engine.Time.TargetFrameRate > 0 ? engine.Time.TargetFrameRate : FramePacer.StepsPerSecond;
+        return focused ? full : Math.Min(UnfocusedDrawingRate, full);
     }
 
     /// <summary>Borderless full screen, restoring the windowed size and position afterwards.</summary>
@@ -158,6 +200,7 @@ public sealed class RaylibWindow : IDisposable
 
     public void Dispose()
     {
+        MouseButtonHook.Remove();
         Renderer.Dispose();
         _audio?.Dispose();
         if (_audio != null) RL.CloseAudioDevice();

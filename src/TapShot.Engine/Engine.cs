@@ -203,8 +203,8 @@ public sealed class Engine : IDisposable
 
     // ---- the frame ----
 
-    /// <summary>Runs one frame with the given real frame time in seconds.</summary>
-    public void Step(float realDeltaTime)
+    /// <summary>Runs one frame with the given real frame time in seconds; a window that nobody sees steps without drawing.</summary>
+    public void Step(float realDeltaTime, bool draw = true)
     {
         Time.Advance(realDeltaTime);                 // 1 time
         Input.BeginFrame();                          // 2 input
@@ -217,7 +217,7 @@ public sealed class Engine : IDisposable
         Resources.Step();
         Audio.Update(Time.UnscaledDeltaTime);
         Platform.Toast.Update(Time.UnscaledDeltaTime);
-        Renderer?.Render(this);                      // 7 draw
+        if (draw) Renderer?.Render(this);            // 7 draw
         Routines.StepEndOfFrame();                   // 8 end of frame
         FlushDestroyed();                            // 9 destruction
     }

@@ -20,6 +20,9 @@ public sealed class InputTests
     [InlineData("d 5 5, u; d 6 6; ; u", "Began,Ended,Began,Ended")]
     [InlineData("d 5 5; u, d 6 6; ; u", "Began,Ended,Began,Ended")]
     [InlineData(" ; d 1 1; u; ", "-,Began,Ended,-")]
+    [InlineData("d 5 5, u, d 6 6, u; ; ; ; ", "Began,Ended,Began,Ended,-")]
+    [InlineData("d 5 5, u, d 6 6, u, d 7 7; ; ; ; ; u; ", "Began,Ended,Began,Ended,Began,Ended,-")]
+    [InlineData("d 5 5; u, d 6 6, u, d 7 7; ; ; ; u; ", "Began,Ended,Began,Ended,Began,Ended,-")]
     public void Finger_phases_follow_the_reported_state(string frames, string phases)
     {
         var seen = new List<string>();

@@ -9,6 +9,10 @@ namespace TapShot.Engine.Input;
 public sealed class InputState
 {
     private const int MaxFingers = 10;
+
+    // Presses waiting for frames of their own (a press and a release take two): about two seconds of the fastest
+    // clicking, so a stalled frame or a burst of synthetic clicks loses none.
+    private const int MaxPendingPresses = 64;
     private readonly RawFinger[] _raw = new RawFinger[MaxFingers];
     private readonly RawFinger[] _previous = new RawFinger[MaxFingers];
     private readonly Touch[] _touches = new Touch[MaxFingers];
@@ -16,7 +20,7 @@ public sealed class InputState
     private readonly bool[] _keysPrevious = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] _keysNow = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] _pressedSinceLastFrame = new bool[Enum.GetValues<Key>().Length];
-    private readonly bool[] _fingerPressedSinceLastFrame = new bool[MaxFingers];
+    private readonly int[] _pendingPresses = new int[MaxFingers];
     private int _touchCount;
     private Vector2 _scrollSinceLastFrame;
 
@@ -32,9 +36,9 @@ public sealed class InputState
     public void SetFinger(int fingerId, bool down, Vector2 position)
     {
         if ((uint)fingerId >= MaxFingers) return;
-        // Every press between two frames is noted, so a press and release (or a release and press) in that time still
-        // gives a began and an ended frame.
-        if (down && !_raw[fingerId].Down) _fingerPressedSinceLastFrame[fingerId] = true;
+        // Every press between two frames is counted, so each press and release in that time still gets a began and
+        // an ended frame of its own.
+        if (down && !_raw[fingerId].Down && _pendingPresses[fingerId] < MaxPendingPresses) _pendingPresses[fingerId]++;
         _raw[fingerId] = new RawFinger(down, position);
         if (fingerId == 0) PointerPosition = position;
     }
@@ -67,7 +71,11 @@ public sealed class InputState
     public bool GetKeyDown(Key key) => _keysNow[(int)key] && !_keysPrevious[(int)key];
     public bool GetKeyUp(Key key) => !_keysNow[(int)key] && _keysPrevious[(int)key];
 
-    /// <summary>Frame step 2: phases from the raw state of this frame against the last one.</summary>
+    /// <summary>
+    /// Frame step 2: phases from the raw state of this frame against the last one. Each press since the last frame
+    /// begins a touch in a frame of its own; one released again before its frame began ends in the next frame, so
+    /// every reader sees an ordinary press and release.
+    /// </summary>
     internal void BeginFrame()
     {
         _touchCount = 0;
@@ -75,30 +83,34 @@ public sealed class InputState
         {
             var now = _raw[id];
             var before = _previous[id];
-            var pressed = _fingerPressedSinceLastFrame[id];
-            _fingerPressedSinceLastFrame[id] = false;
-            if (now.Down && !before.Down)
-                Add(new Touch(id, TouchPhase.Began, now.Position, Vector2.Zero));
-            else if (pressed && before.Down)
+            if (before.Down)
             {
-                // Lifted and put down again since the last frame: end the old touch now and begin the new one next frame.
-                Add(new Touch(id, TouchPhase.Ended, before.Position, Vector2.Zero));
-                _previous[id] = before with { Down = false };
-                _fingerPressedSinceLastFrame[id] = true;
-                continue;
+                if (_pendingPresses[id] > 0)
+                {
+                    // Lifted and put down again since the last frame: the old touch ends now, the new one begins next frame.
+                    Add(new Touch(id, TouchPhase.Ended, before.Position, Vector2.Zero));
+                    _previous[id] = before with { Down = false };
+                }
+                else if (now.Down)
+                {
+                    Add(new Touch(id, now.Position == before.Position ? TouchPhase.Stationary : TouchPhase.Moved, now.Position, now.Position - before.Position));
+                    _previous[id] = now;
+                }
+                else
+                {
+                    Add(new Touch(id, TouchPhase.Ended, now.Position, now.Position - before.Position));
+                    _previous[id] = now;
+                }
             }
-            else if (now.Down)
-                Add(new Touch(id, now.Position == before.Position ? TouchPhase.Stationary : TouchPhase.Moved, now.Position, now.Position - before.Position));
-            else if (before.Down)
-                Add(new Touch(id, TouchPhase.Ended, now.Position, now.Position - before.Position));
-            else if (pressed)
+            else if (_pendingPresses[id] > 0)
             {
-                // Pressed and released within one frame: report the press now and the release next frame.
+                _pendingPresses[id]--;
                 Add(new Touch(id, TouchPhase.Began, now.Position, Vector2.Zero));
+                // Held as long as the finger is down, or until the next frame when it was already lifted.
                 _previous[id] = new RawFinger(true, now.Position);
-                continue;
             }
-            _previous[id] = now;
+            else
+                _previous[id] = now;
         }
         AnyKey = _touchCount > 0;
         AnyKeyDown = false;
