@@ -21,7 +21,7 @@ public static class AlertLayers
         new("AdGem", "ui/alert_ad_gem", "etc.17", "etc.43", FilledByOpening: true),
     ];
 
-    private static readonly Vector2 PanelSize = new(900, 760);
+    private static readonly Vector2 PanelSize = new(900, 660);
 
     /// <summary>The alert body with its manager on the same object.</summary>
     public static AlertConnect Build(Engine engine)
@@ -48,8 +48,8 @@ public static class AlertLayers
         badge.Pivot = new Vector2(0.5f, 1);
         UiParts.Picture(badge, dialog.Badge);
         var message = Named(panel.Object, "message");
-        message.Stretch(left: 70, bottom: 250, right: 70, top: 210);
-        UiParts.Label(message, dialog.Message, UiLook.BodySize, UiLook.Ink, fillOnStart: !dialog.FilledByOpening);
+        message.Stretch(left: 70, bottom: 220, right: 70, top: 200);
+        UiParts.Label(message, dialog.Message, UiLook.BodySize, UiLook.Ink, fillOnStart: !dialog.FilledByOpening).Wrap = true;
         UiParts.Button(Button(panel.Object, "cancel", -200), ButtonKind.Secondary, "etc.2");
         UiParts.Button(Button(panel.Object, "active", 200), ButtonKind.Primary, dialog.Confirm);
         canvas.Object.AddComponent<AlertItemConnect>();

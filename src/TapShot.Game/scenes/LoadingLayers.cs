@@ -25,10 +25,10 @@ public static class LoadingLayers
         title.Object.AddComponent<UiImage>().RaycastTarget = false;
         title.Object.AddComponent<ImageLang>().key = LanguageSprite.Title;
         var bar = UiParts.Placed(root, "slider", new Vector2(0.5f, 0), new Vector2(0, 300), new Vector2(760, 72));
-        UiParts.Picture(bar, UiLook.BarFrame);
+        UiParts.Picture(bar, UiLook.BarFrame, border: UiLook.BarBorder);
         var fill = UiParts.Rect(bar.Object, "fill");
         fill.Stretch(left: 10, bottom: 10, right: 10, top: 10);
-        var fillImage = UiParts.Picture(fill, UiLook.BarFill);
+        var fillImage = UiParts.Picture(fill, UiLook.BarFill, border: UiLook.BarBorder);
         fillImage.FillMethod = UiFillMethod.Horizontal;
         var slider = bar.Object.AddComponent<UiSlider>();
         slider.Interactable = false;

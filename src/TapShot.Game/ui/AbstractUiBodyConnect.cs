@@ -7,9 +7,10 @@ namespace Qel.Ui.Body;
 
 /// <summary>
 /// A surface that pops up over the game: it owns the interface layer on its object and shows and hides it through
-/// the open and close sequences. Every body starts hidden; its preparation runs at its first opening.
+/// the open and close sequences. Every body starts hidden; its preparation runs at its first opening. A body that
+/// takes the keys (Esc and Enter) holds them from when it is shown until its closing begins.
 /// </summary>
-public abstract class AbstractUiBodyConnect : Component, IBody
+public abstract class AbstractUiBodyConnect : Component, IBody, IUiBody
 {
     // Field names as the windows' scene data writes them.
 #pragma warning disable IDE1006
@@ -54,6 +55,11 @@ public abstract class AbstractUiBodyConnect : Component, IBody
         CloseWindowBody();
     }
 
+    protected override void OnDestroy()
+    {
+        if (this is IUiFocusHandler focus && Engine.HasUi) Engine.Ui.RemoveFocus(focus);
+    }
+
     private IEnumerator OpenSequence()
     {
         if (canvas.Enabled) yield break;
@@ -63,6 +69,7 @@ public abstract class AbstractUiBodyConnect : Component, IBody
             yield return Initializer();
         }
         canvas.Enabled = true;
+        if (this is IUiFocusHandler focus) Engine.Ui.PushFocus(focus);
         yield return OpenLogic();
         OnOpenEvent?.Invoke();
     }
@@ -70,6 +77,7 @@ public abstract class AbstractUiBodyConnect : Component, IBody
     private IEnumerator CloseSequence()
     {
         if (!canvas.Enabled) yield break;
+        if (this is IUiFocusHandler focus) Engine.Ui.RemoveFocus(focus);
         OnCloseEvent?.Invoke();
         yield return CloseLogic();
         canvas.Enabled = false;

@@ -1,15 +1,16 @@
 using System.Collections;
 using Qel.Ui.Body;
 using TapShot.Engine.Routines;
+using TapShot.Engine.Ui;
 
 namespace Qel.Ui.Alert;
 
 /// <summary>
 /// The confirmation dialogs: the alert layer shows one dialog per opening, and the reaction given with it hears
 /// once whether the player confirmed (true) or cancelled (false). A new opening replaces the dialog shown and drops
-/// its reaction unheard.
+/// its reaction unheard. Esc cancels the dialog shown and Enter confirms it.
 /// </summary>
-public sealed class AlertConnect : AbstractUiBodyConnect
+public sealed class AlertConnect : AbstractUiBodyConnect, IUiFocusHandler
 {
     /// <summary>The dialog of each alert type, by name; both gem adverts share one dialog.</summary>
     public static readonly IReadOnlyList<string> keys = ["GoldLack", "GemLack", "AdGold", "AdGem", "AdGem"];
@@ -26,6 +27,10 @@ public sealed class AlertConnect : AbstractUiBodyConnect
 
     /// <summary>As the other form, with the dialog's message filled with <paramref name="param"/>.</summary>
     public Routine Open(AlertType type, IReadOnlyList<object> param, Action<bool> onSelect) => Begin(type, param, onSelect);
+
+    public void OnCancel() => Cancel();
+
+    public void OnSubmit() => Confirm();
 
     public override IEnumerator Initializer()
     {

@@ -5,12 +5,19 @@ using TapShot.Engine.Ui;
 
 namespace Qel.Ui;
 
-/// <summary>A body that plays the animation of its object while it is open: the two loading overlays.</summary>
-public abstract class AnimatedUiBodyConnect : AbstractUiBodyConnect
+/// <summary>
+/// A body that plays the animation of its object while it is open: the two loading overlays. While one covers the
+/// screen it holds the keys, so Esc and Enter reach nothing under it.
+/// </summary>
+public abstract class AnimatedUiBodyConnect : AbstractUiBodyConnect, IUiFocusHandler
 {
 #pragma warning disable IDE1006
     public UiAnimationPlayer anima = null!;
 #pragma warning restore IDE1006
+
+    public void OnCancel() { }
+
+    public void OnSubmit() { }
 
     public override IEnumerator OpenLogic()
     {

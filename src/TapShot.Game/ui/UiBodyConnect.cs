@@ -6,9 +6,9 @@ namespace Qel.Ui.Body;
 
 /// <summary>
 /// The window container: the shared frame with its close button, showing at most one of the six windows. Its close
-/// button steps back from gun selection to the gun book and from the enhancement table to gun selection.
+/// button steps back from gun selection to the gun book and from the enhancement table to gun selection; so does Esc.
 /// </summary>
-public sealed class UiBodyConnect : AbstractUiBodyConnect
+public sealed class UiBodyConnect : AbstractUiBodyConnect, IUiFocusHandler
 {
 #pragma warning disable IDE1006
     public UiButton closeButton = null!;
@@ -26,6 +26,10 @@ public sealed class UiBodyConnect : AbstractUiBodyConnect
 
     /// <summary>Closes the container, or steps back to the window the open one was reached from.</summary>
     public Routine Close() => StartRoutine(Closing());
+
+    public void OnCancel() => Close();
+
+    public void OnSubmit() { }
 
     protected override void Awake()
     {

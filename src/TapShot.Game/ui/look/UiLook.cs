@@ -1,5 +1,6 @@
 using System.Numerics;
 using TapShot.Engine.Rendering;
+using TapShot.Engine.Ui;
 
 namespace Qel.Ui.Look;
 
@@ -30,20 +31,33 @@ public static class UiLook
 
     public static readonly Vector2 ButtonExtent = new(380f, 132f);
     public static readonly Vector2 CloseExtent = new(132f, 132f);
-    public static readonly Vector2 TitleExtent = new(720f, 168f);
+    public static readonly Vector2 TitleExtent = new(720f, 150f);
+
+    /// <summary>The kept borders of the sliced pictures, in their own pixels (drawn one to one at the reference size).</summary>
+    public static readonly UiInsets WindowBorder = UiInsets.All(88f);
+    public static readonly UiInsets TitleBorder = new(170f, 0f, 170f, 0f);
+    public static readonly UiInsets ButtonBorder = new(52f, 48f, 52f, 48f);
+    public static readonly UiInsets BarBorder = UiInsets.All(22f);
 
     public static readonly ColorF Ink = new(0.2f, 0.16f, 0.32f);
     public static readonly ColorF Light = ColorF.White;
     public static readonly ColorF Dim = new(0.05f, 0.04f, 0.12f, 0.62f);
 
+    /// <summary>Outline of light letters on the coloured ribbon and buttons, so they read over any picture.</summary>
+    public static readonly ColorF LetterOutline = new(0.12f, 0.08f, 0.2f, 0.85f);
+    public const float LetterOutlineWidth = 4f;
+
     public const string Window = "ui/window";
     public const string WindowTitle = "ui/window_title";
     public const string Close = "ui/window_close";
+    public const string CloseHover = "ui/window_close_hover";
     public const string ClosePressed = "ui/window_close_pressed";
     public const string Primary = "ui/button_primary";
+    public const string PrimaryHover = "ui/button_primary_hover";
     public const string PrimaryPressed = "ui/button_primary_pressed";
     public const string PrimaryDisabled = "ui/button_primary_disabled";
     public const string Secondary = "ui/button_secondary";
+    public const string SecondaryHover = "ui/button_secondary_hover";
     public const string SecondaryPressed = "ui/button_secondary_pressed";
     public const string SecondaryDisabled = "ui/button_secondary_disabled";
     public const string Backdrop = "ui/loading_backdrop";

@@ -16,6 +16,8 @@ public static class UiParts
         obj.AddComponent<UiRect>().Stretch();
         var canvas = obj.AddComponent<UiCanvas>();
         canvas.SortOrder = order;
+        // A layer inside another (a window in the container, a dialog in the alert) still draws by its own order.
+        canvas.OverrideSorting = true;
         return canvas;
     }
 
@@ -34,12 +36,13 @@ public static class UiParts
         return rect;
     }
 
-    /// <summary>A picture from ui/ over the rectangle; a missing picture leaves the image empty.</summary>
-    public static UiImage Picture(UiRect rect, string path, bool raycastTarget = false)
+    /// <summary>A picture from ui/ over the rectangle, sliced by <paramref name="border"/> when given; a missing picture leaves the image empty.</summary>
+    public static UiImage Picture(UiRect rect, string path, bool raycastTarget = false, UiInsets border = default)
     {
         var image = rect.Object.AddComponent<UiImage>();
         image.Sprite = Sprite(rect.Engine, path);
         image.RaycastTarget = raycastTarget;
+        image.Border = border;
         return image;
     }
 
@@ -57,23 +60,34 @@ public static class UiParts
         var text = rect.Object.AddComponent<UiText>();
         text.Size = size;
         text.Color = color;
+        // Long translations shrink to their rectangle rather than run over it.
+        text.BestFit = true;
+        text.MinSize = size * 0.6f;
         var language = rect.Object.AddComponent<TextLangFont>();
         language.key = key;
         language.startAwake = fillOnStart;
         return text;
     }
 
-    /// <summary>A text button of <paramref name="kind"/> with its label; the object is named <paramref name="name"/>.</summary>
+    /// <summary>A light label with a dark outline, readable on the ribbon and on every button colour.</summary>
+    public static UiText Lettering(UiRect rect, string key, float size)
+    {
+        var text = Label(rect, key, size, UiLook.Light);
+        text.OutlineWidth = UiLook.LetterOutlineWidth;
+        text.OutlineColor = UiLook.LetterOutline;
+        return text;
+    }
+
+    /// <summary>A text button of <paramref name="kind"/> with its label, on the rectangle's object.</summary>
     public static UiButton Button(UiRect rect, ButtonKind kind, string key)
     {
-        var (normal, pressed, disabled) = kind == ButtonKind.Primary
-            ? (UiLook.Primary, UiLook.PrimaryPressed, UiLook.PrimaryDisabled)
-            : (UiLook.Secondary, UiLook.SecondaryPressed, UiLook.SecondaryDisabled);
-        var button = StateButton(rect, normal, pressed, disabled);
-        // The label sits on the face, which drops onto its lip when pressed.
+        var button = kind == ButtonKind.Primary
+            ? StateButton(rect, UiLook.Primary, UiLook.PrimaryHover, UiLook.PrimaryPressed, UiLook.PrimaryDisabled, UiLook.ButtonBorder)
+            : StateButton(rect, UiLook.Secondary, UiLook.SecondaryHover, UiLook.SecondaryPressed, UiLook.SecondaryDisabled, UiLook.ButtonBorder);
+        // The label sits on the face, above the lip the face drops onto when pressed.
         var label = Rect(rect.Object, "label");
-        label.Stretch(bottom: 14, top: 4);
-        Label(label, key, UiLook.ButtonSize, UiLook.Light);
+        label.Stretch(left: 28, bottom: 22, right: 28, top: 8);
+        Lettering(label, key, UiLook.ButtonSize);
         return button;
     }
 
@@ -82,33 +96,35 @@ public static class UiParts
     {
         var rect = Placed(frame, "closeButton", new Vector2(1, 1), new Vector2(-14, -14), UiLook.CloseExtent);
         rect.Pivot = new Vector2(1, 1);
-        return StateButton(rect, UiLook.Close, UiLook.ClosePressed, null);
+        return StateButton(rect, UiLook.Close, UiLook.CloseHover, UiLook.ClosePressed, null, default);
     }
 
     /// <summary>The window frame: a navy rim around a sheet of paper, filling its rectangle.</summary>
-    public static UiImage Frame(UiRect rect) => Picture(rect, UiLook.Window, raycastTarget: true);
+    public static UiImage Frame(UiRect rect) => Picture(rect, UiLook.Window, raycastTarget: true, UiLook.WindowBorder);
 
     /// <summary>A window's title: the ribbon across the top of the frame with the title of <paramref name="key"/> on it.</summary>
     public static UiText Title(SceneObject window, string key)
     {
         var ribbon = Placed(window, "title", new Vector2(0.5f, 1), new Vector2(0, 58), UiLook.TitleExtent);
         ribbon.Pivot = new Vector2(0.5f, 1);
-        Picture(ribbon, UiLook.WindowTitle);
+        Picture(ribbon, UiLook.WindowTitle, border: UiLook.TitleBorder);
         var text = Rect(ribbon.Object, "text");
-        text.Stretch(left: 160, right: 160, bottom: 54, top: 18);
-        return Label(text, key, UiLook.TitleSize, UiLook.Light);
+        text.Stretch(left: 90, right: 90, bottom: 42, top: 18);
+        return Lettering(text, key, UiLook.TitleSize);
     }
 
     public static Sprite? Sprite(Engine engine, string path) => engine.Resources.Load<Sprite>(path);
 
-    private static UiButton StateButton(UiRect rect, string normal, string pressed, string? disabled)
+    private static UiButton StateButton(UiRect rect, string normal, string hover, string pressed, string? disabled, UiInsets border)
     {
-        Picture(rect, normal, raycastTarget: true);
+        Picture(rect, normal, raycastTarget: true, border);
         var button = rect.Object.AddComponent<UiButton>();
         // The pictures show the states; tints would only muddy them.
+        button.HoverTint = ColorF.White;
         button.PressedTint = ColorF.White;
         button.DisabledTint = ColorF.White;
         button.NormalSprite = Sprite(rect.Engine, normal);
+        button.HoverSprite = Sprite(rect.Engine, hover);
         button.PressedSprite = Sprite(rect.Engine, pressed);
         if (disabled != null) button.DisabledSprite = Sprite(rect.Engine, disabled);
         return button;

@@ -192,11 +192,11 @@ public static class WindowPictures
         var p = new Pictograms(ink);
         var glow = advert ? Colors.Hex("#fff0a0") : Colors.Hex("#ffd0c0");
         ink.Glow(new SKPoint(50, 50), 50, glow, 0.55f);
-        for (var i = 0; i < 12; i++)
+        for (var i = 0; i < 8; i++)
         {
-            using var ray = Shapes.Polygon(new SKPoint(50, 50), new SKPoint(50 + 48 * MathF.Cos(i * MathF.Tau / 12 - 0.09f), 50 + 48 * MathF.Sin(i * MathF.Tau / 12 - 0.09f)),
-                new SKPoint(50 + 48 * MathF.Cos(i * MathF.Tau / 12 + 0.09f), 50 + 48 * MathF.Sin(i * MathF.Tau / 12 + 0.09f)));
-            ink.Flat(ray, glow.WithAlpha(70));
+            var a = i * MathF.Tau / 8 + MathF.PI / 8;
+            using var spark = Shapes.Star(50 + 42 * MathF.Cos(a), 50 + 42 * MathF.Sin(a), i % 2 == 0 ? 5 : 3.5f, 1.4f, 4);
+            ink.Flat(spark, SKColors.White.WithAlpha(220));
         }
         using var ring = Shapes.Circle(50, 50, 36);
         ink.Part(ring, Navy, 0.25f, 0.2f);
