@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Qel.Ui.Look;
 using TapShot.Engine;
 using TapShot.Engine.Ui;
 using static Qel.Services.Adverts.HouseAdvertParts;
@@ -13,7 +14,8 @@ namespace Qel.Services.Adverts;
 /// </summary>
 internal sealed class HouseAdvertOverlay : Component
 {
-    public const int LayerOrder = 50;
+    /// <summary>Over everything, the scene loading overlay too: the advert has the whole screen.</summary>
+    public const int LayerOrder = UiLook.SceneLoadingOrder + 10;
 
     private static readonly Vector2 PosterSize = new(920f, 1380f);
     private static readonly Vector2 FeatureBox = new(820f, 600f);
@@ -32,32 +34,29 @@ internal sealed class HouseAdvertOverlay : Component
 
     public static HouseAdvertOverlay Create(LocalAdvertising platform, HouseAdvert advert, float seconds, bool rewarded, Action onEarned, Action onClosed)
     {
-        var layer = Layer(platform.Object, "HouseAdvertOverlay", LayerOrder);
-        var backdrop = layer.Engine.CreateObject("backdrop", layer).AddComponent<UiRect>();
-        backdrop.Stretch();
-        backdrop.Object.AddComponent<UiImage>().Color = Backdrop;
+        var layer = UiParts.Layer(platform.Engine, platform.Object, "HouseAdvertOverlay", LayerOrder).Object;
+        UiParts.Shade(UiParts.Rect(layer, "backdrop"), Backdrop);
 
         var centre = new Vector2(0.5f, 0.5f);
         var poster = Placed(layer, "poster", centre, centre, new Vector2(0f, -20f), PosterSize);
-        Picture(poster, PosterPicture);
+        UiParts.Picture(poster, PosterPicture);
         var feature = Placed(poster.Object, "feature", new Vector2(0.5f, 0.63f), centre, Vector2.Zero, FeatureBox);
-        Feature(FeatureImage(feature), advert.Picture, FeatureBox);
-        Text(Placed(poster.Object, "headline", new Vector2(0.5f, 0.3f), centre, Vector2.Zero, new Vector2(860f, 130f)), 76f, Headline).Text = platform.text(advert.Headline);
-        Text(Placed(poster.Object, "tagline", new Vector2(0.5f, 0.19f), centre, Vector2.Zero, new Vector2(760f, 100f)), 56f, Headline).Text = platform.text(advert.Tagline);
+        Feature(FeatureImage(feature), advert, FeatureBox);
+        Words(Placed(poster.Object, "headline", new Vector2(0.5f, 0.3f), centre, Vector2.Zero, new Vector2(820f, 130f)), 76f, Headline).Text = platform.text(advert.Headline);
+        Words(Placed(poster.Object, "tagline", new Vector2(0.5f, 0.19f), centre, new Vector2(0f, 4f), new Vector2(620f, 100f)), 56f, Headline).Text = platform.text(advert.Tagline);
 
         var topLeft = new Vector2(0f, 1f);
         var topRight = new Vector2(1f, 1f);
-        Picture(Placed(layer, "badge", topLeft, topLeft, new Vector2(40f, -48f), new Vector2(150f, 84f)), BadgePicture);
-        var timer = Placed(layer, "timer", topRight, topRight, new Vector2(-190f, -40f), new Vector2(120f, 120f));
-        Picture(timer, TimerPicture);
-        var count = Placed(timer.Object, "countdown", centre, centre, new Vector2(0f, 4f), new Vector2(120f, 120f));
-        var reward = Placed(timer.Object, "earned", centre, centre, Vector2.Zero, new Vector2(84f, 84f));
-        Picture(reward, RewardPicture);
-        var close = Placed(layer, "closeButton", topRight, topRight, new Vector2(-40f, -40f), new Vector2(120f, 120f));
-        Picture(close, ClosePicture, takesTouches: true);
+        UiParts.Picture(Placed(layer, "badge", topLeft, topLeft, new Vector2(40f, -40f), new Vector2(150f, 84f)), BadgePicture);
+        var timer = Placed(layer, "timer", topRight, topRight, new Vector2(-170f, -20f), UiLook.CloseExtent);
+        UiParts.Picture(timer, TimerPicture);
+        var count = Placed(timer.Object, "countdown", centre, centre, new Vector2(0f, 4f), UiLook.CloseExtent);
+        var reward = Placed(timer.Object, "earned", centre, centre, Vector2.Zero, UiLook.CloseExtent * 0.7f);
+        UiParts.Picture(reward, RewardPicture);
+        var close = UiParts.CloseButton(layer);
         var barFrame = Placed(layer, "progress", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(860f, 56f));
-        Picture(barFrame, BarFramePicture);
-        var barFill = layer.Engine.CreateObject("fill", barFrame.Object).AddComponent<UiRect>();
+        UiParts.Picture(barFrame, UiLook.BarFrame);
+        var barFill = UiParts.Rect(barFrame.Object, "fill");
         barFill.Stretch(8f, 8f, 8f, 8f);
 
         var overlay = layer.AddComponent<HouseAdvertOverlay>();
@@ -65,14 +64,14 @@ internal sealed class HouseAdvertOverlay : Component
         overlay.rewarded = rewarded;
         overlay.onEarned = onEarned;
         overlay.onClosed = onClosed;
-        overlay.countdown = Text(count, 64f, Headline);
-        overlay.bar = Picture(barFill, BarFillPicture);
+        overlay.countdown = Words(count, 64f, Headline);
+        overlay.bar = UiParts.Picture(barFill, BarFillPicture);
         overlay.bar.FillMethod = UiFillMethod.Horizontal;
         overlay.bar.FillAmount = 0f;
         overlay.earnedMark = reward.Object;
         overlay.closeButton = close.Object;
         reward.Object.SetActive(false);
-        close.Object.AddComponent<UiButton>().Clicked += overlay.Close;
+        close.Clicked += overlay.Close;
         // An interstitial can be closed only once it has played; a rewarded advert at any time.
         close.Object.SetActive(rewarded);
         overlay.ShowCountdown();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Qel.Ui.Look;
 using TapShot.Engine;
 using TapShot.Engine.Ui;
 using static Qel.Services.Adverts.HouseAdvertParts;
@@ -11,7 +12,8 @@ namespace Qel.Services.Adverts;
 /// </summary>
 internal sealed class HouseBanner : Component
 {
-    public const int LayerOrder = 35;
+    /// <summary>Over the HUD, windows and alerts, as a platform's banner is over the whole game; under the scene loading overlay.</summary>
+    public const int LayerOrder = UiLook.SceneLoadingOrder - 5;
 
     private static readonly Vector2 FeatureBox = new(0.24f, 0.84f);
 
@@ -22,28 +24,28 @@ internal sealed class HouseBanner : Component
 
     public static HouseBanner Create(SceneObject parent, AdSize points, AdPosition position)
     {
-        var layer = Layer(parent, "HouseBanner", LayerOrder);
+        var layer = UiParts.Layer(parent.Engine, parent, "HouseBanner", LayerOrder).Object;
         var size = new Vector2(points.Width, points.Height) * PixelsPerPoint;
         var edge = position == AdPosition.Top ? new Vector2(0.5f, 1f) : new Vector2(0.5f, 0f);
         var frame = Placed(layer, "banner", edge, edge, Vector2.Zero, size);
-        Picture(frame, BannerPicture, takesTouches: true);
+        UiParts.Picture(frame, BannerPicture, raycastTarget: true);
         var banner = layer.AddComponent<HouseBanner>();
         banner.size = size;
         var art = Placed(frame.Object, "feature", new Vector2(0.15f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, size * FeatureBox);
         banner.feature = FeatureImage(art);
         var words = Placed(frame.Object, "words", new Vector2(0.3f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(size.X * 0.56f, size.Y * 0.8f));
         var top = Placed(words.Object, "headline", new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.Zero, new Vector2(size.X * 0.56f, size.Y * 0.44f));
-        banner.headline = Text(top, size.Y * 0.3f, Headline, UiHorizontalAlign.Left);
+        banner.headline = Words(top, size.Y * 0.3f, Headline, UiHorizontalAlign.Left);
         var bottom = Placed(words.Object, "tagline", new Vector2(0f, 0f), new Vector2(0f, 0f), Vector2.Zero, new Vector2(size.X * 0.56f, size.Y * 0.36f));
-        banner.tagline = Text(bottom, size.Y * 0.23f, Tagline, UiHorizontalAlign.Left);
+        banner.tagline = Words(bottom, size.Y * 0.23f, Tagline, UiHorizontalAlign.Left);
         var go = Placed(frame.Object, "go", new Vector2(0.93f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size.Y * 0.56f, size.Y * 0.56f));
-        Picture(go, GoPicture);
+        UiParts.Picture(go, GoPicture);
         return banner;
     }
 
     public void Show(HouseAdvert advert, Func<string, string> text)
     {
-        Feature(feature, advert.Picture, size * FeatureBox);
+        Feature(feature, advert, size * FeatureBox);
         headline.Text = text(advert.Headline);
         tagline.Text = text(advert.Tagline);
     }
