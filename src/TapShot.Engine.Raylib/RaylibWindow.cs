@@ -20,6 +20,7 @@ public sealed class RaylibWindow : IDisposable
     private readonly PointerFeed _pointer = new();
     private readonly KeyFeed _keys = new();
     private readonly bool _hearsEveryClick;
+    private Vector2 _wheel;
     private static readonly Func<KeyboardKey, bool> IsKeyDown = key => RL.IsKeyDown(key);
     private RaylibAudioOutput? _audio;
     private bool _focused = true;
@@ -129,6 +130,7 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>Right after each poll of the window's events: raylib forgets the keys pressed in it at the next poll.</summary>
     private void CollectInput()
     {
+        _wheel += RL.GetMouseWheelMoveV();
         for (var key = RL.GetKeyPressed(); key != 0; key = RL.GetKeyPressed()) _keys.Pressed(key);
         if (_hearsEveryClick) return;
         // Without the hook only presses and releases in different polls are seen.
@@ -140,6 +142,8 @@ public sealed class RaylibWindow : IDisposable
     {
         var letterbox = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight(), _options.FrameWidth, _options.FrameHeight);
         _pointer.Apply(engine.Input, letterbox, RL.GetMousePosition());
+        engine.Input.AddScroll(_wheel);
+        _wheel = Vector2.Zero;
         if (_keys.Apply(engine.Input, IsKeyDown)) ToggleFullscreen();
     }
 

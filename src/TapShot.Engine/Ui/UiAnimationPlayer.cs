@@ -8,6 +8,7 @@ namespace TapShot.Engine.Ui;
 public sealed class UiAnimationPlayer : Component
 {
     private readonly List<SceneObject?> _targets = new();
+    private readonly List<SceneObject?> _spriteTargets = new();
 
     public UiAnimation? Animation { get; set; }
 
@@ -80,9 +81,13 @@ public sealed class UiAnimationPlayer : Component
     private void ResolveTargets()
     {
         _targets.Clear();
+        _spriteTargets.Clear();
         if (Animation == null) return;
-        foreach (var track in Animation.Tracks) _targets.Add(track.Path.Length == 0 ? Object : Object.Find(track.Path));
+        foreach (var track in Animation.Tracks) _targets.Add(Target(track.Path));
+        foreach (var track in Animation.SpriteTracks) _spriteTargets.Add(Target(track.Path));
     }
+
+    private SceneObject? Target(string path) => path.Length == 0 ? Object : Object.Find(path);
 
     private void Apply()
     {
@@ -90,16 +95,39 @@ public sealed class UiAnimationPlayer : Component
         var tracks = Animation.Tracks;
         for (var i = 0; i < tracks.Count && i < _targets.Count; i++)
             if (_targets[i] is { IsDestroyed: false } target) Set(target, tracks[i].Property, tracks[i].Sample(Time));
+        var sprites = Animation.SpriteTracks;
+        for (var i = 0; i < sprites.Count && i < _spriteTargets.Count; i++)
+        {
+            if (_spriteTargets[i] is not { IsDestroyed: false } target) continue;
+            var sprite = sprites[i].Sample(Time).Sprite;
+            var components = target.Components;
+            for (var c = 0; c < components.Count; c++)
+                if (components[c] is UiImage image) image.Sprite = sprite;
+        }
     }
 
     private static void Set(SceneObject target, UiAnimatedProperty property, float value)
     {
-        if (property == UiAnimatedProperty.Alpha)
+        switch (property)
         {
-            var components = target.Components;
-            for (var i = 0; i < components.Count; i++)
-                if (components[i] is UiGraphic graphic) graphic.Color = graphic.Color.WithAlpha(value);
-            return;
+            case UiAnimatedProperty.Alpha:
+            case UiAnimatedProperty.ColorR:
+            case UiAnimatedProperty.ColorG:
+            case UiAnimatedProperty.ColorB:
+                SetColor(target, property, value);
+                return;
+            case UiAnimatedProperty.GroupAlpha:
+                if (target.GetComponent<UiGroup>() is { } group) group.Alpha = value;
+                return;
+            case UiAnimatedProperty.ScaleX:
+                target.LocalScale = target.LocalScale with { X = value };
+                return;
+            case UiAnimatedProperty.ScaleY:
+                target.LocalScale = target.LocalScale with { Y = value };
+                return;
+            case UiAnimatedProperty.Rotation:
+                target.LocalAngle = value;
+                return;
         }
         if (target.GetComponent<UiRect>() is not { } rect) return;
         switch (property)
@@ -108,6 +136,23 @@ public sealed class UiAnimationPlayer : Component
             case UiAnimatedProperty.PositionY: rect.AnchoredPosition = rect.AnchoredPosition with { Y = value }; break;
             case UiAnimatedProperty.SizeX: rect.SizeDelta = rect.SizeDelta with { X = value }; break;
             case UiAnimatedProperty.SizeY: rect.SizeDelta = rect.SizeDelta with { Y = value }; break;
+        }
+    }
+
+    private static void SetColor(SceneObject target, UiAnimatedProperty channel, float value)
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not UiGraphic graphic) continue;
+            var c = graphic.Color;
+            graphic.Color = channel switch
+            {
+                UiAnimatedProperty.ColorR => c with { R = value },
+                UiAnimatedProperty.ColorG => c with { G = value },
+                UiAnimatedProperty.ColorB => c with { B = value },
+                _ => c.WithAlpha(value),
+            };
         }
     }
 }

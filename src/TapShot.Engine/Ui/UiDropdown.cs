@@ -4,8 +4,9 @@ using TapShot.Engine.Rendering;
 namespace TapShot.Engine.Ui;
 
 /// <summary>
-/// A choice of one option: a click opens the list under the box in a layer over everything, a click on an option
-/// picks it, a click anywhere else closes the list unchanged. The caption shows the picked option.
+/// A choice of one option: a click opens the list under the box (over it when there is no room below) in a layer
+/// over everything, scrolling when it is long; a click on an option picks it, a click anywhere else closes the list
+/// unchanged. The caption shows the picked option.
 /// </summary>
 public sealed class UiDropdown : Component, IUiPointerHandler
 {
@@ -29,6 +30,9 @@ public sealed class UiDropdown : Component, IUiPointerHandler
     public UiText? Caption { get; set; }
 
     public ColorF ItemColor { get; set; } = new(0.95f, 0.95f, 0.95f);
+
+    /// <summary>Options shown at once; a longer list scrolls.</summary>
+    public int MaxVisibleRows { get; set; } = 6;
     public ColorF PickedItemColor { get; set; } = new(0.8f, 0.88f, 1f);
 
     public bool IsOpen => _list != null;
@@ -74,6 +78,12 @@ public sealed class UiDropdown : Component, IUiPointerHandler
     {
         if (GetComponent<UiRect>() is not { } box) return;
         var area = box.WorldRect;
+        var rowHeight = area.Height;
+        var wanted = Options.Count * rowHeight;
+        var below = area.Y;
+        var above = Engine.Screen.Height - area.YMax;
+        var upwards = below < wanted && above > below;
+        var shown = MathF.Min(wanted, MathF.Min(upwards ? above : below, MaxVisibleRows * rowHeight));
         _list = Engine.CreateObject("list", Object);
         var layer = _list.AddComponent<UiCanvas>();
         layer.OverrideSorting = true;
@@ -84,22 +94,40 @@ public sealed class UiDropdown : Component, IUiPointerHandler
         blocker.AddComponent<UiImage>().Color = ColorF.Clear;
         blocker.AddComponent<UiPointerHooks>().PointerClick += _ => Close();
 
+        // The options scroll inside a window that opens under the box, or over it when there is no room below.
+        var window = Element(_list, "options", new RectF(area.X, upwards ? area.YMax : area.Y - shown, area.Width, shown));
+        window.AddComponent<UiImage>().Color = ItemColor;
+        var view = window.AddComponent<UiScrollView>();
+        var content = Engine.CreateObject("content", window.Object).AddComponent<UiRect>();
+        content.AnchorMin = new Vector2(0, 1);
+        content.AnchorMax = Vector2.One;
+        content.Pivot = new Vector2(0.5f, 1);
+        content.SizeDelta = new Vector2(0, wanted);
+        view.Content = content;
+        var column = content.AddComponent<UiVerticalLayout>();
+        column.ControlChildWidth = true;
         for (var i = 0; i < Options.Count; i++)
         {
-            var rowArea = area with { Y = area.Y - (i + 1) * area.Height };
-            var row = Element(_list, Options[i], rowArea);
+            var row = Engine.CreateObject(Options[i], content.Object).AddComponent<UiRect>();
+            row.SizeDelta = new Vector2(area.Width, rowHeight);
             row.AddComponent<UiImage>().Color = i == _value ? PickedItemColor : ItemColor;
             var index = i;
             row.AddComponent<UiButton>().Clicked += () => Pick(index);
-            var label = Element(row.Object, "label", rowArea).AddComponent<UiText>();
-            label.Text = Options[i];
+            var label = Engine.CreateObject("label", row.Object).AddComponent<UiRect>();
+            label.Stretch();
+            var text = label.AddComponent<UiText>();
+            text.Text = Options[i];
             if (Caption != null)
             {
-                label.Font = Caption.Font;
-                label.Size = Caption.Size;
-                label.Color = Caption.Color;
+                text.Font = Caption.Font;
+                text.Size = Caption.Size;
+                text.Color = Caption.Color;
             }
         }
+        Engine.Ui.UpdateLayout();
+        // The picked option in view: the list starts at it as far as the list goes.
+        var hidden = wanted - shown;
+        view.VerticalNormalizedPosition = hidden > 0 ? 1f - Math.Clamp(_value * rowHeight / hidden, 0f, 1f) : 1f;
     }
 
     private void Pick(int index)

@@ -115,4 +115,59 @@ public sealed class UiAnimationTests
 
         Assert.Equal(new ColorF(1, 0, 0, 0.25f), label.Color);
     }
+
+    /// <summary>A one-second track from 0 to 2 (degrees times 45 for rotation) read after three quarter-second frames.</summary>
+    [Theory]
+    [InlineData(UiAnimatedProperty.ScaleX, 1.5f)]
+    [InlineData(UiAnimatedProperty.ScaleY, 1.5f)]
+    [InlineData(UiAnimatedProperty.Rotation, 67.5f)]
+    [InlineData(UiAnimatedProperty.ColorG, 1.5f)]
+    [InlineData(UiAnimatedProperty.GroupAlpha, 1f)]     // an opacity stays within 0..1
+    public void Tracks_drive_scale_rotation_colour_and_the_opacity_of_a_subtree(UiAnimatedProperty property, float expected)
+    {
+        var banner = _ui.Element(_ui.Canvas(), "banner", new RectF(0, 0, 100, 100));
+        var image = banner.AddComponent<UiImage>();
+        var group = banner.AddComponent<UiGroup>();
+        var end = property == UiAnimatedProperty.Rotation ? 90f : 2f;
+        var animation = new UiAnimation(1f);
+        animation.Tracks.Add(new UiAnimationTrack("", property, new(0, 0), new(1, end)));
+        banner.AddComponent<UiAnimationPlayer>().Animation = animation;
+        banner.GetComponent<UiAnimationPlayer>()!.Play();
+
+        _ui.Engine.StepFrames(3);
+
+        var actual = property switch
+        {
+            UiAnimatedProperty.ScaleX => banner.Object.LocalScale.X,
+            UiAnimatedProperty.ScaleY => banner.Object.LocalScale.Y,
+            UiAnimatedProperty.Rotation => banner.Object.LocalAngle,
+            UiAnimatedProperty.ColorG => image.Color.G,
+            _ => group.Alpha,
+        };
+        Assert.Equal(expected, actual, 3);
+    }
+
+    [Fact]
+    public void A_picture_track_holds_each_picture_until_the_next_key()
+    {
+        var icon = _ui.Image(_ui.Canvas(), "icon", new RectF(0, 0, 100, 100));
+        var pictures = new[] { Picture("a"), Picture("b"), Picture("c") };
+        var animation = new UiAnimation(1f);
+        animation.SpriteTracks.Add(new UiSpriteTrack("", new(0, pictures[0]), new(0.4f, pictures[1]), new(0.8f, pictures[2])));
+        var player = icon.AddComponent<UiAnimationPlayer>();
+        player.Animation = animation;
+        player.Play();
+        var shown = new List<string?> { icon.Sprite?.Path };
+
+        for (var i = 0; i < 4; i++)
+        {
+            _ui.Engine.Step(0.25f);
+            shown.Add(icon.Sprite?.Path);
+        }
+
+        Assert.Equal(["a", "a", "b", "b", "c"], shown);
+    }
+
+    private static Resources.Sprite Picture(string name) =>
+        new(name, new Resources.Texture(name + ".png", 4, 4), new RectF(0, 0, 4, 4), new System.Numerics.Vector2(0.5f, 0.5f));
 }

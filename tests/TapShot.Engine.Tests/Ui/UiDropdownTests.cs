@@ -71,4 +71,32 @@ public sealed class UiDropdownTests
         Assert.Equal(3, _dropdown.Value);
         Assert.Equal("Русский", _caption.Text);
     }
+
+    [Fact]
+    public void Without_room_below_the_list_opens_upwards()
+    {
+        _dropdown.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(300, 150);
+        Click(500, 200);
+
+        // The four rows from 250 to 650, first option at the top.
+        Assert.Equal("한국어", _ui.Engine.Ui.HitTest(new Vector2(500, 600))?.Object.Name);
+        Assert.Equal("Русский", _ui.Engine.Ui.HitTest(new Vector2(500, 300))?.Object.Name);
+    }
+
+    [Fact]
+    public void A_long_list_scrolls_within_its_rows_and_opens_at_the_picked_option()
+    {
+        _dropdown.MaxVisibleRows = 2;
+        _dropdown.SetValueWithoutNotify(3);
+        Click(500, 1050);
+
+        Assert.Equal("日本語", _ui.Engine.Ui.HitTest(new Vector2(500, 950))?.Object.Name);
+        Assert.Equal("Русский", _ui.Engine.Ui.HitTest(new Vector2(500, 850))?.Object.Name);
+        Assert.Equal("blocker", _ui.Engine.Ui.HitTest(new Vector2(500, 750))?.Object.Name);
+
+        _ui.Gesture(new Vector2(500, 850), new Vector2(500, 650));
+        Click(500, 950);
+
+        Assert.Equal(0, _dropdown.Value);
+    }
 }
