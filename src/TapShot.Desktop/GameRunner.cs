@@ -84,12 +84,21 @@ public static class GameRunner
         var failure = new RunFailureWatch(engine);
         var errors = 0;
         engine.ExceptionRaised += _ => errors++;
+        var times = (FrameTimes?)null;
         if (failure.Guard(() => Start(engine, options)))
+        {
+            times = new FrameTimes();
             for (var frame = 0; !engine.QuitRequested && (options.Frames <= 0 || frame < options.Frames); frame++)
+            {
+                times.BeginFrame();
                 engine.Step(HeadlessFrameTime);
+                times.EndFrame();
+            }
+        }
         engine.NotifyQuitting();
-        // Soak and balance runs end with the record as the game held it, to set beside 'tapshot save show'.
+        // Soak and balance runs end with the record as the game held it, to set beside 'tapshot save show', and their frame times.
         LiveRecord.Write(Console.Out);
+        times?.Write(Console.Error);
         var code = failure.Report();
         if (code != 0 || errors == 0) return code;
         Console.Error.WriteLine($"tapshot: {errors} error(s) were raised while playing; the log in {paths.DataDirectory} has them.");

@@ -10,8 +10,10 @@ using TapShot.Engine;
 namespace TapShot.Benchmarks.Progress;
 
 /// <summary>
-/// One whole save of the 99-gun, 30-skill record on the main thread: both files, each written to a temporary
-/// file, flushed to the disk and moved into place. Each save is timed on its own, outliers kept, for the median and p99.
+/// One save of the 99-gun, 30-skill record, a tap changed each time so the bytes always differ: what the frame
+/// pays (<see cref="Save"/>: the record written to bytes and handed to the save writer), and the whole way to the
+/// disk (<see cref="SaveToDisk"/>: then waiting while the writer replaces both files, each through a temporary file
+/// flushed to the disk, and flushes the folder). Each save is timed on its own, outliers kept, for the median and p99.
 /// </summary>
 [Config(typeof(Config))]
 [MemoryDiagnoser]
@@ -40,11 +42,24 @@ public class SaveBenchmark
     }
 
     [Benchmark]
-    public void Save() => _manager.Save();
+    public void Save()
+    {
+        _manager.data!.TouchCount++;
+        _manager.Save();
+    }
+
+    [Benchmark]
+    public void SaveToDisk()
+    {
+        _manager.data!.TouchCount++;
+        _manager.Save();
+        _manager.Flush();
+    }
 
     [GlobalCleanup]
     public void Cleanup()
     {
+        _manager.Flush();
         _manager.data = null;
         _engine.Dispose();
         Directory.Delete(_folder, recursive: true);

@@ -7,8 +7,8 @@ namespace Qel.Manager;
 
 /// <summary>
 /// Owns the live progress record and keeps it on disk: loads it from the main file, else the backup, else a fresh
-/// record; writes both files on every save; saves on its own every second once ten minutes of play have passed,
-/// when the app goes to the background and when it quits.
+/// record; writes both files on every save, off the main thread; saves on its own every second once ten minutes
+/// of play have passed, when the app goes to the background and when it quits (then waiting for the disk).
 /// </summary>
 public sealed class SaveManager : SceneSingleton<SaveManager>
 {
@@ -27,20 +27,22 @@ public sealed class SaveManager : SceneSingleton<SaveManager>
 #pragma warning restore IDE1006
 
     private readonly GameDataWriter bf = new();
+    private SaveWriter? writer;
+    private int seenWrites;
     private readonly Wait autoSaveTick = Wait.Seconds(1f);
     private bool focused = true;
     private bool paused;
 
     public event Action? OnLoad;
 
-    /// <summary>Raised after every save that wrote both files.</summary>
+    /// <summary>Raised after every save, once the record is handed to the writer.</summary>
     public event Action? OnSave;
 
     public string FilePath => Path.Combine(Engine.Platform.DataPath, fileName);
     public string BackupFilePath => Path.Combine(Engine.Platform.DataPath, backupFileName);
     public bool IsGameDataLoad => data != null;
 
-    /// <summary>Why the latest save could not be written; null once a save succeeds.</summary>
+    /// <summary>Why the latest write of the files failed; null once one succeeds.</summary>
     public string? SaveFailure { get; private set; }
 
     protected override SaveManager GetInstance() => this;
@@ -51,7 +53,7 @@ public sealed class SaveManager : SceneSingleton<SaveManager>
         OnSave += () => Engine.Platform.Log("게임 파일 저장하기");
         Engine.FocusChanged += OnFocusChanged;
         Engine.Paused += OnPaused;
-        Engine.Quitting += SaveAtSavePoint;
+        Engine.Quitting += SaveAndFlush;
     }
 
     protected override void Start() => StartRoutine(AutoSave());
@@ -60,7 +62,8 @@ public sealed class SaveManager : SceneSingleton<SaveManager>
     {
         Engine.FocusChanged -= OnFocusChanged;
         Engine.Paused -= OnPaused;
-        Engine.Quitting -= SaveAtSavePoint;
+        Engine.Quitting -= SaveAndFlush;
+        writer?.Dispose();
     }
 
     /// <summary>
@@ -75,6 +78,9 @@ public sealed class SaveManager : SceneSingleton<SaveManager>
         {
             data ??= ReadFiles();
             data.Initializer();
+            // The first save of the run then neither starts a thread nor compiles the writer inside a frame.
+            Writer.Start();
+            bf.Write(data);
             OnLoad?.Invoke();
         }
         finally
@@ -84,9 +90,10 @@ public sealed class SaveManager : SceneSingleton<SaveManager>
     }
 
     /// <summary>
-    /// Writes the record to the main file, then to the backup, each replaced atomically, and raises
-    /// <see cref="OnSave"/>. A failed write is logged and shown to the player, then propagates; the file not yet
-    /// written keeps its previous content. Before the first load there is no record and nothing is written.
+    /// Hands the record to the save writer, which replaces the main file, then the backup, each atomically and
+    /// flushed to the disk, on a thread of its own, and raises <see cref="OnSave"/>. Nothing is written when the
+    /// files already hold these bytes. A write that fails is logged and shown to the player when it ends (see
+    /// <see cref="SaveFailure"/>); the next save tries again. Before the first load there is no record and nothing is written.
     /// </summary>
     public void Save()
     {
@@ -94,18 +101,8 @@ public sealed class SaveManager : SceneSingleton<SaveManager>
         isActive = true;
         try
         {
-            var bytes = bf.Write(data);
-            SaveFile.Write(FilePath, bytes);
-            SaveFile.Write(BackupFilePath, bytes);
-            SaveFailure = null;
+            Writer.Submit(bf.Write(data));
             OnSave?.Invoke();
-        }
-        catch (Exception e) when (IsWriteFailure(e))
-        {
-            SaveFailure = e.Message;
-            Engine.Platform.Log($"Could not save: {e.Message}");
-            Tell(SaveTexts.SaveFailed, e.Message);
-            throw;
         }
         finally
         {
@@ -113,18 +110,46 @@ public sealed class SaveManager : SceneSingleton<SaveManager>
         }
     }
 
-    private static bool IsWriteFailure(Exception e) => e is IOException or UnauthorizedAccessException;
-
-    // The automatic save, the background and quitting have no caller to hand a failure to: it was told, and the next save point tries again.
-    private void SaveAtSavePoint()
+    /// <summary>Waits until every save handed over is on the disk (at most <see cref="FlushTimeout"/>) and tells how the last write went.</summary>
+    public void Flush()
     {
-        try
+        if (writer == null) return;
+        if (!writer.Flush(FlushTimeout))
         {
-            Save();
+            ReportFailure($"the disk did not finish writing within {FlushTimeout.TotalSeconds:0} seconds");
+            return;
         }
-        catch (Exception e) when (IsWriteFailure(e))
-        {
-        }
+        TakeWriteOutcome();
+    }
+
+    /// <summary>How long quitting waits for the disk.</summary>
+    public static readonly TimeSpan FlushTimeout = TimeSpan.FromSeconds(10);
+
+    private SaveWriter Writer => writer ??= new SaveWriter(FilePath, BackupFilePath);
+
+    protected override void Update() => TakeWriteOutcome();
+
+    // An outcome is taken once, on the main thread: a failure is logged and shown, a success clears it.
+    private void TakeWriteOutcome()
+    {
+        if (writer == null || writer.FinishedWrites == seenWrites) return;
+        seenWrites = writer.FinishedWrites;
+        if (writer.LastFailure is { } failure) ReportFailure(failure);
+        else SaveFailure = null;
+    }
+
+    private void ReportFailure(string reason)
+    {
+        SaveFailure = reason;
+        Engine.Platform.Log($"Could not save: {reason}");
+        Tell(SaveTexts.SaveFailed, reason);
+    }
+
+    // Quitting is the last save point: its save must be on the disk before the run ends.
+    private void SaveAndFlush()
+    {
+        Save();
+        Flush();
     }
 
     private GameData ReadFiles()
@@ -150,7 +175,7 @@ public sealed class SaveManager : SceneSingleton<SaveManager>
             Engine.Platform.Log($"The save file {name} is damaged ({damaged.Reason}); kept it as {copy}.");
             Tell(SaveTexts.SaveDamaged, copy);
         }
-        catch (Exception e) when (IsWriteFailure(e))
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Engine.Platform.Log($"The save file {name} is damaged ({damaged.Reason}) and no copy could be kept: {e.Message}");
             Tell(SaveTexts.SaveDamaged, name);
@@ -174,7 +199,7 @@ public sealed class SaveManager : SceneSingleton<SaveManager>
             if (saveWaitTime > AutoSaveTime)
             {
                 Engine.Platform.Log("오토 세이브");
-                SaveAtSavePoint();
+                Save();
             }
         }
     }
@@ -189,6 +214,6 @@ public sealed class SaveManager : SceneSingleton<SaveManager>
         var wasInForeground = focused && !paused;
         focused = isFocused;
         paused = isPaused;
-        if (wasInForeground && !(focused && !paused)) SaveAtSavePoint();
+        if (wasInForeground && !(focused && !paused)) Save();
     }
 }

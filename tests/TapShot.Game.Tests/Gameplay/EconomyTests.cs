@@ -34,7 +34,7 @@ public sealed class EconomyTests
         Assert.Equal(succeeds ? 1u : 0u, scene.Data.EnhancementSuccessCount);
         Assert.Equal(succeeds ? 0u : 1u, scene.Data.EnhancementFailureCount);
         Assert.Equal(damage, scene.State.myDamage);
-        Assert.False(File.Exists(scene.SaveFilePath));
+        Assert.Null(scene.ReadSave());
     }
 
     [Fact]
@@ -104,7 +104,7 @@ public sealed class EconomyTests
         Assert.Equal((5ul, 5ul), (scene.Data.Coin, scene.Data.Gem));
         Assert.NotNull(scene.Data.GetSkillData(id));
         Assert.Equal(0u, scene.Data.GetSkillLevel(id));
-        Assert.False(File.Exists(scene.SaveFilePath));
+        Assert.Null(scene.ReadSave());
     }
 
     [Fact]
@@ -197,7 +197,7 @@ public sealed class EconomyTests
         using var scene = Started(d => d.Gem = 25);
         var bought = scene.SoundsOf(() => scene.Manager.Buy(ConfigManager.GetBuyConfig(2)));
         Assert.Equal((1000ul, 5ul), (scene.Data.Coin, scene.Data.Gem));
-        Assert.False(File.Exists(scene.SaveFilePath));
+        Assert.Null(scene.ReadSave());
         Assert.Equal(["effect.button", "effect.gem.get", "effect.coin.get"], bought); // no gems in the entry: 0 still floats and sounds
 
         var refused = scene.SoundsOf(() => scene.Manager.Buy(ConfigManager.GetBuyConfig(2)));

@@ -144,8 +144,12 @@ internal sealed class GameScene : IDisposable
         return [.. Sounds.Played];
     }
 
-    /// <summary>The record as it was last written to the main save file.</summary>
-    public GameData? ReadSave() => SaveFile.TryRead(SaveFilePath, out var data, out _) ? data : null;
+    /// <summary>The record as it was last written to the main save file, once every save handed over is on the disk; null before any.</summary>
+    public GameData? ReadSave()
+    {
+        SaveManager.instance?.Flush();
+        return SaveFile.TryRead(SaveFilePath, out var data, out _) ? data : null;
+    }
 
     private void BuildRoster()
     {

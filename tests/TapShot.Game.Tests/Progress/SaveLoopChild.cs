@@ -7,7 +7,7 @@ namespace TapShot.Game.Tests.Progress;
 /// <summary>
 /// The process the crash test kills: the test assembly started on its own with <see cref="FolderVariable"/> set.
 /// It loads the record from that folder and saves it in a loop, each time with the next number of taps,
-/// printing "begin N" before and "done N" after every save. The test runner never sets the variable.
+/// printing "begin N" before every save and "done N" once it is on the disk. The test runner never sets the variable.
 /// </summary>
 internal static class SaveLoopChild
 {
@@ -29,6 +29,7 @@ internal static class SaveLoopChild
             data.TouchCount++;
             Console.WriteLine($"begin {data.TouchCount}");
             manager.Save();
+            manager.Flush();
             Console.WriteLine($"done {data.TouchCount}");
         }
     }

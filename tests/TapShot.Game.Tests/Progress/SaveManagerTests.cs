@@ -128,6 +128,7 @@ public sealed class SaveManagerTests
         folder.Manager.data!.Coin = 777;
 
         folder.Manager.Save();
+        folder.Manager.Flush();
 
         Assert.Equal(1, folder.Saves);
         Assert.True(activeInHandler);
@@ -146,6 +147,7 @@ public sealed class SaveManagerTests
         folder.Manager.Load();
 
         folder.Manager.Save();
+        folder.Manager.Flush();
 
         Assert.Equal(new ushort[] { 1 }, Records.Read(File.ReadAllBytes(folder.Main)).GetGunKeys());
         Assert.Equal(File.ReadAllBytes(folder.Main), File.ReadAllBytes(folder.Backup));
@@ -185,24 +187,47 @@ public sealed class SaveManagerTests
         Assert.Equal(2, folder.Log.Count(line => line == "게임 파일 불러오기"));
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AFailedWritePropagatesAndLeavesTheOtherFileAsItWas(bool mainFails)
+    [Fact]
+    public void ASaveThatChangesNothingWritesNothing()
     {
         using var folder = new SaveFolder();
         folder.Manager.Load();
         folder.Manager.Save();
+        folder.Manager.Flush();
+        // Gone behind the game's back (it holds the folder's lock, so only a test does this): a write would bring it back.
+        File.Delete(folder.Main);
+
+        folder.Manager.Save();
+        folder.Manager.Flush();
+        Assert.False(File.Exists(folder.Main));
+
+        folder.Manager.data!.Coin = 5;
+        folder.Manager.Save();
+        folder.Manager.Flush();
+        Assert.Equal(5UL, Records.Read(File.ReadAllBytes(folder.Main)).Coin);
+        Assert.Equal(3, folder.Saves);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFailedWriteIsToldAndLeavesTheOtherFileAsItWas(bool mainFails)
+    {
+        using var folder = new SaveFolder();
+        folder.Manager.Load();
+        folder.Manager.Save();
+        folder.Manager.Flush();
         var before = File.ReadAllBytes(folder.Backup);
         folder.Manager.data!.Coin = 42;
         // A folder where the temporary file would go makes that one write fail.
         var blocker = Directory.CreateDirectory((mainFails ? folder.Main : folder.Backup) + ".tmp");
 
-        var error = Record.Exception(folder.Manager.Save);
+        folder.Manager.Save();
+        folder.Manager.Flush();
         blocker.Delete();
 
-        Assert.True(error is IOException or UnauthorizedAccessException, $"{error}");
-        Assert.Equal(1, folder.Saves);
+        Assert.NotNull(folder.Manager.SaveFailure);
+        Assert.Contains(folder.Log, line => line.StartsWith("Could not save: ", StringComparison.Ordinal));
         Assert.Equal(before, File.ReadAllBytes(folder.Backup));
         Assert.Equal(mainFails ? 0UL : 42UL, Records.Read(File.ReadAllBytes(folder.Main)).Coin);
     }
@@ -238,14 +263,14 @@ public sealed class SaveManagerTests
         }
 
         Reach();
-        Assert.Equal(0, folder.Saves);
+        folder.Manager.Flush();
         Assert.StartsWith("Could not save: ", folder.Engine.Platform.Toast.Text);
         Assert.Contains(folder.Log, line => line.StartsWith("Could not save: ", StringComparison.Ordinal));
         Assert.NotNull(folder.Manager.SaveFailure);
 
         blocker.Delete();
         Reach();
-        Assert.Equal(1, folder.Saves);
+        folder.Manager.Flush();
         Assert.Null(folder.Manager.SaveFailure);
         Assert.True(File.Exists(folder.Main));
     }
@@ -258,6 +283,7 @@ public sealed class SaveManagerTests
 
         folder.Engine.NotifyFocus(false);
         folder.Engine.NotifyPaused(true);
+        folder.Manager.Flush();
         Assert.Equal(1, folder.Saves);
         Assert.True(File.Exists(folder.Main) && File.Exists(folder.Backup));
 

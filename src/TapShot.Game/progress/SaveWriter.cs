@@ -1,0 +1,153 @@
+namespace Qel.Manager;
+
+/// <summary>
+/// Writes the save files on a thread of its own, so a save never holds up a frame: the main thread hands over
+/// the record's bytes, and the writer replaces the main file, then the backup, each atomically and flushed to
+/// the disk (file and folder). Saves handed over while one is being written are merged: only the newest is
+/// written next. Bytes equal to what the files already hold (or are about to) are not written again.
+/// </summary>
+internal sealed class SaveWriter : IDisposable
+{
+    private const int NothingHeld = -1;
+
+    private readonly object _gate = new();
+    private readonly string _mainPath;
+    private readonly string _backupPath;
+    private Thread? _thread;
+    private bool _stopping;
+
+    // Three buffers change places, so a steady run allocates nothing: the next save, the one being written, the files' content.
+    private byte[] _pending = [];
+    private int _pendingLength = NothingHeld;
+    private byte[] _writing = [];
+    private int _writingLength = NothingHeld;
+    private byte[] _onDisk = [];
+    private int _onDiskLength = NothingHeld;
+
+    private int _finishedWrites;
+    private string? _lastFailure;
+
+    public SaveWriter(string mainPath, string backupPath) => (_mainPath, _backupPath) = (mainPath, backupPath);
+
+    /// <summary>How many writes have ended, well or not; the main thread compares it to notice a new outcome without locking.</summary>
+    public int FinishedWrites => Volatile.Read(ref _finishedWrites);
+
+    /// <summary>Why the latest write that ended failed; null when it succeeded.</summary>
+    public string? LastFailure
+    {
+        get
+        {
+            lock (_gate) return _lastFailure;
+        }
+    }
+
+    /// <summary>Starts the writing thread ahead of the first save, so no frame pays for starting it.</summary>
+    public void Start()
+    {
+        lock (_gate) _thread ??= StartThread();
+    }
+
+    /// <summary>Hands the bytes over; false when the files already hold them, or will once the write under way ends.</summary>
+    public bool Submit(ReadOnlySpan<byte> bytes)
+    {
+        lock (_gate)
+        {
+            if (Latest(out var known) && known.SequenceEqual(bytes)) return false;
+            if (_pending.Length < bytes.Length) _pending = new byte[Math.Max(bytes.Length, 2 * _pending.Length)];
+            bytes.CopyTo(_pending);
+            _pendingLength = bytes.Length;
+            _thread ??= StartThread();
+            Monitor.PulseAll(_gate);
+            return true;
+        }
+    }
+
+    // What the files will hold once every write handed over has ended: the newest bytes known.
+    private bool Latest(out Span<byte> known)
+    {
+        known = _pendingLength != NothingHeld ? _pending.AsSpan(0, _pendingLength)
+            : _writingLength != NothingHeld ? _writing.AsSpan(0, _writingLength)
+            : _onDiskLength != NothingHeld ? _onDisk.AsSpan(0, _onDiskLength)
+            : [];
+        return _pendingLength != NothingHeld || _writingLength != NothingHeld || _onDiskLength != NothingHeld;
+    }
+
+    /// <summary>Waits until everything handed over is on the disk, or the time is up; false when it is up.</summary>
+    public bool Flush(TimeSpan timeout)
+    {
+        var deadline = DateTime.UtcNow + timeout;
+        lock (_gate)
+        {
+            while (_pendingLength != NothingHeld || _writingLength != NothingHeld)
+            {
+                var left = deadline - DateTime.UtcNow;
+                if (left <= TimeSpan.Zero) return false;
+                Monitor.Wait(_gate, left);
+            }
+            return true;
+        }
+    }
+
+    private Thread StartThread()
+    {
+        var thread = new Thread(WriteLoop) { IsBackground = true, Name = "save writer" };
+        thread.Start();
+        return thread;
+    }
+
+    private void WriteLoop()
+    {
+        while (true)
+        {
+            lock (_gate)
+            {
+                while (_pendingLength == NothingHeld && !_stopping) Monitor.Wait(_gate);
+                if (_pendingLength == NothingHeld) return;
+                (_writing, _pending) = (_pending, _writing);
+                (_writingLength, _pendingLength) = (_pendingLength, NothingHeld);
+            }
+
+            string? failure = null;
+            try
+            {
+                var bytes = _writing.AsSpan(0, _writingLength);
+                SaveFile.Write(_mainPath, bytes);
+                SaveFile.Write(_backupPath, bytes);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                failure = e.Message;
+            }
+
+            lock (_gate)
+            {
+                if (failure == null)
+                {
+                    (_onDisk, _writing) = (_writing, _onDisk);
+                    _onDiskLength = _writingLength;
+                }
+                else
+                {
+                    _onDiskLength = NothingHeld; // the main file may be new and the backup old: write again, whatever comes
+                }
+                _writingLength = NothingHeld;
+                _lastFailure = failure;
+                _finishedWrites++;
+                Monitor.PulseAll(_gate);
+            }
+        }
+    }
+
+    /// <summary>Writes what is still handed over, then ends the thread.</summary>
+    public void Dispose()
+    {
+        Thread? thread;
+        lock (_gate)
+        {
+            _stopping = true;
+            thread = _thread;
+            Monitor.PulseAll(_gate);
+        }
+        thread?.Join(TimeSpan.FromSeconds(10));
+    }
+}
