@@ -163,7 +163,7 @@ public sealed class LocalAdvertisingTests : IDisposable
         view.Show();
         Seconds(platform.longestLoadSeconds + 0.1f);
 
-        Assert.Equal(new RectF(60, 0, 960, 150), Shown("banner")!.GetComponent<UiRect>()!.WorldRect);
+        Assert.Equal(new RectF(220, 0, 640, 100), Shown("banner")!.GetComponent<UiRect>()!.WorldRect);
         Assert.Equal("text of gun.99", Shown("HouseBanner/banner/words/headline")!.GetComponent<UiText>()!.Text);
 
         Seconds(platform.bannerRefreshSeconds);

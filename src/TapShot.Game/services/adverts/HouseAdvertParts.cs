@@ -13,8 +13,8 @@ namespace Qel.Services.Adverts;
 /// </summary>
 internal static class HouseAdvertParts
 {
-    /// <summary>Pixels of the reference frame per point of an advert size: the frame is a phone 360 points wide.</summary>
-    public const float PixelsPerPoint = 3f;
+    /// <summary>Pixels of the reference frame per point of an advert size: the game is laid out in points of its 540 × 960 window.</summary>
+    public const float PixelsPerPoint = 2f;
 
     public const string BannerPicture = "ads/banner";
     public const string PosterPicture = "ads/poster";

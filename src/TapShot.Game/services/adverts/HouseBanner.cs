@@ -35,9 +35,9 @@ internal sealed class HouseBanner : Component
         banner.feature = FeatureImage(art);
         var words = Placed(frame.Object, "words", new Vector2(0.3f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(size.X * 0.56f, size.Y * 0.8f));
         var top = Placed(words.Object, "headline", new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.Zero, new Vector2(size.X * 0.56f, size.Y * 0.44f));
-        banner.headline = Words(top, size.Y * 0.3f, Headline, UiHorizontalAlign.Left);
+        banner.headline = Words(top, size.Y * 0.36f, Headline, UiHorizontalAlign.Left);
         var bottom = Placed(words.Object, "tagline", new Vector2(0f, 0f), new Vector2(0f, 0f), Vector2.Zero, new Vector2(size.X * 0.56f, size.Y * 0.36f));
-        banner.tagline = Words(bottom, size.Y * 0.23f, Tagline, UiHorizontalAlign.Left);
+        banner.tagline = Words(bottom, size.Y * 0.27f, Tagline, UiHorizontalAlign.Left);
         var go = Placed(frame.Object, "go", new Vector2(0.93f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size.Y * 0.56f, size.Y * 0.56f));
         UiParts.Picture(go, GoPicture);
         return banner;

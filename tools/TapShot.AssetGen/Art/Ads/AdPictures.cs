@@ -4,8 +4,8 @@ using TapShot.AssetGen.Art.Ui;
 namespace TapShot.AssetGen.Art.Ads;
 
 /// <summary>
-/// The frames of the house adverts under ads/: the bottom banner (960 × 150, the standard 320 × 50 banner at three
-/// pixels a point), the full-screen poster, the "AD" badge and the countdown's dial. The features themselves (guns,
+/// The frames of the house adverts under ads/: the bottom banner (640 × 100, the standard 320 × 50 banner at the two
+/// pixels a point of the game's layout), the full-screen poster, the "AD" badge and the countdown's dial. The features themselves (guns,
 /// buddies, gems) are the game's own pictures, placed on these by the game.
 /// </summary>
 public static class AdPictures
@@ -25,7 +25,9 @@ public static class AdPictures
 
     private static SKBitmap Banner()
     {
-        using var s = new Surface(960, 150);
+        using var s = new Surface(640, 100);
+        // Drawn on a 960 × 150 grid.
+        s.Canvas.Scale(2f / 3f);
         var ink = new Ink(s.Canvas, 3);
         using var frame = Shapes.Rect(3, 3, 954, 144, 22);
         ink.Part(frame, Rim, 0.15f, 0.2f);
