@@ -20,6 +20,7 @@ public static class GeneratorCommand
         ["icons"] = IconGenerator.Run,
         ["interface"] = (w, s, _) => InterfaceGenerator.Run(w, s),
         ["adverts"] = (w, _, _) => AdvertGenerator.Run(w),
+        ["hud"] = (w, _, _) => HudGenerator.Run(w),
         ["sounds"] = SoundGenerator.Run,
     };
 

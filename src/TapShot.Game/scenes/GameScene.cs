@@ -36,27 +36,12 @@ public static class GameScene
         DebugOverlay(engine);
     }
 
-    /// <summary>The HUD game play reports to, with its advert buttons, the window container, the alert and the floating-text host.</summary>
+    /// <summary>The window container, the alert, and the HUD game play reports to with its floating texts.</summary>
     private static (UiConnect Hud, ParticleTextConnect Texts) Hud(Engine engine)
     {
-        var root = engine.CreateObject("Hud");
-        var hud = root.AddComponent<UiConnect>();
-        hud.adGem1 = AdvertButton(root, "adGem1");
-        hud.adGem2 = AdvertButton(root, "adGem2");
-        hud.uiBodyConnect = WindowLayers.Build(engine);
+        var windows = WindowLayers.Build(engine);
         AlertLayers.Build(engine);
-        var texts = engine.CreateObject("Texts", root).AddComponent<ParticleTextConnect>();
-        return (hud, texts);
-    }
-
-    /// <summary>An advert button: its image shows the delay's progress, its button the click.</summary>
-    public static AdButton AdvertButton(SceneObject parent, string name)
-    {
-        var obj = parent.Engine.CreateObject(name, parent);
-        obj.AddComponent<UiRect>();
-        obj.AddComponent<UiImage>();
-        obj.AddComponent<UiButton>();
-        return obj.AddComponent<AdButton>();
+        return HudLayers.Build(engine, windows);
     }
 
     private static void Camera(Engine engine)

@@ -30,6 +30,8 @@ public static class PreviewBootScene
         var debug = engine.CreateObject("GUIDebug");
         var overlay = debug.AddComponent<GUIDebug>();
         overlay.offset = new Vector2(24, 40);
+        // The greeting is this scene's content, so its overlay is shown from the start.
+        overlay.isShow = true;
         foreach (var line in LanguageLines) GUIDebug.Add(() => line);
         GUIDebug.Add(
             () => $"frame {engine.Time.FrameCount}",

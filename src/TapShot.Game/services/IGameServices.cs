@@ -18,4 +18,10 @@ public interface IGameServices
     void ReportProgress(string achievementId, double progress, Action<bool> onReported);
 
     void ReportScore(long score, string leaderboardId, Action<bool> onReported);
+
+    /// <summary>Opens the platform's own screen of the player's achievements.</summary>
+    void ShowAchievementsUI();
+
+    /// <summary>Opens the platform's own screen of the leaderboards.</summary>
+    void ShowLeaderboardUI();
 }

@@ -34,6 +34,9 @@ public sealed class LocalGameServices : IGameServices
 
     public bool IsAuthenticated => record.SignedIn;
 
+    /// <summary>The screens of the platform; without them the show requests do nothing.</summary>
+    public ILocalServicesScreens? Screens { get; set; }
+
     public void Authenticate(Action<bool> onResult)
     {
         if (record.SignedIn)
@@ -84,6 +87,10 @@ public sealed class LocalGameServices : IGameServices
         if (!record.Scores.TryGetValue(leaderboardId, out var best) || score > best) record.Scores[leaderboardId] = score;
         onReported(Persist());
     }
+
+    public void ShowAchievementsUI() => Screens?.ShowAchievements(this);
+
+    public void ShowLeaderboardUI() => Screens?.ShowLeaderboards(this);
 
     /// <summary>The best score reported to a leaderboard, for its screen; null before the first report.</summary>
     public long? GetBestScore(string leaderboardId) => record.Scores.TryGetValue(leaderboardId, out var best) ? best : null;

@@ -1,37 +1,75 @@
 using System.Numerics;
 using Qel.Stuck;
+using Qel.Util;
+using Qel.Util.Pooling;
 using TapShot.Engine;
+using TapShot.Engine.Resources;
+using TapShot.Engine.Ui;
 
 namespace Qel.Ui;
 
 /// <summary>
 /// The floating numbers and banners over the game: damage at the enemy, gains and costs at the counters, the
-/// enhancement, failure, clear and boss banners. Their templates come with the floating texts; until then
-/// nothing is shown.
+/// enhancement, failure, clear and boss banners. Each comes from the object pool under this object and returns by
+/// itself.
 /// </summary>
 public sealed class ParticleTextConnect : Component
 {
-    public void AddDamage(Vector3 worldPosition, ulong unit) { }
+#pragma warning disable IDE1006 // names the rest of the game uses
+    public UiConnect? uiConnect;
+    public UiCanvas parentCanvas = null!;
+    public Template textPrefab = null!;
+    public Template upgradeSuccess = null!;
+    public Template upgradeFail = null!;
+    public Template bossCut = null!;
+    public Template clear = null!;
+    public Template fail = null!;
+#pragma warning restore IDE1006
 
-    public void AddBuddyDamage(Vector3 worldPosition, ulong unit) { }
+    protected override void Awake() =>
+        parentCanvas = Object.GetComponentInParent<UiCanvas>() ?? throw new InvalidOperationException($"{Object.Name} floats texts outside any interface layer.");
 
-    public void AddCriticalDamage(Vector3 worldPosition, ulong unit) { }
+    protected override void Start() => uiConnect ??= Engine.FindComponent<UiConnect>();
 
-    public void AddGold(ulong unit) { }
+    public void AddDamage(Vector3 worldPosition, ulong unit) => Number(worldPosition, unit).DamageRule();
 
-    public void AddGem(ulong unit) { }
+    public void AddBuddyDamage(Vector3 worldPosition, ulong unit) => Number(worldPosition, unit).DamageBuddyRule();
 
-    public void RemoveGold(ulong unit) { }
+    public void AddCriticalDamage(Vector3 worldPosition, ulong unit) => Number(worldPosition, unit).DamageCriticalRule();
 
-    public void RemoveGem(ulong unit) { }
+    public void AddGold(ulong unit) => Cost(Hud().goldText, '+', unit);
 
-    public void UpgradeSuccess() { }
+    public void AddGem(ulong unit) => Cost(Hud().gemText, '+', unit);
 
-    public void UpgradeFail() { }
+    public void RemoveGold(ulong unit) => Cost(Hud().goldText, '-', unit);
 
-    public void Fail() { }
+    public void RemoveGem(ulong unit) => Cost(Hud().gemText, '-', unit);
 
-    public void Clear() { }
+    public void UpgradeSuccess() => ObjectPooling.Expression<UpgradeObjectBridge>(upgradeSuccess, Object);
 
-    public void BossCat(StageConfig stageConfig) { }
+    public void UpgradeFail() => ObjectPooling.Expression<UpgradeObjectBridge>(upgradeFail, Object);
+
+    public void Fail() => ObjectPooling.Expression<UpgradeObjectBridge>(fail, Object);
+
+    public void Clear() => ObjectPooling.Expression<UpgradeObjectBridge>(clear, Object);
+
+    public void BossCat(StageConfig stageConfig) => ObjectPooling.Expression<BossCatBridge>(bossCut, Object).SetText(stageConfig);
+
+    private TextObjectBridge Number(Vector3 worldPosition, ulong unit)
+    {
+        var text = ObjectPooling.Expression<TextObjectBridge>(textPrefab, EtcUtil.WorldToUISpace(parentCanvas, worldPosition), Object);
+        text.SetNumber('\0', unit);
+        return text;
+    }
+
+    private void Cost(UiText counter, char sign, ulong unit)
+    {
+        var rect = counter.GetComponent<UiRect>() ?? throw new InvalidOperationException($"{counter.Object.Name} has no rectangle to float its costs at.");
+        var area = rect.WorldRect;
+        var text = ObjectPooling.Expression<TextObjectBridge>(textPrefab, new Vector3(area.Position + area.Size * rect.Pivot, 0f), Object);
+        text.SetNumber(sign, unit);
+        text.CostRule(area);
+    }
+
+    private UiConnect Hud() => uiConnect ??= Engine.FindComponent<UiConnect>() ?? throw new InvalidOperationException("No HUD to float gains and costs at.");
 }

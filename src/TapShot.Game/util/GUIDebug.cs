@@ -1,17 +1,18 @@
 using System.Numerics;
 using TapShot.Engine;
+using TapShot.Engine.Input;
 using TapShot.Engine.Rendering;
 
 namespace Qel.Util;
 
-/// <summary>An on-screen list of live debug lines, one every 20 pixels from <see cref="offset"/>.</summary>
+/// <summary>An on-screen list of live debug lines, one every 20 pixels from <see cref="offset"/>; a developer tool, hidden until F3 shows it.</summary>
 public sealed class GUIDebug : Component
 {
 #pragma warning disable IDE1006
     public static GUIDebug? _instance;
     public readonly List<Action<RectF>> funcs = new();
     public GuiStyle myStyle = new();
-    public bool isShow = true;
+    public bool isShow;
     public Vector2 offset;
 #pragma warning restore IDE1006
 
@@ -41,6 +42,11 @@ public sealed class GUIDebug : Component
     {
         var overlay = Current();
         overlay._gui?.Label(rect, text, overlay.myStyle);
+    }
+
+    protected override void Update()
+    {
+        if (Engine.Input.GetKeyDown(Key.F3)) isShow = !isShow;
     }
 
     protected override void OnGui(IGui gui)

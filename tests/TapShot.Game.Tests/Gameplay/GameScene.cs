@@ -63,19 +63,19 @@ internal sealed class GameScene : IDisposable
         progress?.Invoke(Data);
         GameServices.Active = Services;
 
-        var hud = Engine.CreateObject("hud");
-        Hud = hud.AddComponent<UiConnect>();
-        Hud.adGem1 = Qel.Scenes.GameScene.AdvertButton(hud, "adGem1");
-        Hud.adGem2 = Qel.Scenes.GameScene.AdvertButton(hud, "adGem2");
+        var camera = Engine.CreateObject("camera");
+        camera.LocalPosition = new Vector3(0f, 0f, -10f);
+        camera.AddComponent<Camera>().OrthographicSize = 12.5f * 1920f / 1080f;
+        var windows = WindowLayers.Build(Engine);
         Alert = AlertLayers.Build(Engine);
-        var texts = Engine.CreateObject("texts", hud).AddComponent<ParticleTextConnect>();
+        (Hud, var texts) = HudLayers.Build(Engine, windows);
         Effects = Engine.CreateObject("effects").AddComponent<ObjectPoolingConnect>();
         Effects.monsterHit = new Template("hit", _ => { });
         Effects.monsterDestruction = new Template("destruction", _ => { });
         Effects.environmentHead = Ambient("hard");
         Effects.environmentNightmare = Ambient("nightmare");
         Effects.environmentHell = Ambient("hell");
-        Engine.CreateObject("scenery").AddComponent<BgCtrl>();
+        Engine.CreateObject("scenery").AddComponent<BgCtrl>().cloudTr = Engine.CreateObject("clouds");
 
         BuildRoster();
 

@@ -71,12 +71,18 @@ internal static class GameTables
         };
         string[] names = ["gun.1", "gun.2", "gun.3", "gun.4", "monster.1", "monster.2", "boss.1"];
         foreach (var language in new[] { "langKorean", "langJapanese", "langRussian", "langEnglish" })
-            tables["config/" + language] = Lines(["id,text", .. names.Select(id => $"{id},{id} ({language})"), .. AlertTexts]);
+            tables["config/" + language] = Lines(["id,text", .. names.Select(id => $"{id},{id} ({language})"), .. InterfaceTexts]);
         return tables;
     }
 
     /// <summary>The alert dialogs' texts; the advert offers show the amount they are opened with.</summary>
-    private static readonly string[] AlertTexts = ["etc.2,Cancel", "etc.3,Gold short", "etc.4,Gems short", "etc.17,{0} gems", "etc.19,{0:n0} gold", "etc.43,Watch", "etc.44,Shop"];
+    /// <summary>The alerts' texts, the windows' titles and the HUD's captions.</summary>
+    private static readonly string[] InterfaceTexts =
+    [
+        "etc.2,Cancel", "etc.3,Gold short", "etc.4,Gems short", "etc.17,{0} gems", "etc.19,{0:n0} gold", "etc.43,Watch", "etc.44,Shop",
+        "etc.20,Gem Shop", "etc.21,Skill Shop", "etc.22,Gun Book", "etc.23,Gun Details", "etc.24,Chances", "etc.25,Options",
+        "etc.57,Guns", "etc.58,Skills", "etc.59,Shop", "etc.60,Ranking", "etc.61,Achievements",
+    ];
 
     private static string Skill(ushort id, int type, float baseValue, float value, int costType, ulong cost) =>
         FormattableString.Invariant($"{id},50,{type},{baseValue},{value},skill_{id},skill.{id},{costType},{cost},skill.{id}.info,#ffffff,#ffffff,1");

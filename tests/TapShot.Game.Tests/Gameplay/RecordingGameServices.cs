@@ -10,6 +10,7 @@ internal sealed class RecordingGameServices : IGameServices
     public List<(string Leaderboard, long Score)> ReportedScores { get; } = [];
     public bool ListAvailable { get; set; } = true;
     public bool ReportsSucceed { get; set; } = true;
+    public List<string> ScreensShown { get; } = [];
 
     public bool IsAuthenticated => true;
 
@@ -29,6 +30,10 @@ internal sealed class RecordingGameServices : IGameServices
         ReportedScores.Add((leaderboardId, score));
         onReported(ReportsSucceed);
     }
+
+    public void ShowAchievementsUI() => ScreensShown.Add("achievements");
+
+    public void ShowLeaderboardUI() => ScreensShown.Add("leaderboards");
 
     /// <summary>Lists every achievement of the account as not completed.</summary>
     public static RecordingGameServices WithAllAchievements()

@@ -58,7 +58,7 @@ public sealed class HudButtonTests : IDisposable
     [Fact]
     public void An_advert_button_is_never_usable_before_the_adverts_are_available()
     {
-        var advert = GameScene.AdvertButton(scene.Engine.CreateObject("hud"), "adGem1");
+        var advert = HudLayers.AdvertButton(scene.Engine.CreateObject("hud"), "adGem1");
         advert.SetDelay(0f);
 
         scene.Step(120);
@@ -69,7 +69,7 @@ public sealed class HudButtonTests : IDisposable
     [Fact]
     public void An_advert_button_fills_through_its_delay_and_becomes_usable_on_the_first_frame_past_it()
     {
-        var advert = GameScene.AdvertButton(scene.Engine.CreateObject("hud"), "adGem1");
+        var advert = HudLayers.AdvertButton(scene.Engine.CreateObject("hud"), "adGem1");
         advert.SetReady();
         advert.SetDelay(180f);
         var fills = new List<float>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Qel.Util;
+using TapShot.Engine.Input;
 using TapShot.Engine.Rendering;
 
 namespace TapShot.Game.Tests.Util;
@@ -14,6 +15,7 @@ public sealed class GUIDebugTests : IDisposable
     public GUIDebugTests()
     {
         _overlay = _scene.Engine.CreateObject("GUIDebug").AddComponent<GUIDebug>();
+        _overlay.isShow = true;
     }
 
     public void Dispose() => _scene.Dispose();
@@ -84,5 +86,21 @@ public sealed class GUIDebugTests : IDisposable
         Assert.Same(newer, GUIDebug._instance);
         Assert.Single(newer.funcs);
         Assert.Empty(_overlay.funcs);
+    }
+
+    [Fact]
+    public void The_overlay_starts_hidden_and_F3_shows_and_hides_it()
+    {
+        var fresh = _scene.Engine.CreateObject("GUIDebug 2").AddComponent<GUIDebug>();
+        GUIDebug.Add(() => "line");
+        var shown = new List<bool>();
+        foreach (var down in new[] { false, true, false, true, false })
+        {
+            _scene.Engine.Input.SetKey(Key.F3, down);
+            _scene.Step();
+            shown.Add(fresh.isShow);
+        }
+
+        Assert.Equal([false, true, true, false, false], shown);
     }
 }

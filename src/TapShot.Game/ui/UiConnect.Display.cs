@@ -1,0 +1,83 @@
+using System.Globalization;
+using System.Numerics;
+using Qel.Manager;
+using Qel.Stuck;
+using Qel.Util;
+using TapShot.Engine.Ui;
+
+namespace Qel.Ui;
+
+public sealed partial class UiConnect
+{
+    /// <summary>Stage markers in a block: the strip shows the five stages of the current block.</summary>
+    public const int StagesPerBlock = 5;
+
+    private const string BossLabel = "<BOSS>";
+
+    /// <summary>The strip for the block of five holding <paramref name="stage"/>: its marker lit, the level or boss label and "stage-enemy".</summary>
+    public void SetStage(StageConfig stage)
+    {
+        var first = (stage.id - 1) / StagesPerBlock * StagesPerBlock;
+        for (var i = 0; i < spriteStage.Count; i++)
+        {
+            var row = ConfigManager.GetStageConfig((ushort)(first + i + 1));
+            if (row.id != stage.id)
+            {
+                spriteStage[i].Sprite = stageNomralSprite;
+                continue;
+            }
+            spriteStage[i].Sprite = stageSelectSprite;
+            stageLevelText.Text = row.enemyType == EnemyType.Boss ? BossLabel : "<" + stage.level + ">";
+            stageNumText.Text = row.stage.ToString(CultureInfo.InvariantCulture) + "-" + row.enemyNum.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>Moves the life bar over a point of the world.</summary>
+    public void SetEnemyHpRootPos(Vector3 worldPos)
+    {
+        var canvas = enemyHpRoot.Object.GetComponentInParent<UiCanvas>() ?? throw new InvalidOperationException("The life bar is not on an interface layer.");
+        enemyHpRoot.Object.Position = EtcUtil.WorldToUISpace(canvas, worldPos);
+    }
+
+    /// <summary>A new enemy: the bar's maximum and value, and its life in plain digits.</summary>
+    public void SetEnemyHp(ulong max, ulong life)
+    {
+        enemyHp.MaxValue = max;
+        enemyHp.Value = life;
+        ShowPlain(enemyHpText, life);
+    }
+
+    /// <summary>After a hit: the bar's value and the number, the maximum unchanged.</summary>
+    public void SetEnemyHp(ulong life)
+    {
+        enemyHp.Value = life;
+        ShowPlain(enemyHpText, life);
+    }
+
+    /// <summary>The boss timer, shown only while <paramref name="open"/>: the bar, then its maximum, and the seconds left rounded up.</summary>
+    public void SetBossTime(bool open, float sec, float maxSce)
+    {
+        bossTimeCanvas.Enabled = open;
+        timeSlider.Value = sec;
+        timeSlider.MaxValue = maxSce;
+        Span<char> chars = stackalloc char[24];
+        if (!MathF.Ceiling(sec).TryFormat(chars, out var written, "0", CultureInfo.InvariantCulture)) return;
+        "sec".CopyTo(chars[written..]);
+        timeText.SetText(chars[..(written + 3)]);
+    }
+
+    public void SetGunName(string name) => gunName.Text = name;
+
+    public void SetEnemyName(string name) => enemyName.Text = name;
+
+    public void SetItem(int index, uint quantity) => items[index].SetQuantity(quantity);
+
+    public void SetItem(int index, float maxTime, float time, bool showTime) => items[index].SetTime(maxTime, time, showTime);
+
+    private static void ShowPlain(UiText text, ulong amount)
+    {
+        Span<char> chars = stackalloc char[20];
+        amount.TryFormat(chars, out var written, default, CultureInfo.InvariantCulture);
+        text.SetText(chars[..written]);
+    }
+}
