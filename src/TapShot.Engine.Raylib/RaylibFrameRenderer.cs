@@ -6,25 +6,27 @@ using RL = Raylib_cs.Raylib;
 namespace TapShot.Engine.Raylib;
 
 /// <summary>
-/// Draws a frame into the reference-size render texture (world by drawing order, interface passes, debug
-/// overlay, toast) and presents it letterboxed in the window.
+/// Draws a frame (world by drawing order, interface passes, debug overlay, toast) in the coordinates of the
+/// 1080 × 1920 reference frame into a render texture the size of the letterbox the window shows (never larger
+/// than the reference), and presents it pixel for pixel in the window. A small window fills only the pixels it
+/// shows; a screenshot frame is drawn at the reference size.
 /// </summary>
 public sealed class RaylibFrameRenderer : IFrameRenderer, IGui, IDisposable
 {
     private readonly Dictionary<Type, Action<Renderer, WorldView>> _drawers = new();
     private RenderTexture2D _target;
     private BlendMode _blend = BlendMode.Alpha;
+    private float _pixelsPerFramePixel = 1f;
 
     public RaylibFrameRenderer(int width, int height)
     {
         Width = width;
         Height = height;
-        _target = RL.LoadRenderTexture(width, height);
-        RL.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         Register<SpriteDisplay>(DrawSprite);
         ParticleDrawer.Register(this);
     }
 
+    /// <summary>The reference frame every drawer draws in.</summary>
     public int Width { get; }
     public int Height { get; }
     public TextDrawer Text { get; } = new();
@@ -57,7 +59,10 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IGui, IDisposable
     public void Render(Engine engine)
     {
         var camera = engine.MainCamera;
-        RL.BeginTextureMode(_target);
+        var box = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight(), Width, Height);
+        var (targetW, targetH) = ScreenshotPath != null ? (Width, Height) : TargetSize(box);
+        if (_target.Texture.Width != targetW || _target.Texture.Height != targetH) Reallocate(targetW, targetH, oneToOne: ScreenshotPath == null && targetW < Width);
+        BeginTarget();
         RL.ClearBackground(Convert.ToColor(camera?.BackgroundColor ?? ColorF.Black));
         if (camera != null)
         {
@@ -71,17 +76,54 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IGui, IDisposable
         engine.DrawGui(this);
         DrawToast(engine);
         RL.EndTextureMode();
-        Present();
+        Present(box);
     }
 
-    private void Present()
+    /// <summary>The letterbox in whole pixels, at most the reference size.</summary>
+    private (int W, int H) TargetSize(Letterbox box) =>
+        (Math.Clamp((int)MathF.Round(box.Width), 1, Width), Math.Clamp((int)MathF.Round(box.Height), 1, Height));
+
+    /// <param name="oneToOne">Shown pixel for pixel, so sampled without smoothing; otherwise scaled into the window.</param>
+    private void Reallocate(int width, int height, bool oneToOne)
     {
-        var box = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight(), Width, Height);
-        Viewport = new Rectangle(box.X, box.Y, box.Width, box.Height);
+        if (_target.Id != 0) RL.UnloadRenderTexture(_target);
+        _target = RL.LoadRenderTexture(width, height);
+        RL.SetTextureFilter(_target.Texture, oneToOne ? TextureFilter.Point : TextureFilter.Bilinear);
+    }
+
+    /// <summary>Draws go to the target in reference coordinates: the projection scales them onto its pixels.</summary>
+    private void BeginTarget()
+    {
+        RL.BeginTextureMode(_target);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, Width, Height, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        _pixelsPerFramePixel = _target.Texture.Width / (float)Width;
+    }
+
+    /// <summary>Clips drawing to a rectangle of the reference frame (origin top left) until <see cref="EndClip"/>.</summary>
+    public void BeginClip(float x, float top, float width, float height)
+    {
+        var s = _pixelsPerFramePixel;
+        RL.BeginScissorMode((int)MathF.Floor(x * s), (int)MathF.Floor(top * s), (int)MathF.Ceiling(width * s), (int)MathF.Ceiling(height * s));
+    }
+
+    public static void EndClip() => RL.EndScissorMode();
+
+    private void Present(Letterbox box)
+    {
+        var w = _target.Texture.Width;
+        var h = _target.Texture.Height;
+        // Whole pixels, so a target of the letterbox's size is copied one to one.
+        var shown = w == (int)MathF.Round(box.Width) && h == (int)MathF.Round(box.Height)
+            ? new Rectangle(MathF.Floor(box.X), MathF.Floor(box.Y), w, h)
+            : new Rectangle(box.X, box.Y, box.Width, box.Height);
+        Viewport = shown;
         RL.BeginDrawing();
         RL.ClearBackground(Color.Black);
         // Render textures come out upside down: draw with a negative source height.
-        RL.DrawTexturePro(_target.Texture, new Rectangle(0, 0, Width, -Height), Viewport, Vector2.Zero, 0, Color.White);
+        RL.DrawTexturePro(_target.Texture, new Rectangle(0, 0, w, -h), shown, Vector2.Zero, 0, Color.White);
         RL.EndDrawing();
         FramesPresented++;
         if (ScreenshotPath != null) WriteScreenshot(ScreenshotPath);
@@ -133,7 +175,9 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IGui, IDisposable
         Text.Draw(toast.Text, new Vector2(box.X + pad.X, box.Y + pad.Y), size, ColorF.White.WithAlpha(alpha));
     }
 
-    void IGui.Label(RectF rect, string text, GuiStyle style)
+    void IGui.Label(RectF rect, string text, GuiStyle style) => ((IGui)this).Label(rect, text.AsSpan(), style);
+
+    void IGui.Label(RectF rect, ReadOnlySpan<char> text, GuiStyle style)
     {
         // Overlay font sizes are given for a phone-sized screen; scale them to the reference frame.
         var size = style.FontSize * (Height / 960f);
@@ -143,6 +187,6 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IGui, IDisposable
     public void Dispose()
     {
         Text.Dispose();
-        RL.UnloadRenderTexture(_target);
+        if (_target.Id != 0) RL.UnloadRenderTexture(_target);
     }
 }

@@ -16,6 +16,9 @@ public sealed class RaylibWindow : IDisposable
 {
     public const int UnfocusedDrawingRate = 20;
 
+    // Steps after which the window counts what its frames allocate: loading and first calls are over by then.
+    private const int WarmSteps = 600;
+
     private readonly WindowOptions _options;
     private readonly PointerFeed _pointer = new();
     private readonly KeyFeed _keys = new();
@@ -89,6 +92,7 @@ public sealed class RaylibWindow : IDisposable
         if (!_hearsEveryClick) engine.Platform.Log("mouse: clicks shorter than a frame cannot be heard on this system");
         var pacer = new FramePacer();
         var frames = 0;
+        var warmAllocated = 0L;
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         while (!engine.QuitRequested && !RL.WindowShouldClose() && (_options.MaxFrames <= 0 || frames < _options.MaxFrames))
@@ -108,7 +112,8 @@ public sealed class RaylibWindow : IDisposable
                 if (draw && !drew) CollectInput();
                 if (draw && Renderer.FramesPresented == 1) ReportFirstFrame(engine);
                 drew |= draw;
-                if (++frames == _options.MaxFrames) break;
+                if (++frames == WarmSteps) warmAllocated = GC.GetAllocatedBytesForCurrentThread();
+                if (frames == _options.MaxFrames) break;
             }
             KeepScreenAwake(engine, now);
             if (drew) continue;
@@ -118,6 +123,8 @@ public sealed class RaylibWindow : IDisposable
             CollectInput();
         }
         engine.Platform.Log($"window: {frames} steps in {clock.Elapsed.TotalSeconds:0.0} s, {Renderer.FramesPresented} frames drawn");
+        if (frames > WarmSteps)
+            engine.Platform.Log($"window: {GC.GetAllocatedBytesForCurrentThread() - warmAllocated} B allocated on the main thread in the {frames - WarmSteps} steps after the first {WarmSteps}");
         engine.NotifyQuitting();
     }
 

@@ -221,11 +221,11 @@ public sealed class UiDrawer
 
     private void SetClip(RectF? clip)
     {
-        if (_clip != null) RL.EndScissorMode();
+        if (_clip != null) RaylibFrameRenderer.EndClip();
         _clip = clip;
         if (clip is not { } c) return;
         var top = _frame.Height - c.YMax;
-        RL.BeginScissorMode((int)MathF.Floor(c.X), (int)MathF.Floor(top), (int)MathF.Ceiling(c.Width), (int)MathF.Ceiling(c.Height));
+        _frame.BeginClip(c.X, top, c.Width, c.Height);
     }
 
     private static RectF Intersect(RectF? outer, RectF inner)

@@ -7,6 +7,9 @@ namespace TapShot.Engine;
 public interface IGui
 {
     void Label(RectF rect, string text, GuiStyle style);
+
+    /// <summary>A label from characters the caller keeps; a window draws it without making a string.</summary>
+    void Label(RectF rect, ReadOnlySpan<char> text, GuiStyle style) => Label(rect, text.ToString(), style);
 }
 
 /// <summary>How an immediate-mode label is drawn.</summary>

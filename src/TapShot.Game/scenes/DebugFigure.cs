@@ -1,19 +1,42 @@
+using System.Globalization;
+using Qel.Util;
+using TapShot.Engine.Rendering;
+
 namespace Qel.Scenes;
 
-/// <summary>A line of the debug overlay that formats its figure again only when the figure has changed.</summary>
-internal sealed class DebugFigure<T>(string label, Func<T> read, Func<T, string> format) where T : IEquatable<T>
+/// <summary>
+/// A line of the debug overlay: a label and a figure, formatted into characters the line keeps and only when the
+/// figure has changed, so drawing it allocates nothing. A figure <paramref name="shown"/> rejects reads "-".
+/// </summary>
+internal sealed class DebugFigure<T>(string label, Func<T> read, string format, string unit = "", Func<T, bool>? shown = null)
+    where T : ISpanFormattable, IEquatable<T>
 {
+    private readonly char[] buffer = new char[64];
     private T? last;
     private bool formatted;
-    private string text = "";
+    private int length;
 
-    public string Text()
+    public ReadOnlySpan<char> Text()
     {
         var value = read();
-        if (formatted && value.Equals(last)) return text;
+        if (formatted && value.Equals(last)) return buffer.AsSpan(0, length);
         last = value;
         formatted = true;
-        text = label + " " + format(value);
-        return text;
+        var text = buffer.AsSpan();
+        label.AsSpan().CopyTo(text);
+        var at = label.Length;
+        text[at++] = ' ';
+        if (shown != null && !shown(value)) text[at++] = '-';
+        else if (value.TryFormat(text[at..], out var written, format, CultureInfo.InvariantCulture))
+        {
+            at += written;
+            unit.AsSpan().CopyTo(text[at..]);
+            at += unit.Length;
+        }
+        length = at;
+        return buffer.AsSpan(0, length);
     }
+
+    /// <summary>Draws the line where the overlay puts it; add it with <see cref="GUIDebug.Add(System.Action{RectF}[])"/>.</summary>
+    public void Draw(RectF rect) => GUIDebug.Line(rect, Text());
 }

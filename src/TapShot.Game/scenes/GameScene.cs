@@ -85,19 +85,17 @@ public static class GameScene
     {
         var overlay = engine.CreateObject("GUIDebug").AddComponent<GUIDebug>();
         overlay.offset = new Vector2(24f, 40f);
-        var culture = System.Globalization.CultureInfo.InvariantCulture;
-        Func<ulong, string> amount = v => v.ToString("n0", culture);
         var lines = new[]
         {
-            new DebugFigure<ulong>("gold", () => SaveManager.instance?.data?.Coin ?? 0, amount),
-            new DebugFigure<ulong>("gems", () => SaveManager.instance?.data?.Gem ?? 0, amount),
-            new DebugFigure<ulong>("stage", () => SaveManager.instance?.data?.StageID ?? 0, amount),
-            new DebugFigure<ulong>("enemy life", () => GameManager.instance?.state.enemyLife ?? 0, amount),
+            new DebugFigure<ulong>("gold", () => SaveManager.instance?.data?.Coin ?? 0, "n0"),
+            new DebugFigure<ulong>("gems", () => SaveManager.instance?.data?.Gem ?? 0, "n0"),
+            new DebugFigure<ulong>("stage", () => SaveManager.instance?.data?.StageID ?? 0, "n0"),
+            new DebugFigure<ulong>("enemy life", () => GameManager.instance?.state.enemyLife ?? 0, "n0"),
         };
-        foreach (var line in lines) GUIDebug.Add(line.Text);
+        foreach (var line in lines) GUIDebug.Add(line.Draw);
         var boss = new DebugFigure<float>("boss time", () => GameManager.instance is { state.boss: true } game ? MathF.Ceiling(game.state.bossCatTime * 10f) / 10f : -1f,
-            seconds => seconds < 0f ? "-" : seconds.ToString("0.0", culture) + " s");
-        GUIDebug.Add(boss.Text);
+            "0.0", " s", seconds => seconds >= 0f);
+        GUIDebug.Add(boss.Draw);
     }
 
     private static SceneObject Slot(SceneObject parent, string name, Vector3 at, float scale)

@@ -34,8 +34,9 @@ public static class PreviewBootScene
         overlay.isShow = true;
         foreach (var line in LanguageLines) GUIDebug.Add(() => line);
         GUIDebug.Add(
-            () => $"frame {engine.Time.FrameCount}",
-            () => $"time {engine.Time.Time:0.00} s, scale {engine.Time.TimeScale:0.##}");
+            new DebugFigure<int>("frame", () => engine.Time.FrameCount, "0").Draw,
+            new DebugFigure<double>("time", () => engine.Time.Time, "0.00", " s").Draw,
+            new DebugFigure<float>("time scale", () => engine.Time.TimeScale, "0.##").Draw);
 
         var toast = engine.CreateObject("Toast").AddComponent<ToastExample>();
         toast.Toast();

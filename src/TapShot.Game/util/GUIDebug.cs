@@ -44,6 +44,9 @@ public sealed class GUIDebug : Component
         overlay._gui?.Label(rect, text, overlay.myStyle);
     }
 
+    /// <summary>A line as the text sources of <see cref="Add(Func{string}[])"/> draw it, from characters the caller keeps, so a figure that changes every frame needs no new string.</summary>
+    public static void Line(RectF rect, ReadOnlySpan<char> text) => Current()._gui?.Label(rect, text, PlainLabel);
+
     protected override void Update()
     {
         if (Engine.Input.GetKeyDown(Key.F3)) isShow = !isShow;
