@@ -61,6 +61,7 @@ public sealed partial class ConfigManager : SceneSingleton<ConfigManager>
     public static MonsterConfig GetMonsterConfig(ushort key) => Find(Require().Monsters, key, monsterConfigPath);
     public static BossConfig GetBossConfig(ushort key) => Find(Require().Bosses, key, bossConfigPath);
     public static StageConfig GetStageConfig(ushort key) => Find(Require().Stages, key, stageConfigPath);
+    public static StageConfig[] GetStageConfig() => [.. Require().Stages.Values];
     public static SkillConfig GetSkillConfig(ushort key) => Find(Require().Skills, key, skillConfigPath);
     public static SkillConfig[] GetSkillConfig() => [.. Require().Skills.Values];
     public static BuyConfig GetBuyConfig(ushort key) => Find(Require().Buys, key, buyConfigPath);
