@@ -162,8 +162,8 @@ public sealed class SaveManager : SceneSingleton<SaveManager>
             SaveSource.Backup => "backupFileName",
             _ => "reset",
         });
-        // Without the tables (a bare engine in a tool) there is nothing to check the record against.
-        if (ConfigManager.instance != null)
+        // A new game is made inside the tables; without them (a bare engine in a tool) there is nothing to check against.
+        if (outcome.Source != SaveSource.Fresh && ConfigManager.instance != null)
             foreach (var line in RecordMending.Mend(outcome.Data)) Engine.Platform.Log("Mended the record: " + line);
         return outcome.Data;
     }
