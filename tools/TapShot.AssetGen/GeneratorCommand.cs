@@ -64,6 +64,8 @@ public static class GeneratorCommand
             foreach (var level in Art.LevelNames.All)
                 ScenePreview.Write(assets, level.Folder(), Path.Combine(Path.GetDirectoryName(sheet)!, $"scenery-{level.Folder()}.png"));
         }
+        if (only.Count == 0 || only.Contains("interface"))
+            LookSheet.Write(assets, Path.Combine(Path.GetDirectoryName(sheet)!, "interface-look.png"));
         if (only.Count == 0 || sheetRequested) ContactSheet.Write(writer.Pictures, sheet);
         Console.WriteLine($"{writer.FileCount} files, {writer.TotalBytes / 1048576.0:0.0} MiB");
         return 0;
