@@ -55,7 +55,7 @@ public static class LookSheet
 
     private static void ShopWindow(SKCanvas c, Pictures pictures)
     {
-        var frame = new SKRect(24, 300, Width - 24, Height - 250);
+        var frame = new SKRect(24, 370, Width - 24, Height - 250);
         Nine(c, pictures["ui/window"], frame, 88, 88);
         var ribbon = SKRect.Create(Width / 2f - 360, frame.Top - 58, 720, 150);
         Nine(c, pictures["ui/window_title"], ribbon, 170, 0);

@@ -21,7 +21,7 @@ public static class UiLook
     public const int SceneLoadingOrder = 40;
 
     /// <summary>Space the HUD keeps above and below an open window, and at the sides.</summary>
-    public const float WindowTop = 300f;
+    public const float WindowTop = 370f;
     public const float WindowBottom = 250f;
     public const float WindowSide = 24f;
 
