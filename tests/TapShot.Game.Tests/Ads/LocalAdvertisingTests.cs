@@ -177,6 +177,26 @@ public sealed class LocalAdvertisingTests : IDisposable
     }
 
     [Fact]
+    public void AnInterstitialOffersItsCloseButtonOnlyOnceItHasPlayedAndEarnsNothing()
+    {
+        var ad = platform.CreateInterstitialAd("unit");
+        ad.OnAdOpening += () => Record("opening");
+        ad.OnAdClosed += () => Record("closed");
+        ad.LoadAd(new AdRequest());
+        Seconds(platform.longestLoadSeconds + 0.1f);
+
+        ad.Show();
+        engine.Step(Frame);
+        Assert.False(Shown("HouseAdvertOverlay/closeButton")!.ActiveInHierarchy);
+        Seconds(platform.interstitialSeconds + 0.1f);
+        Assert.False(Shown("HouseAdvertOverlay/timer/earned")!.ActiveInHierarchy);
+        Tap("closeButton");
+
+        Assert.Null(Shown("HouseAdvertOverlay"));
+        Assert.Equal(["opening", "closed"], Reported());
+    }
+
+    [Fact]
     public void AnEmptyAdvertUnitFailsToLoad()
     {
         var failures = 0;
