@@ -1,6 +1,7 @@
 using System.Numerics;
 using Qel.Services.Adverts;
 using TapShot.Engine;
+using TapShot.Engine.Input;
 using TapShot.Engine.Rendering;
 using TapShot.Engine.Resources;
 using TapShot.Engine.Ui;
@@ -71,6 +72,14 @@ public sealed class LocalAdvertisingTests : IDisposable
         engine.Input.SetFinger(0, true, centre);
         engine.Step(Frame);
         engine.Input.SetFinger(0, false, centre);
+        engine.Step(Frame);
+    }
+
+    private void Escape()
+    {
+        engine.Input.SetKey(Key.Escape, true);
+        engine.Step(Frame);
+        engine.Input.SetKey(Key.Escape, false);
         engine.Step(Frame);
     }
 
@@ -177,7 +186,7 @@ public sealed class LocalAdvertisingTests : IDisposable
     }
 
     [Fact]
-    public void AnInterstitialOffersItsCloseButtonOnlyOnceItHasPlayedAndEarnsNothing()
+    public void AnInterstitialClosesOnEscOnlyOnceItHasPlayedAndEarnsNothing()
     {
         var ad = platform.CreateInterstitialAd("unit");
         ad.OnAdOpening += () => Record("opening");
@@ -188,9 +197,11 @@ public sealed class LocalAdvertisingTests : IDisposable
         ad.Show();
         engine.Step(Frame);
         Assert.False(Shown("HouseAdvertOverlay/closeButton")!.ActiveInHierarchy);
+        Escape();
+        Assert.NotNull(Shown("HouseAdvertOverlay"));
         Seconds(platform.interstitialSeconds + 0.1f);
         Assert.False(Shown("HouseAdvertOverlay/timer/earned")!.ActiveInHierarchy);
-        Tap("closeButton");
+        Escape();
 
         Assert.Null(Shown("HouseAdvertOverlay"));
         Assert.Equal(["opening", "closed"], Reported());

@@ -11,8 +11,9 @@ namespace Qel.Services.Adverts;
 /// A full-screen house advert: a poster of the feature over a dark backdrop that takes every touch, a countdown in
 /// real time (the game is paused meanwhile) with a bar, and a close button. A rewarded advert earns its reward when
 /// the countdown ends and can be closed before that, earning nothing; an interstitial shows its close button then.
+/// While it shows it has the keyboard: Esc is its close button, and reaches nothing under it.
 /// </summary>
-internal sealed class HouseAdvertOverlay : Component
+internal sealed class HouseAdvertOverlay : Component, IUiFocusHandler
 {
     /// <summary>Over everything, the scene loading overlay too: the advert has the whole screen.</summary>
     public const int LayerOrder = UiLook.SceneLoadingOrder + 10;
@@ -75,6 +76,7 @@ internal sealed class HouseAdvertOverlay : Component
         // An interstitial can be closed only once it has played; a rewarded advert at any time.
         close.Object.SetActive(rewarded);
         overlay.ShowCountdown();
+        platform.Engine.Ui.PushFocus(overlay);
         return overlay;
     }
 
@@ -83,9 +85,17 @@ internal sealed class HouseAdvertOverlay : Component
     {
         if (closed) return;
         closed = true;
+        Engine.Ui.RemoveFocus(this);
         Engine.Destroy(Object);
         onClosed();
     }
+
+    public void OnCancel()
+    {
+        if (closeButton.ActiveSelf) Close();
+    }
+
+    public void OnSubmit() { }
 
     protected override void Update()
     {
