@@ -20,7 +20,9 @@ internal sealed class AutoTapper : Component
     private static readonly Vector2 FieldMax = new(0.95f, 0.8f);
     private const int Attempts = 8;
 
-    private readonly Random _random = new();
+    private Random? _random;
+
+    private Random Dice => _random ??= new Random(Engine.NextRandomSeed());
     private Vector2 _at;
     private float _due;
 
@@ -41,7 +43,7 @@ internal sealed class AutoTapper : Component
         var screen = new Vector2(Engine.Screen.Width, Engine.Screen.Height);
         for (var i = 0; i < Attempts; i++)
         {
-            var point = (FieldMin + (FieldMax - FieldMin) * new Vector2(_random.NextSingle(), _random.NextSingle())) * screen;
+            var point = (FieldMin + (FieldMax - FieldMin) * new Vector2(Dice.NextSingle(), Dice.NextSingle())) * screen;
             if (Engine.IsPointerOverUi(point)) continue;
             _at = point;
             input.SetFinger(Finger, true, point);

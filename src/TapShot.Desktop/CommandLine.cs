@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using Qel.Manager;
 using Qel.Scenes;
+using TapShot.Desktop.Scripting;
 
 namespace TapShot.Desktop;
 
@@ -83,6 +84,7 @@ public static class CommandLine
         var root = new RootCommand("TapShot, a tap-to-shoot idle game.");
         foreach (var option in new Option[] { DataDir, Assets, Window, Fullscreen, Frames, Screenshot, Headless, Scene, Autoplay, Verbose })
             root.Options.Add(option);
+        foreach (var option in ScriptOptions.All) root.Options.Add(option);
         root.Subcommands.Add(SaveCommandLine.Build());
         root.Subcommands.Add(DataCommand());
         root.Validators.Add(r =>
@@ -111,6 +113,7 @@ public static class CommandLine
             Scene = parse.GetValue(Scene),
             Autoplay = parse.GetValue(Autoplay),
             Verbose = parse.GetValue(Verbose),
+            Script = ScriptOptions.From(parse),
         };
     }
 

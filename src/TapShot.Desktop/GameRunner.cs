@@ -3,6 +3,7 @@ using Qel.Scenes;
 using TapShot.Engine;
 using TapShot.Engine.Raylib;
 using TapShot.Engine.Resources;
+using TapShot.Desktop.Scripting;
 
 namespace TapShot.Desktop;
 
@@ -53,6 +54,7 @@ public static class GameRunner
         // A player's console stays quiet; soak runs and --verbose show the log as it is written.
         LogToConsole = options.Verbose || options.Headless,
         LogToFile = true,
+        RandomSeed = options.Script.Seed,
     };
 
     private static int RunWindowed(RunOptions options, string assets, DataPaths paths)
@@ -72,8 +74,11 @@ public static class GameRunner
         window.Renderer.ScreenshotWritten += file => Console.WriteLine($"screenshot: {file}");
         using var signals = QuitOnSignals(engine);
         var failure = new RunFailureWatch(engine);
-        if (failure.Guard(() => Start(engine, options))) window.Run(engine);
-        return failure.Report();
+        ScriptSession? script = null;
+        if (failure.Guard(() => script = Start(engine, options))) window.Run(engine);
+        var code = failure.Report();
+        var scriptCode = script?.Finish(engine, Console.Error) ?? 0;
+        return code != 0 ? code : scriptCode;
     }
 
     private static int RunHeadless(RunOptions options, string assets, DataPaths paths)
@@ -85,7 +90,8 @@ public static class GameRunner
         var errors = 0;
         engine.ExceptionRaised += _ => errors++;
         var times = (FrameTimes?)null;
-        if (failure.Guard(() => Start(engine, options)))
+        ScriptSession? script = null;
+        if (failure.Guard(() => script = Start(engine, options)))
         {
             times = new FrameTimes();
             for (var frame = 0; !engine.QuitRequested && (options.Frames <= 0 || frame < options.Frames); frame++)
@@ -100,7 +106,9 @@ public static class GameRunner
         LiveRecord.Write(Console.Out);
         times?.Write(Console.Error);
         var code = failure.Report();
-        if (code != 0 || errors == 0) return code;
+        var scriptCode = script?.Finish(engine, Console.Error) ?? 0;
+        if (code != 0) return code;
+        if (errors == 0) return scriptCode;
         Console.Error.WriteLine($"tapshot: {errors} error(s) were raised while playing; the log in {paths.DataDirectory} has them.");
         return 1;
     }
@@ -112,12 +120,14 @@ public static class GameRunner
             if (engine.Resources.Load<Font>(path) is { } font) engine.Ui.DefaultFonts.Add(font);
     }
 
-    private static void Start(Engine.Engine engine, RunOptions options)
+    private static ScriptSession Start(Engine.Engine engine, RunOptions options)
     {
+        var script = ScriptSession.Start(engine, options.Script);
         GameStart.Start(engine, options.Scene);
-        if (options.Autoplay is not { } tapsPerSecond) return;
+        if (options.Autoplay is not { } tapsPerSecond) return script;
         if (tapsPerSecond > 0) AutoTapper.Attach(engine, tapsPerSecond);
         AutoShopper.Attach(engine);
+        return script;
     }
 
     /// <summary>Ctrl+C and termination end the frame loop, so the game's quitting handlers (saving) still run.</summary>

@@ -1,4 +1,5 @@
 using Qel.Scenes;
+using TapShot.Desktop.Scripting;
 
 namespace TapShot.Desktop;
 
@@ -20,4 +21,7 @@ public sealed record RunOptions
 
     /// <summary>Log lines and the native libraries' messages also on the console.</summary>
     public bool Verbose { get; init; }
+
+    /// <summary>Seed, input script, input recording and interface dump.</summary>
+    public ScriptSettings Script { get; init; } = new();
 }

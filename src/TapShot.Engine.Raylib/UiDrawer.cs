@@ -228,13 +228,7 @@ public sealed class UiDrawer
         _frame.BeginClip(c.X, top, c.Width, c.Height);
     }
 
-    private static RectF Intersect(RectF? outer, RectF inner)
-    {
-        if (outer is not { } o) return inner;
-        var x = MathF.Max(o.X, inner.X);
-        var y = MathF.Max(o.Y, inner.Y);
-        return new RectF(x, y, MathF.Max(0, MathF.Min(o.XMax, inner.XMax) - x), MathF.Max(0, MathF.Min(o.YMax, inner.YMax) - y));
-    }
+    private static RectF Intersect(RectF? outer, RectF inner) => outer is { } o ? o.Intersect(inner) : inner;
 
     /// <summary>From a rectangle's space (y up) to frame pixels (y down): an offset and a scale, or the drawing matrix when turned.</summary>
     private readonly record struct Placement(Vector2 Offset, Vector2 Scale, bool Turned)

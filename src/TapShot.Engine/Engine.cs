@@ -22,11 +22,13 @@ public sealed class Engine : IDisposable
     private readonly List<Component> _componentDestroyQueue = new();
     private readonly bool _rethrow;
     private UiEventSystem? _ui;
+    private readonly Random _seeds;
 
     public Engine(EngineOptions? options = null)
     {
         options ??= new EngineOptions();
         _rethrow = options.RethrowExceptions;
+        _seeds = options.RandomSeed is { } seed ? new Random(seed) : new Random();
         Time = new GameClock();
         Input = new InputState();
         Screen = new ScreenInfo { Width = options.ScreenWidth, Height = options.ScreenHeight };
@@ -74,6 +76,12 @@ public sealed class Engine : IDisposable
 
     /// <summary>Raised with true when the window gains focus and false when it loses it or is minimised.</summary>
     public event Action<bool>? FocusChanged;
+
+    /// <summary>Each frame after the clock and before input takes the raw states: the last moment to report fingers and keys for this frame.</summary>
+    public event Action? InputStarting;
+
+    /// <summary>A seed for a random source of the game or the engine: from the run's fixed seed when it has one, in the order asked.</summary>
+    public int NextRandomSeed() => _seeds.Next();
 
     /// <summary>Raised with true when the app goes to the background (minimised) and false when it returns.</summary>
     public event Action<bool>? Paused;
@@ -207,6 +215,7 @@ public sealed class Engine : IDisposable
     public void Step(float realDeltaTime, bool draw = true)
     {
         Time.Advance(realDeltaTime);                 // 1 time
+        InputStarting?.Invoke();                     //   last raw input of this frame (scripts, recorders)
         Input.BeginFrame();                          // 2 input
         _ui?.Process();                              //   interface events from this frame's touches
         Lifecycle.RunStarts();                       // 3 start

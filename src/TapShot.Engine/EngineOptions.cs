@@ -26,6 +26,9 @@ public sealed class EngineOptions
     public bool RethrowExceptions { get; init; }
 
     public int? SystemLanguage { get; init; }
+
+    /// <summary>Fixes every random source drawn from the engine, so a run can be repeated exactly; none draws a fresh seed.</summary>
+    public int? RandomSeed { get; init; }
     public int ScreenWidth { get; init; } = 1080;
     public int ScreenHeight { get; init; } = 1920;
 }

@@ -13,7 +13,10 @@ public sealed class ParticleEmitter : Component
 {
     private static readonly List<ParticleEmitter> Family = new();
 
-    private readonly Random _random = new();
+    private Random? _random;
+
+    /// <summary>Seeded from the engine, so a run with a fixed seed emits the same particles.</summary>
+    private Random Dice => _random ??= new Random(Engine.NextRandomSeed());
     private readonly List<int> _entered = new();
     private Particle[] _particles = new Particle[8];
     private Matrix4x4[] _volumes = [];
@@ -232,8 +235,8 @@ public sealed class ParticleEmitter : Component
             {
                 if (burst.Time + _burstsFired[i] * interval >= cycleEnd) break;
                 _burstsFired[i]++;
-                if (burst.Probability >= 1f || _random.NextSingle() < burst.Probability)
-                    Emit((int)MathF.Round(burst.Count.Pick(_random)));
+                if (burst.Probability >= 1f || Dice.NextSingle() < burst.Probability)
+                    Emit((int)MathF.Round(burst.Count.Pick(Dice)));
             }
         }
         if (RateOverTime > 0f)
@@ -262,36 +265,36 @@ public sealed class ParticleEmitter : Component
         switch (Shape)
         {
             case ParticleShape.Circle:
-                direction = _random.NextSingle() * 360f;
-                offset = Along(direction) * (ShapeRadius * MathF.Sqrt(_random.NextSingle()));
+                direction = Dice.NextSingle() * 360f;
+                offset = Along(direction) * (ShapeRadius * MathF.Sqrt(Dice.NextSingle()));
                 break;
             case ParticleShape.Box:
-                offset = Rotate(new Vector2((_random.NextSingle() - 0.5f) * ShapeSize.X, (_random.NextSingle() - 0.5f) * ShapeSize.Y), angle);
+                offset = Rotate(new Vector2((Dice.NextSingle() - 0.5f) * ShapeSize.X, (Dice.NextSingle() - 0.5f) * ShapeSize.Y), angle);
                 direction = angle + Spread();
                 break;
             default:
-                offset = Along(angle + 90f) * ((_random.NextSingle() * 2f - 1f) * ShapeRadius);
+                offset = Along(angle + 90f) * ((Dice.NextSingle() * 2f - 1f) * ShapeRadius);
                 direction = angle + Spread();
                 break;
         }
-        var lifetime = MathF.Max(StartLifetime.Pick(_random), 0.0001f);
-        var velocity = Along(direction) * (StartSpeed.Pick(_random) * scale);
+        var lifetime = MathF.Max(StartLifetime.Pick(Dice), 0.0001f);
+        var velocity = Along(direction) * (StartSpeed.Pick(Dice) * scale);
         var position = at + new Vector3(offset * scale, 0f);
         _particles[_count++] = new Particle
         {
             Position = position,
             StepStart = position,
             Velocity = new Vector3(velocity, 0f),
-            StartColor = StartColor.Pick(_random),
-            StartSize = StartSize.Pick(_random) * scale,
-            Rotation = StartRotation.Pick(_random),
-            AngularVelocity = AngularVelocity.Pick(_random),
+            StartColor = StartColor.Pick(Dice),
+            StartSize = StartSize.Pick(Dice) * scale,
+            Rotation = StartRotation.Pick(Dice),
+            AngularVelocity = AngularVelocity.Pick(Dice),
             StartLifetime = lifetime,
             RemainingLifetime = lifetime,
         };
     }
 
-    private float Spread() => ShapeAngle == 0f ? 0f : (_random.NextSingle() * 2f - 1f) * ShapeAngle;
+    private float Spread() => ShapeAngle == 0f ? 0f : (Dice.NextSingle() * 2f - 1f) * ShapeAngle;
 
     private void TestTriggers()
     {

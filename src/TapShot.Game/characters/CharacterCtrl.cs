@@ -21,7 +21,10 @@ public sealed class CharacterCtrl : Component
     private static readonly Vector2 ShooterAnchor = new(0.37f, 0.36f);
     private static readonly Vector2 PetAnchor = new(0.5f, 0.04f);
     private static readonly Vector2 EnemyAnchor = new(0.5f, 0.06f);
-    private static readonly Random ShakeRandom = new();
+    private Random? shakeRandom;
+
+    /// <summary>Seeded from the engine, so a run with a fixed seed shakes the same way.</summary>
+    private Random ShakeRandom => shakeRandom ??= new Random(Engine.NextRandomSeed());
 
 #pragma warning disable IDE1006
     public SpriteAnimationCtrl spriteCtrl = null!;
@@ -151,7 +154,7 @@ public sealed class CharacterCtrl : Component
     private static ushort SelectedGun() =>
         SaveManager.instance?.data?.SelectGun ?? throw new InvalidOperationException("A skin takes the selected gun's bullet, but no progress record is loaded.");
 
-    private static Vector3 InsideUnitSphere()
+    private Vector3 InsideUnitSphere()
     {
         while (true)
         {

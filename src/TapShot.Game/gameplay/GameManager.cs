@@ -59,8 +59,17 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
         }
     }
 
-    /// <summary>Critical rolls, enhancement rolls, text jitter and buddy head starts; set it before the scene starts to fix them.</summary>
-    public IRandomSource Random { get; set; } = new SystemRandomSource();
+    private IRandomSource? random;
+
+    /// <summary>
+    /// Critical rolls, enhancement rolls, text jitter and buddy head starts; seeded from the engine (so a run with a
+    /// fixed seed repeats them) unless set before the scene starts.
+    /// </summary>
+    public IRandomSource Random
+    {
+        get => random ??= new SystemRandomSource(new Random(Engine.NextRandomSeed()));
+        set => random = value;
+    }
 
     private static GameData Data => SaveManager.instance?.data ?? throw new InvalidOperationException("No progress record is loaded.");
 

@@ -1,0 +1,64 @@
+using System.Numerics;
+using TapShot.Engine;
+using TapShot.Engine.Input;
+
+namespace TapShot.Desktop.Scripting;
+
+/// <summary>
+/// Writes the player's own input as an input script: each touch of finger 0 as a tap (down for one frame) or a
+/// hold, at the point it went down, and each key press, with their frames; the file is written when the run ends.
+/// Replayed with the same seed it plays the same game.
+/// </summary>
+internal sealed class InputRecorder : Component
+{
+    private static readonly Key[] Keys = Enum.GetValues<Key>().Where(k => k != Key.None).ToArray();
+
+    private readonly List<ScriptAction> _recorded = new();
+    private string _file = "";
+    private int? _seed;
+    private int _downFrame = -1;
+    private Vector2 _downAt;
+
+    public static InputRecorder Attach(Engine.Engine engine, string file, int? seed)
+    {
+        var obj = engine.CreateObject(nameof(InputRecorder));
+        engine.KeepAcrossScenes(obj);
+        var recorder = obj.AddComponent<InputRecorder>();
+        recorder._file = file;
+        recorder._seed = seed;
+        engine.Quitting += recorder.Write;
+        return recorder;
+    }
+
+    protected override void Update()
+    {
+        var input = Engine.Input;
+        var frame = Engine.Time.FrameCount;
+        for (var i = 0; i < input.TouchCount; i++)
+        {
+            var touch = input.GetTouch(i);
+            if (touch.FingerId != 0) continue;
+            if (touch.Phase == TouchPhase.Began)
+            {
+                _downFrame = frame;
+                _downAt = new Vector2(touch.Position.X, Engine.Screen.Height - touch.Position.Y);
+            }
+            else if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled && _downFrame > 0)
+            {
+                var held = frame - _downFrame;
+                _recorded.Add(new ScriptAction(0, _downFrame, held == 1 ? ScriptActionKind.Tap : ScriptActionKind.Hold) { At = _downAt, Frames = held });
+                _downFrame = -1;
+            }
+        }
+        foreach (var key in Keys)
+            if (input.GetKeyDown(key)) _recorded.Add(new ScriptAction(0, frame, ScriptActionKind.Key) { Key = key });
+    }
+
+    private void Write()
+    {
+        var replay = _seed is { } seed ? $"--seed {seed} --input {Path.GetFileName(_file)}" : $"--input {Path.GetFileName(_file)}";
+        var lines = new List<string> { $"# TapShot input, recorded; replay with {replay}" };
+        lines.AddRange(_recorded.OrderBy(a => a.Frame).Select(InputScript.Line));
+        File.WriteAllLines(_file, lines);
+    }
+}

@@ -1,0 +1,22 @@
+using System.Numerics;
+using TapShot.Engine.Input;
+
+namespace TapShot.Desktop.Scripting;
+
+/// <summary>
+/// One line of an input script: at a frame (counted from 1), a tap or a hold of finger 0 at a point of the
+/// 1080 × 1920 reference frame (origin top left), a tap on a named interface element, a key pressed and released,
+/// or an interface dump into a file.
+/// </summary>
+internal sealed record ScriptAction(int Line, int Frame, ScriptActionKind Kind)
+{
+    public Vector2 At { get; init; }
+
+    /// <summary>Frames a hold keeps the finger down (1 for a tap).</summary>
+    public int Frames { get; init; } = 1;
+
+    /// <summary>The element a click looks for, or the file of a dump.</summary>
+    public string Name { get; init; } = "";
+
+    public Key Key { get; init; }
+}

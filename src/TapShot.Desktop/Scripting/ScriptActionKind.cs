@@ -1,0 +1,3 @@
+namespace TapShot.Desktop.Scripting;
+
+internal enum ScriptActionKind { Tap, Hold, Click, Key, DumpUi }
