@@ -19,6 +19,7 @@ public static class FloatingTextTemplates
     private static readonly Vector2 WordPicture = new(800f, 260f);
     private static readonly Vector2 Banner = new(720f, 240f);
     private static readonly ColorF DigitColor = new(1f, 0.93f, 0.55f);
+    private static readonly ColorF DigitOutline = new(0.45f, 0.08f, 0.06f);
 
     /// <summary>A number placed by its own position; its style comes with every request.</summary>
     public static Template Number() => new("FloatingNumber", root =>
@@ -28,12 +29,12 @@ public static class FloatingTextTemplates
     });
 
     /// <summary>The enhancement result in the player's language, popping in and rising away.</summary>
-    public static Template UpgradeSuccess() => new("UpgradeSuccess", root => WordBanner(root, LanguageSprite.UpgradeSuccess, Pop(1.5f, "picture", WordPicture)));
+    public static Template UpgradeSuccess() => new("UpgradeSuccess", root => WordBanner(root, LanguageSprite.UpgradeSuccess, Pop(1.5f, "picture")));
 
     /// <summary>The failed enhancement: drops in, shakes, and fades.</summary>
     public static Template UpgradeFail() => new("UpgradeFail", root => WordBanner(root, LanguageSprite.UpgradeFail, Drop(1.5f, "picture")));
 
-    public static Template Clear() => new("Clear", root => PictureBanner(root, "ui/banner_clear", Pop(1.1f, "picture", Banner)));
+    public static Template Clear() => new("Clear", root => PictureBanner(root, "ui/banner_clear", Pop(1.1f, "picture")));
 
     public static Template Fail() => new("Fail", root => PictureBanner(root, "ui/banner_fail", Drop(1.6f, "picture")));
 
@@ -49,6 +50,8 @@ public static class FloatingTextTemplates
             text.Text = i == 2 ? "-" : "0";
             text.Size = 120f;
             text.Color = DigitColor;
+            text.OutlineWidth = 8f;
+            text.OutlineColor = DigitOutline;
         }
     });
 
@@ -87,11 +90,11 @@ public static class FloatingTextTemplates
     }
 
     /// <summary>Grows past its size and settles, holds, then rises and fades.</summary>
-    private static UiAnimation Pop(float length, string path, Vector2 size)
+    private static UiAnimation Pop(float length, string path)
     {
         var animation = new UiAnimation(length);
-        foreach (var (property, full) in new[] { (UiAnimatedProperty.SizeX, size.X), (UiAnimatedProperty.SizeY, size.Y) })
-            animation.Tracks.Add(new UiAnimationTrack(path, property, new(0f, full * 0.4f), new(0.14f, full * 1.12f), new(0.24f, full)));
+        foreach (var property in new[] { UiAnimatedProperty.ScaleX, UiAnimatedProperty.ScaleY })
+            animation.Tracks.Add(new UiAnimationTrack(path, property, new(0f, 0.4f), new(0.14f, 1.12f), new(0.24f, 1f)));
         animation.Tracks.Add(new UiAnimationTrack(path, UiAnimatedProperty.PositionY, new(length - 0.35f, 0f), new(length, 70f)));
         animation.Tracks.Add(new UiAnimationTrack(path, UiAnimatedProperty.Alpha, new(0f, 0f), new(0.1f, 1f), new(length - 0.35f, 1f), new(length, 0f)));
         animation.Events.Add(new UiAnimationEvent(length, BannerAnimation.EndEvent));

@@ -21,8 +21,12 @@ public static class HudLayers
 {
     private const float Margin = 20f;
     private const float CounterHeight = 112f;
-    private const float BarHeight = 250f;
+    /// <summary>The bottom bar's height; its lowest strip is where the advert banner shows.</summary>
+    private const float BarHeight = 264f;
+    private const float AdvertBannerHeight = 104f;
+    private const float BarButton = 140f;
     private static readonly ColorF Light = ColorF.White;
+    private static readonly ColorF Ink = new(0.1f, 0.07f, 0.2f);
     private static readonly ColorF BarShade = new(0.07f, 0.05f, 0.16f, 0.55f);
     private static readonly ColorF LevelColor = new(1f, 0.86f, 0.4f);
     private static readonly Vector2 TopLeft = new(0f, 1f);
@@ -80,6 +84,9 @@ public static class HudLayers
         amount.Stretch(left: 118f, right: 28f, bottom: 6f, top: 6f);
         var text = Label(amount, 62f, Light);
         text.HorizontalAlign = UiHorizontalAlign.Left;
+        // Amounts run to twenty digits: the longest shrink to fit the plate.
+        text.BestFit = true;
+        text.MinSize = 30f;
         return text;
     }
 
@@ -116,9 +123,11 @@ public static class HudLayers
         hud.timeText = Label(seconds, 40f, Light);
     }
 
+    /// <summary>The enemy's name and life bar, standing on the point under the enemy that play places it at.</summary>
     private static void EnemyLife(SceneObject root, UiConnect hud)
     {
         var holder = Placed(root, "enemyHpRoot", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(440f, 120f));
+        holder.Pivot = new Vector2(0.5f, 0f);
         hud.enemyHpRoot = holder;
         Picture(holder, "ui/hud_life_plate");
         var name = Placed(holder.Object, "enemyName", Top, new Vector2(0f, -6f), new Vector2(400f, 54f));
@@ -185,31 +194,32 @@ public static class HudLayers
     /// <summary>A timed item: its icon in a slot, filling back up as the effect runs, the count held and the seconds left.</summary>
     private static ItemButtonConnect ItemButton(SceneObject parent, int index, ushort itemId)
     {
-        var slot = Placed(parent, "item" + (index + 1), BottomLeft, new Vector2(Margin + index * 166f, 48f), new Vector2(150f, 150f));
+        var slot = Placed(parent, "item" + (index + 1), BottomLeft, new Vector2(Margin + index * (BarButton + 14f), AdvertBannerHeight + 8f), new Vector2(BarButton, BarButton));
         var button = slot.Object.AddComponent<ItemButtonConnect>();
         Picture(slot, "ui/slot", raycastTarget: true);
         button.button = slot.Object.AddComponent<UiButton>();
         var icon = Rect(slot.Object, "icon");
-        icon.Stretch(14f, 14f, 14f, 14f);
+        icon.Stretch(12f, 12f, 12f, 12f);
         button.icon = Picture(icon, "buySkill/" + ConfigManager.GetSkillConfig(itemId).resourcePath);
         button.icon.FillMethod = UiFillMethod.Vertical;
-        var count = Placed(slot.Object, "quantity", BottomRight, new Vector2(-6f, 4f), new Vector2(110f, 46f));
+        var count = Placed(slot.Object, "quantity", BottomRight, new Vector2(-4f, 2f), new Vector2(110f, 46f));
         button.quantity = Label(count, 38f, Light);
         button.quantity.HorizontalAlign = UiHorizontalAlign.Right;
         button.time = Label(Rect(slot.Object, "time"), 40f, Light);
         return button;
     }
 
-    /// <summary>A window button from the right end of the bottom bar: the icon with its name under it.</summary>
+    /// <summary>A window button from the right end of the bottom bar: the icon with its name across its foot.</summary>
     private static UiButton WindowButton(SceneObject parent, string name, int fromRight, string icon, string label)
     {
-        var rect = Placed(parent, name, BottomRight, new Vector2(-Margin - fromRight * 176f, 16f), new Vector2(160f, 212f));
-        var face = Placed(rect.Object, "icon", Top, Vector2.Zero, new Vector2(150f, 150f));
-        var image = Picture(face, icon, raycastTarget: true);
+        var rect = Placed(parent, name, BottomRight, new Vector2(-Margin - fromRight * (BarButton + 24f), AdvertBannerHeight + 8f), new Vector2(BarButton, BarButton));
+        var image = Picture(rect, icon, raycastTarget: true);
         var button = rect.Object.AddComponent<UiButton>();
         button.Target = image;
-        var text = Placed(rect.Object, "label", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(180f, 56f));
-        Label(text, 38f, Light).GetComponent<TextLangFont>()!.key = label;
+        var caption = Placed(rect.Object, "label", new Vector2(0.5f, 0f), new Vector2(0f, -10f), new Vector2(170f, 48f));
+        var text = Label(caption, 36f, Light);
+        text.BestFit = true;
+        text.GetComponent<TextLangFont>()!.key = label;
         return button;
     }
 
@@ -250,8 +260,14 @@ public static class HudLayers
     /// <summary>A nested layer over the whole frame: part of the HUD's layer until raised over a window.</summary>
     private static UiCanvas Layer(SceneObject root, string name) => UiParts.Layer(root.Engine, root, name, 0);
 
-    /// <summary>A text in the language's font, filled by the HUD.</summary>
-    private static UiText Label(UiRect rect, float size, ColorF color) => UiParts.Label(rect, "", size, color);
+    /// <summary>A text in the language's font, filled by the HUD, outlined so it reads over any scenery.</summary>
+    private static UiText Label(UiRect rect, float size, ColorF color)
+    {
+        var text = UiParts.Label(rect, "", size, color);
+        text.OutlineWidth = 4f;
+        text.OutlineColor = Ink;
+        return text;
+    }
 
     private static UiImage Picture(UiRect rect, string path, bool raycastTarget = false) => UiParts.Picture(rect, path, raycastTarget);
 

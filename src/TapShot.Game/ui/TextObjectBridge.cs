@@ -68,6 +68,9 @@ public sealed class TextObjectBridge : ObjectPooling.ObjectBridge
         text.HorizontalAlign = align;
         text.VerticalAlign = UiVerticalAlign.Middle;
         text.Color = color;
+        // A light rim keeps dark numbers readable over the darker levels and over the counters' plates.
+        text.OutlineWidth = 2f * LayoutPoints.Pixels;
+        text.OutlineColor = ColorF.White;
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
         rect.SizeDelta = box;
     }
