@@ -1,5 +1,6 @@
 using Qel.Manager;
 using Qel.Manger;
+using Qel.Services;
 using Qel.Services.Adverts;
 using Qel.Stuck;
 using Qel.Util.Pooling;
@@ -37,6 +38,7 @@ public static class GameBoot
         adverts.text = LanguageManager.GetText;
         AdvertisingPlatform.Active = adverts;
         managers.AddComponent<AdsManger>();
+        managers.AddComponent<LocalServicesHost>();
         var master = managers.AddComponent<MasterManager>();
         master.scenesLoadingConnect = LoadingLayers.ScenesLoading(engine, managers);
         master.contentLoadingConnect = LoadingLayers.ContentLoading(engine, managers);

@@ -36,11 +36,12 @@ public static class GameScene
         DebugOverlay(engine);
     }
 
-    /// <summary>The window container, the alert, and the HUD game play reports to with its floating texts.</summary>
+    /// <summary>The window container, the alert, the game services' screens, and the HUD game play reports to with its floating texts.</summary>
     private static (UiConnect Hud, ParticleTextConnect Texts) Hud(Engine engine)
     {
         var windows = WindowLayers.Build(engine);
         AlertLayers.Build(engine);
+        ServicesLayers.Build(engine);
         return HudLayers.Build(engine, windows);
     }
 

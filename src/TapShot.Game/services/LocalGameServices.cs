@@ -12,6 +12,9 @@ namespace Qel.Services;
 public sealed class LocalGameServices : IGameServices
 {
     public const string FileName = "gameservices.json";
+
+    /// <summary>New bests kept per leaderboard for its screen.</summary>
+    public const int HistoryLength = 5;
     private const long MaxFileSize = 1024 * 1024;
 
     private static readonly JsonSerializerOptions Json = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase, WriteIndented = true };
@@ -23,12 +26,14 @@ public sealed class LocalGameServices : IGameServices
     private readonly Action<string> log;
     private readonly LocalServicesRecord record;
     private readonly List<Action<bool>> waitingForAnswer = new();
+    private readonly TimeProvider clock;
 
-    public LocalGameServices(string dataFolder, ISignInPrompt prompt, Action<string>? log = null)
+    public LocalGameServices(string dataFolder, ISignInPrompt prompt, Action<string>? log = null, TimeProvider? clock = null)
     {
         path = Path.Combine(dataFolder, FileName);
         this.prompt = prompt;
         this.log = log ?? (_ => { });
+        this.clock = clock ?? TimeProvider.System;
         record = Read();
     }
 
@@ -73,8 +78,13 @@ public sealed class LocalGameServices : IGameServices
             return;
         }
         var kept = record.Achievements.GetValueOrDefault(achievementId);
-        record.Achievements[achievementId] = Math.Max(kept, Math.Clamp(progress, 0.0, 100.0));
-        onReported(Persist());
+        var now = Math.Max(kept, Math.Clamp(progress, 0.0, 100.0));
+        record.Achievements[achievementId] = now;
+        var unlocked = kept < 100.0 && now >= 100.0;
+        if (unlocked) record.Unlocked[achievementId] = clock.GetLocalNow();
+        var saved = Persist();
+        onReported(saved);
+        if (unlocked) Screens?.AchievementUnlocked(achievementId);
     }
 
     public void ReportScore(long score, string leaderboardId, Action<bool> onReported)
@@ -84,7 +94,13 @@ public sealed class LocalGameServices : IGameServices
             onReported(false);
             return;
         }
-        if (!record.Scores.TryGetValue(leaderboardId, out var best) || score > best) record.Scores[leaderboardId] = score;
+        if (!record.Scores.TryGetValue(leaderboardId, out var best) || score > best)
+        {
+            record.Scores[leaderboardId] = score;
+            if (!record.History.TryGetValue(leaderboardId, out var history)) record.History[leaderboardId] = history = new List<ScoreEntry>();
+            history.Add(new ScoreEntry(score, clock.GetLocalNow()));
+            if (history.Count > HistoryLength) history.RemoveRange(0, history.Count - HistoryLength);
+        }
         onReported(Persist());
     }
 
@@ -94,6 +110,14 @@ public sealed class LocalGameServices : IGameServices
 
     /// <summary>The best score reported to a leaderboard, for its screen; null before the first report.</summary>
     public long? GetBestScore(string leaderboardId) => record.Scores.TryGetValue(leaderboardId, out var best) ? best : null;
+
+    /// <summary>The latest new bests of a leaderboard, oldest first.</summary>
+    public IReadOnlyList<ScoreEntry> GetScoreHistory(string leaderboardId) =>
+        record.History.TryGetValue(leaderboardId, out var history) ? history : [];
+
+    /// <summary>An achievement's progress (0 to 100) and, once complete, when it was unlocked.</summary>
+    public (double Progress, DateTimeOffset? UnlockedAt) GetAchievement(string achievementId) =>
+        (record.Achievements.GetValueOrDefault(achievementId), record.Unlocked.TryGetValue(achievementId, out var at) ? at : null);
 
     private void OnAnswer(bool accepted)
     {

@@ -10,4 +10,10 @@ internal sealed class LocalServicesRecord
 
     /// <summary>Best score of each leaderboard.</summary>
     public Dictionary<string, long> Scores { get; set; } = new();
+
+    /// <summary>When each achievement reached 100.</summary>
+    public Dictionary<string, DateTimeOffset> Unlocked { get; set; } = new();
+
+    /// <summary>The latest new bests of each leaderboard, oldest first.</summary>
+    public Dictionary<string, List<ScoreEntry>> History { get; set; } = new();
 }

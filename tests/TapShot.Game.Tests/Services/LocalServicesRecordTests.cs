@@ -1,0 +1,65 @@
+using Qel.Services;
+
+namespace TapShot.Game.Tests.Services;
+
+public sealed class LocalServicesRecordTests : IDisposable
+{
+    private static readonly DateTimeOffset Start = new(2026, 12, 23, 17, 30, 0, TimeSpan.Zero);
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "tapshot-services-record-" + Guid.NewGuid().ToString("N"));
+    private readonly FixedClock clock = new(Start);
+    private readonly RecordingScreens screens = new();
+
+    public LocalServicesRecordTests() => Directory.CreateDirectory(folder);
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private LocalGameServices Open()
+    {
+        var services = new LocalGameServices(folder, new LocalProfileSignIn(), clock: clock) { Screens = screens };
+        services.Authenticate(_ => { });
+        return services;
+    }
+
+    [Fact]
+    public void AnAchievementIsUnlockedOnceAtTheTimeItReachesAHundred()
+    {
+        var services = Open();
+        var id = GameServiceIds.Stage[0].Id;
+        services.ReportProgress(id, 40, _ => { });
+        Assert.Equal((40.0, (DateTimeOffset?)null), services.GetAchievement(id));
+
+        clock.Now = Start.AddMinutes(5);
+        services.ReportProgress(id, 100, _ => { });
+        clock.Now = Start.AddMinutes(9);
+        services.ReportProgress(id, 100, _ => { });
+
+        Assert.Equal(["unlocked " + id], screens.Calls);
+        Assert.Equal((100.0, (DateTimeOffset?)Start.AddMinutes(5)), Open().GetAchievement(id));
+    }
+
+    [Fact]
+    public void ALeaderboardKeepsItsLatestFiveNewBests()
+    {
+        var services = Open();
+        long[] scores = [3, 9, 4, 12, 20, 21, 8, 30];
+        for (var i = 0; i < scores.Length; i++)
+        {
+            clock.Now = Start.AddDays(i);
+            services.ReportScore(scores[i], GameServiceIds.TouchLeaderboard, _ => { });
+        }
+
+        var history = Open().GetScoreHistory(GameServiceIds.TouchLeaderboard);
+        Assert.Equal([9L, 12, 20, 21, 30], history.Select(e => e.Score));
+        Assert.Equal(Start.AddDays(7), history[^1].At);
+        Assert.Empty(services.GetScoreHistory(GameServiceIds.EndingsLeaderboard));
+    }
+
+    [Fact]
+    public void TheShowRequestsGoToTheScreens()
+    {
+        var services = Open();
+        services.ShowAchievementsUI();
+        services.ShowLeaderboardUI();
+        Assert.Equal(["achievements", "leaderboards"], screens.Calls);
+    }
+}
