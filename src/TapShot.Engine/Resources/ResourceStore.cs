@@ -57,6 +57,20 @@ public sealed class ResourceStore
         return request;
     }
 
+    /// <summary>
+    /// Like <see cref="LoadText"/>, but a file that is there and cannot be read is not taken for a missing one:
+    /// it throws <see cref="ResourceUnreadableException"/> (tables must tell the two apart).
+    /// </summary>
+    public TextAsset? ReadText(string path)
+    {
+        var key = (path, typeof(TextAsset));
+        if (_cache.TryGetValue(key, out var cached) && cached != null) return (TextAsset)cached;
+        if (!IsSafe(path) || Source.Resolve(path, TextExtensions) is not { } file) return null;
+        var text = new TextAsset(path, Source.ReadAllBytes(file));
+        _cache[key] = text;
+        return text;
+    }
+
     public bool Exists<T>(string path) where T : Asset => Load<T>(path) != null;
 
     /// <summary>Forgets cached assets so that files changed on disk are read again.</summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using TapShot.Engine.Rendering;
+using Qel.Stuck;
 using Vantor;
 
 public static partial class CSVReader
@@ -19,12 +20,14 @@ public static partial class CSVReader
         public ulong GetUlong(ulong defaultValue) => ParseInteger(original, defaultValue);
         public float GetFloat(float defaultValue) => ParseFloat(original, defaultValue);
 
-        public bool GetBool(bool defaultValue) => original switch
+        public bool GetBool(bool defaultValue)
         {
-            "0" => false,
-            "1" => true,
-            _ => bool.TryParse(original, out var value) ? value : defaultValue,
-        };
+            if (original == "0") return false;
+            if (original == "1") return true;
+            if (bool.TryParse(original, out var value)) return value;
+            CellProblems.Unreadable(original, "0, 1, true or false");
+            return defaultValue;
+        }
 
         public string GetString() => original;
 
@@ -34,7 +37,11 @@ public static partial class CSVReader
         public ColorF GetRgbColor(ColorF defaultColor)
         {
             var hex = original.Replace("0x", "", StringComparison.Ordinal).ToLowerInvariant().Replace("#", "", StringComparison.Ordinal);
-            if (hex.Length < 6) return defaultColor;
+            if (hex.Length < 6)
+            {
+                CellProblems.Unreadable(original, "a colour written as #RRGGBB or #RRGGBBAA");
+                return defaultColor;
+            }
             var alpha = hex.Length == 8 ? HexByte(hex, 6) : 255;
             return new ColorF(HexByte(hex, 0) / 255f, HexByte(hex, 2) / 255f, HexByte(hex, 4) / 255f, alpha / 255f);
         }
@@ -45,13 +52,16 @@ public static partial class CSVReader
                 ? value
                 : throw new FormatException($"\"{original}\" is not a member of {typeof(T).Name}.");
 
-        public T GetEnumStringType<T>(T defaultValue) where T : struct, Enum =>
-            TryParseEnumName(original, out T value) ? value : defaultValue;
+        public T GetEnumStringType<T>(T defaultValue) where T : struct, Enum
+        {
+            if (TryParseEnumName(original, out T value)) return value;
+            CellProblems.Unreadable(original, $"a member of {typeof(T).Name}");
+            return defaultValue;
+        }
 
         public T GetEnumType<T>() where T : struct, Enum => GetEnumType<T>(default);
 
-        public T GetEnumType<T>(T defaultValue) where T : struct, Enum =>
-            TryParseInteger(original, out int number) ? BitConvert.IntToEnum32<T>(number) : defaultValue;
+        public T GetEnumType<T>(T defaultValue) where T : struct, Enum => BitConvert.IntToEnum32<T>(ParseInteger(original, BitConvert.Enum32ToInt(defaultValue)));
 
         public int[] GetArrayInt(params char[] separator)
         {
@@ -153,8 +163,12 @@ public static partial class CSVReader
 
         public override string ToString() => original;
 
-        private static T ParseInteger<T>(string text, T defaultValue) where T : IBinaryInteger<T> =>
-            TryParseInteger(text, out T value) ? value : defaultValue;
+        private static T ParseInteger<T>(string text, T defaultValue) where T : IBinaryInteger<T>, IMinMaxValue<T>
+        {
+            if (TryParseInteger(text, out T value)) return value;
+            CellProblems.Unreadable(text, $"a whole number from {T.MinValue} to {T.MaxValue}");
+            return defaultValue;
+        }
 
         private static bool TryParseInteger<T>(string text, out T value) where T : IBinaryInteger<T> =>
             T.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value!);
@@ -164,8 +178,15 @@ public static partial class CSVReader
         {
             var body = text.AsSpan().TrimStart(NumberWhiteSpace);
             if (body.Length > 0 && body[0] is '+' or '-') body = body[1..];
-            if (body.Length == 0 || !(char.IsAsciiDigit(body[0]) || body[0] == '.')) return defaultValue;
-            return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
+            if (body.Length == 0 || !(char.IsAsciiDigit(body[0]) || body[0] == '.')
+                || !float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value))
+            {
+                CellProblems.Unreadable(text, "a number");
+                return defaultValue;
+            }
+            // "1e400" reads as infinity: a life that never ends, a price no one can pay.
+            if (!float.IsFinite(value)) CellProblems.Unreadable(text, "a finite number (it reads as infinity)");
+            return value;
         }
 
         private static bool TryParseEnumName<T>(string text, out T value) where T : struct, Enum

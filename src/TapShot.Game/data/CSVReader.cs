@@ -21,10 +21,13 @@ public static partial class CSVReader
 
     public static List<Dictionary<string, Value>> Read(string data) => ReadTable(data).Rows;
 
-    /// <summary>Loads the text resource at <paramref name="file"/> (a path without extension) and parses it.</summary>
+    /// <summary>
+    /// Loads the text resource at <paramref name="file"/> (a path without extension) and parses it; a table that is
+    /// there but cannot be read throws <see cref="ResourceUnreadableException"/>.
+    /// </summary>
     public static CsvTable ReadTable(ResourceStore resources, string file)
     {
-        var asset = resources.LoadText(file) ?? throw new FileNotFoundException($"{file}: the table does not exist", file);
+        var asset = resources.ReadText(file) ?? throw new FileNotFoundException($"{file}: the table does not exist", file);
         return ReadTable(asset.Text);
     }
 

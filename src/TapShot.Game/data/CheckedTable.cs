@@ -48,12 +48,22 @@ internal sealed class CheckedTable<TKey, TRecord> where TKey : notnull
         var rows = new List<(int, TRecord)>();
         var rowOfKey = new Dictionary<TKey, int>();
         var brokenKeys = new HashSet<TKey>();
-        var text = resources.LoadText(definition.Path);
+        TextAsset? text;
+        try
+        {
+            text = resources.ReadText(definition.Path);
+        }
+        catch (ResourceUnreadableException e)
+        {
+            problems.Add(TableProblem.Unreadable(definition.Path, e.Reason));
+            return new(definition.Path, null, rows, rowOfKey, brokenKeys);
+        }
         if (text == null)
         {
             problems.Add(TableProblem.Missing(definition.Path));
             return new(definition.Path, null, rows, rowOfKey, brokenKeys);
         }
+        WarnOfBadText(definition.Path, text.Bytes, problems);
 
         var csv = CSVReader.ReadTable(text.Text);
         if (!HasEveryColumn(definition, csv, problems)) return new(definition.Path, csv, rows, rowOfKey, brokenKeys);
@@ -73,10 +83,13 @@ internal sealed class CheckedTable<TKey, TRecord> where TKey : notnull
             if (!wholeKey)
                 problems.Add(TableProblem.Error(definition.Path, line, keyColumn, $"\"{definition.KeyColumn}\" \"{keyCell.original}\" is not a number from 0 to 65535"));
 
-            TRecord record;
+            TRecord record = default!;
             try
             {
-                record = definition.Build(csv.Rows[i]);
+                var row = csv.Rows[i];
+                foreach (var (column, message) in CellProblems.Collect(() => record = definition.Build(row)))
+                    if (column != definition.KeyColumn) // the key was told above
+                        problems.Add(TableProblem.Error(definition.Path, line, csv.ColumnNumber(column), message));
             }
             catch (Exception e) when (e is MissingColumnException or InvalidCellException)
             {
@@ -95,6 +108,18 @@ internal sealed class CheckedTable<TKey, TRecord> where TKey : notnull
             }
         }
         return new(definition.Path, csv, rows, rowOfKey, brokenKeys);
+    }
+
+    // Bytes that are not UTF-8 are read as replacement characters: the text shown is not the text written.
+    private static void WarnOfBadText(string path, byte[] bytes, List<TableProblem> problems)
+    {
+        var line = 1;
+        foreach (var range in bytes.AsSpan().Split((byte)'\n'))
+        {
+            if (!System.Text.Unicode.Utf8.IsValid(bytes.AsSpan()[range]))
+                problems.Add(TableProblem.Warning(path, line, 0, "the line is not valid UTF-8; its bad bytes read as replacement characters"));
+            line++;
+        }
     }
 
     /// <summary>Builds the record from a row of the header's own names until it stops asking for columns the header lacks.</summary>

@@ -1,3 +1,4 @@
+using TapShot.Engine.Resources;
 using Qel.Stuck;
 
 namespace Qel.Manager;
@@ -47,6 +48,10 @@ public sealed partial class ConfigManager
         catch (FileNotFoundException e)
         {
             throw new TableException(TableProblem.Missing(tablePath), e);
+        }
+        catch (ResourceUnreadableException e)
+        {
+            throw new TableException(TableProblem.Unreadable(tablePath, e.Reason), e);
         }
 
         for (var i = 0; i < table.Rows.Count; i++)

@@ -127,5 +127,5 @@ public sealed partial class ConfigManager : SceneSingleton<ConfigManager>
     private static TRecord Find<TKey, TRecord>(OrderedDictionary<TKey, TRecord> table, TKey key, string tablePath) where TKey : notnull =>
         table.TryGetValue(key, out var record)
             ? record
-            : throw new KeyNotFoundException($"{TableProblem.FileOf(tablePath)} has no row \"{key}\".");
+            : throw new MissingRowException(TableProblem.Error(tablePath, 0, 0, $"there is no row \"{key}\", which play asked for"));
 }

@@ -5,8 +5,12 @@ namespace Qel.Stuck;
 /// <summary>How records pick cells: by exact column name, failing with the column's name when the row lacks it.</summary>
 internal static class RowCells
 {
-    public static CSVReader.Value Cell(this Dictionary<string, CSVReader.Value> row, string column) =>
-        row.TryGetValue(column, out var value) ? value : throw new MissingColumnException(column);
+    public static CSVReader.Value Cell(this Dictionary<string, CSVReader.Value> row, string column)
+    {
+        if (!row.TryGetValue(column, out var value)) throw new MissingColumnException(column);
+        CellProblems.At(column);
+        return value;
+    }
 
     public static T EnumByName<T>(this Dictionary<string, CSVReader.Value> row, string column) where T : struct, Enum =>
         Read(row, column, static cell => cell.GetEnumStringType<T>());

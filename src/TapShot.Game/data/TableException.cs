@@ -11,11 +11,17 @@ public sealed class TableException : Exception
     public int Line => Problem.Line;
     public int Column => Problem.Column;
 
-    /// <summary>The table failure behind an exception, however the engine or the runtime wrapped it; null when there is none.</summary>
+    /// <summary>
+    /// The table failure behind an exception, however the engine or the runtime wrapped it: a broken table, or a
+    /// lookup of a row the table lacks; null when there is none.
+    /// </summary>
     public static TableException? Find(Exception? exception)
     {
         for (var e = exception; e != null; e = e.InnerException)
+        {
             if (e is TableException table) return table;
+            if (e is MissingRowException missing) return new TableException(missing.Problem, missing);
+        }
         return null;
     }
 }

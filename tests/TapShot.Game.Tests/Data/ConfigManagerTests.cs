@@ -24,7 +24,7 @@ public class ConfigManagerTests
 
         scene.Replace(ConfigManager.gunConfigListPath, Table(GunHeader, Gun(7)));
         Assert.Equal("gun.2", ConfigManager.GetGunConfig(2).name);
-        Assert.Throws<KeyNotFoundException>(() => ConfigManager.GetGunConfig(7));
+        Assert.Throws<MissingRowException>(() => ConfigManager.GetGunConfig(7));
     }
 
     [Fact]
@@ -54,8 +54,8 @@ public class ConfigManagerTests
             (ConfigManager.soundConfigPath, "id,key,loop,duplicateCheck,volume,TransitionVolumeTime,mixGroup,resourcePath\neffect.coin.get,coin,0,1,1,0,Effect1,effect/coin_get"),
             (ConfigManager.langEnglishConfigPath, "id,text\netc.1,Not enough/gold"));
         Assert.Equal(AudioMixGroup.Effect1, ConfigManager.GetSoundConfig("effect.coin.get").mixGroup);
-        Assert.Throws<KeyNotFoundException>(() => ConfigManager.GetSoundConfig("effect.coin.get "));
-        Assert.Throws<KeyNotFoundException>(() => ConfigManager.GetSoundConfig("Effect.coin.get"));
+        Assert.Throws<MissingRowException>(() => ConfigManager.GetSoundConfig("effect.coin.get "));
+        Assert.Throws<MissingRowException>(() => ConfigManager.GetSoundConfig("Effect.coin.get"));
         Assert.Equal("Not enough\ngold", ConfigManager.GetEnglishLangConfig("etc.1").text);
     }
 
@@ -133,7 +133,7 @@ public class ConfigManagerTests
         scene.Replace(ConfigManager.gunConfigListPath, Table(GunHeader, Gun(4)));
         Assert.Equal("gun.1", ConfigManager.GetGunConfig(1).name);
         Assert.Equal("gun.3", ConfigManager.GetGunConfig(3).name);
-        Assert.Throws<KeyNotFoundException>(() => ConfigManager.GetGunConfig(4));
+        Assert.Throws<MissingRowException>(() => ConfigManager.GetGunConfig(4));
         Assert.Equal(2, ConfigManager.GetGunConfig().Length);
     }
 
@@ -145,7 +145,7 @@ public class ConfigManagerTests
         Assert.Equal("config/skillEtc.csv:3:2: error: \"type\": \"dragon\" is not a member of SkillResourcesType.", error.Message);
         Assert.IsType<InvalidCellException>(error.InnerException);
         Assert.Equal(SkillResourcesType.Friend, ConfigManager.GetSkillEtcConfig(8).type);
-        Assert.Throws<KeyNotFoundException>(() => ConfigManager.GetSkillEtcConfig(10));
+        Assert.Throws<MissingRowException>(() => ConfigManager.GetSkillEtcConfig(10));
     }
 
     [Theory]

@@ -29,6 +29,14 @@ public class TableCheckerTests
         { t => t.SetLine("config/stage", 3, "2,1,2,3,0,0,1,1,1,bgm.normal"), "config/stage.csv:3:4: error: monster 3 is not in config/monster.csv" },
         { t => t.Tables.Remove("config/buy"), "config/buy.csv: error: the table is missing" },
         { t => t.Tables["config/buy"].RemoveRange(1, 1), "config/buy.csv: error: the table has no rows" },
+        // Cells that do not read as their column's type, which the game would take as the column's default.
+        { t => t.SetLine("config/gun", 2, "1,gun.1,pistol_1,2,100,NaN,effect.fire,effect.hit,0"), "config/gun.csv:2:6: error: \"ATK_DAM\" \"NaN\" is not a whole number from 0 to 18446744073709551615" },
+        { t => t.SetLine("config/gun", 2, "1,gun.1,pistol_1,2,18446744073709551616,10,effect.fire,effect.hit,0"), "config/gun.csv:2:5: error: \"buy_cost_gold\" \"18446744073709551616\" is not a whole number from 0 to 18446744073709551615" },
+        { t => t.SetLine("config/gun", 2, "1,gun.1,pistol_1,two,100,10,effect.fire,effect.hit,0"), "config/gun.csv:2:4: error: \"MAX_LV\" \"two\" is not a whole number from 0 to 65535" },
+        { t => t.SetLine("config/gun", 2, "1,gun.1,pistol_1,2,100,10,effect.fire,effect.hit,yes"), "config/gun.csv:2:9: error: \"SHOT_STYLE\" \"yes\" is not 0, 1, true or false" },
+        { t => t.SetLine("config/stage", 2, "1,1,1,1,0,0,1e400,1,1,bgm.normal"), "config/stage.csv:2:7: error: \"hpAmp\" \"1e400\" is not a finite number (it reads as infinity)" },
+        { t => t.SetLine("config/stage", 2, "1,1,1,1,0,0,1,NaN,1,bgm.normal"), "config/stage.csv:2:8: error: \"coinAmp\" \"NaN\" is not a number" },
+        { t => t.SetLine("config/gun", 2, "1,gun.1,pistol_1,2,100," + new string('9', 200) + ",effect.fire,effect.hit,0"), "config/gun.csv:2:6: error: \"ATK_DAM\" \"" + new string('9', 80) + "…\" is not a whole number from 0 to 18446744073709551615" },
     };
 
     [Theory, MemberData(nameof(Breakages))]
@@ -110,6 +118,85 @@ public class TableCheckerTests
         {
             Directory.Delete(root, recursive: true);
         }
+    }
+
+    public static TheoryData<string, string> FileBreakages => new()
+    {
+        // what stands where config/buy.csv should be, the problem line
+        { "a named pipe", "config/buy.csv: error: cannot read: it is not a regular file (a named pipe or a device)" },
+        { "a link to a device", "config/buy.csv: error: the table is missing" }, // /dev is outside the resource folder
+        { "a folder", "config/buy.csv: error: cannot read: it is a folder, not a file" },
+        { "a link out of the resource folder", "config/buy.csv: error: the table is missing" },
+    };
+
+    /// <summary>Table files that cannot be read are problems like any other, never a stack trace or a hang.</summary>
+    [Theory, MemberData(nameof(FileBreakages))]
+    public void A_table_file_that_cannot_be_read_is_one_error(string kind, string expected)
+    {
+        var root = Directory.CreateTempSubdirectory("tapshot-check-file-").FullName;
+        var outside = Directory.CreateTempSubdirectory("tapshot-outside-").FullName;
+        try
+        {
+            var tables = new TableSet();
+            tables.WriteTo(root);
+            var buy = Path.Combine(root, "config", "buy.csv");
+            File.Move(buy, Path.Combine(outside, "buy.csv"));
+            switch (kind)
+            {
+                case "a named pipe":
+                    using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [buy])) mkfifo.WaitForExit();
+                    break;
+                case "a link to a device":
+                    File.CreateSymbolicLink(buy, "/dev/zero");
+                    break;
+                case "a folder":
+                    Directory.CreateDirectory(buy);
+                    break;
+                default:
+                    File.CreateSymbolicLink(buy, Path.Combine(outside, "buy.csv"));
+                    break;
+            }
+
+            var errors = TableChecker.Check(root).Where(p => p.Severity == TableSeverity.Error).Select(p => p.ToString());
+
+            Assert.Equal([expected], errors);
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+            Directory.Delete(outside, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_link_inside_the_resource_folder_is_read()
+    {
+        var root = Directory.CreateTempSubdirectory("tapshot-check-link-").FullName;
+        try
+        {
+            new TableSet().WriteTo(root);
+            var buy = Path.Combine(root, "config", "buy.csv");
+            File.Move(buy, Path.Combine(root, "buy-table.csv"));
+            File.CreateSymbolicLink(buy, Path.Combine(root, "buy-table.csv"));
+
+            Assert.DoesNotContain(TableChecker.Check(root), p => p.Severity == TableSeverity.Error);
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Bytes_that_are_not_utf8_are_a_warning_with_their_line()
+    {
+        var tables = new TableSet();
+        tables.Files["config/langEnglish.csv"] = [.. System.Text.Encoding.UTF8.GetBytes("id,text\ngun.1,Pistol\ngun.2,Ri"), 0xFF, 0xFE, .. System.Text.Encoding.UTF8.GetBytes("fle\n")];
+        tables.Tables.Remove("config/langEnglish");
+
+        var problems = tables.Check().Select(p => p.ToString());
+
+        Assert.Contains("config/langEnglish.csv:3: warning: the line is not valid UTF-8; its bad bytes read as replacement characters", problems);
     }
 
     [Fact]

@@ -44,7 +44,7 @@ public class LanguageManagerTests
         tables["langJapanese"] = "id,text\r\ngreeting,こんにちは\r\n";
         using var scene = new LanguageScene(language, tables);
 
-        Assert.Throws<KeyNotFoundException>(() => LanguageManager.GetText("korean.only"));
+        Assert.ThrowsAny<KeyNotFoundException>(() => LanguageManager.GetText("korean.only"));
     }
 
     [Fact]
@@ -52,12 +52,12 @@ public class LanguageManagerTests
     {
         using var scene = new LanguageScene(SystemLanguage.Russian);
         Assert.False(scene.Manager.IsInitialize());
-        Assert.Throws<KeyNotFoundException>(() => scene.Manager.GetSprite(LanguageSprite.Title));
+        Assert.ThrowsAny<KeyNotFoundException>(() => scene.Manager.GetSprite(LanguageSprite.Title));
 
         var load = scene.Manager.InitializeLoad();
         scene.Step(2);
         Assert.True(scene.Manager.IsInitialize());
-        Assert.Throws<KeyNotFoundException>(() => scene.Manager.GetSprite(LanguageSprite.UpgradeSuccess));
+        Assert.ThrowsAny<KeyNotFoundException>(() => scene.Manager.GetSprite(LanguageSprite.UpgradeSuccess));
 
         scene.Step(8);
         Assert.True(load.IsDone);

@@ -1,0 +1,42 @@
+namespace Qel.Stuck;
+
+/// <summary>
+/// Cells whose text a getter could not read as its column's type, noted while the table checker builds a row
+/// (the game itself takes the getter's default, as it always has). Off the checker's thread, and outside
+/// <see cref="Collect"/>, nothing is noted and nothing is allocated.
+/// </summary>
+internal static class CellProblems
+{
+    [ThreadStatic] private static List<(string Column, string Message)>? t_found;
+    [ThreadStatic] private static string? t_column;
+
+    /// <summary>Runs <paramref name="build"/> and returns each cell it could not read, with its column and what is wrong.</summary>
+    public static List<(string Column, string Message)> Collect(Action build)
+    {
+        var found = new List<(string, string)>();
+        t_found = found;
+        try
+        {
+            build();
+        }
+        finally
+        {
+            t_found = null;
+            t_column = null;
+        }
+        return found;
+    }
+
+    /// <summary>The column whose cell the next getter reads.</summary>
+    public static void At(string column)
+    {
+        if (t_found != null) t_column = column;
+    }
+
+    /// <summary>A cell's text that is not what its getter reads; empty cells mean "the default" and are no problem.</summary>
+    public static void Unreadable(string text, string expected)
+    {
+        if (t_found == null || string.IsNullOrWhiteSpace(text)) return;
+        t_found.Add((t_column ?? "", $"\"{t_column}\" \"{text}\" is not {expected}"));
+    }
+}
