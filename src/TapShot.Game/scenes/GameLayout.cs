@@ -29,12 +29,12 @@ public static class GameLayout
     ];
     public const float BuddyScale = 1.35f;
 
-    /// <summary>The enemy's feet.</summary>
-    public static readonly Vector3 Enemy = new(6.4f, -13.2f, 0f);
+    /// <summary>The enemy's feet, level with the shooter's, so its life bar under them clears the HUD's bottom bar.</summary>
+    public static readonly Vector3 Enemy = new(6.4f, -10.9f, 0f);
     public const float EnemyScale = 1.8f;
 
     /// <summary>The enemy's hit box: its body, whether monster or boss.</summary>
-    public static readonly Vector3 HitBoxCentre = new(6.4f, -9.9f, 0f);
+    public static readonly Vector3 HitBoxCentre = new(6.4f, -7.6f, 0f);
     public static readonly Vector2 HitBoxSize = new(4.8f, 5.8f);
 
     /// <summary>Cloud strips: height above the view's middle, scale, drift speed.</summary>

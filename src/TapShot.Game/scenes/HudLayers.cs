@@ -139,7 +139,7 @@ public static class HudLayers
 
     private static void GunName(SceneObject root, UiConnect hud)
     {
-        var plate = Placed(root, "gunNamePlate", BottomLeft, new Vector2(Margin, BarHeight + 12f), new Vector2(520f, 84f));
+        var plate = Placed(root, "gunNamePlate", BottomLeft, new Vector2(Margin, UiLook.BannerSpace + BarHeight + 12f), new Vector2(520f, 84f));
         Picture(plate, "ui/hud_name_plate");
         var name = Rect(plate.Object, "gunName");
         name.Stretch(left: 30f, right: 30f);
@@ -179,6 +179,8 @@ public static class HudLayers
     private static void BottomBar(SceneObject root, UiConnect hud)
     {
         var bar = Layer(root, "BottomBar");
+        // The bar stands on the banner's room.
+        bar.GetComponent<UiRect>()!.Stretch(bottom: UiLook.BannerSpace);
         hud.canvasGoups.Add(bar);
         var shade = Placed(bar.Object, "shade", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1080f, BarHeight));
         shade.AnchorMin = BottomLeft;

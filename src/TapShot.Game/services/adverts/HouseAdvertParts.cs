@@ -1,4 +1,5 @@
 using System.Numerics;
+using Qel.Ui;
 using Qel.Ui.Look;
 using TapShot.Engine;
 using TapShot.Engine.Rendering;
@@ -13,8 +14,8 @@ namespace Qel.Services.Adverts;
 /// </summary>
 internal static class HouseAdvertParts
 {
-    /// <summary>Pixels of the reference frame per point of an advert size: the game is laid out in points of its 540 × 960 window.</summary>
-    public const float PixelsPerPoint = 2f;
+    /// <summary>Pixels of the reference frame per point of an advert size, as the game is laid out.</summary>
+    public const float PixelsPerPoint = LayoutPoints.Pixels;
 
     public const string BannerPicture = "ads/banner";
     public const string PosterPicture = "ads/poster";

@@ -20,9 +20,12 @@ public static class UiLook
     public const int BusyOrder = 30;
     public const int SceneLoadingOrder = 40;
 
+    /// <summary>Room kept along the bottom edge for the advertising platform's banner, 50 points high.</summary>
+    public const float BannerSpace = 50f * LayoutPoints.Pixels;
+
     /// <summary>Space the HUD keeps above and below an open window, and at the sides.</summary>
     public const float WindowTop = 370f;
-    public const float WindowBottom = 250f;
+    public const float WindowBottom = 250f + BannerSpace;
     public const float WindowSide = 24f;
 
     public const float TitleSize = 58f;
