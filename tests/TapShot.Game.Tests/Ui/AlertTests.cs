@@ -55,18 +55,22 @@ public sealed class AlertTests : IDisposable
         Assert.False(alert.IsOpen);
     }
 
-    [Fact]
-    public void A_new_alert_replaces_the_one_shown_and_drops_its_answer_unheard()
+    /// <summary>A second alert over a shown one, of another kind or the same: only it is shown, only its answer heard.</summary>
+    [Theory]
+    [InlineData(AlertType.GoldLack, AlertType.GemLack, "GemLack", "active", "second True")]
+    [InlineData(AlertType.GemLack, AlertType.GemLack, "GemLack", "cancel", "second False")]
+    [InlineData(AlertType.ADGem1, AlertType.GoldLack, "GoldLack", "cancel", "second False")]
+    public void A_new_alert_replaces_the_one_shown_and_drops_its_answer_unheard(AlertType first, AlertType second, string shown, string button, string heard)
     {
-        AlertManager.Open(AlertType.GoldLack, Answer("gold"));
+        AlertManager.Open(first, [30], Answer("first"));
         scene.Step(5);
 
-        AlertManager.Open(AlertType.GemLack, Answer("gem"));
+        AlertManager.Open(second, Answer("second"));
         scene.Step(5);
-        Assert.Equal("GemLack", Shown());
-        Press("active");
+        Assert.Equal(shown, Shown());
+        Press(button);
 
-        Assert.Equal(["gem True"], answers);
+        Assert.Equal([heard], answers);
     }
 
     [Fact]
@@ -78,19 +82,6 @@ public sealed class AlertTests : IDisposable
 
         Assert.Equal("GemLack", Shown());
         Assert.Single(alert.bodys, b => b.IsOpen);
-    }
-
-    [Fact]
-    public void The_same_kind_opened_twice_in_a_row_stays_shown()
-    {
-        AlertManager.Open(AlertType.GemLack, Answer("first"));
-        scene.Step(5);
-        AlertManager.Open(AlertType.GemLack, Answer("second"));
-        scene.Step(5);
-
-        Assert.Equal("GemLack", Shown());
-        Press("cancel");
-        Assert.Equal(["second False"], answers);
     }
 
     private Action<bool> Answer(string who) => confirmed => answers.Add($"{who} {confirmed}");
