@@ -99,10 +99,7 @@ public sealed class UiDropdown : Component, IUiPointerHandler
         window.AddComponent<UiImage>().Color = ItemColor;
         var view = window.AddComponent<UiScrollView>();
         var content = Engine.CreateObject("content", window.Object).AddComponent<UiRect>();
-        content.AnchorMin = new Vector2(0, 1);
-        content.AnchorMax = Vector2.One;
-        content.Pivot = new Vector2(0.5f, 1);
-        content.SizeDelta = new Vector2(0, wanted);
+        content.StretchAlongTop(wanted);
         view.Content = content;
         var column = content.AddComponent<UiVerticalLayout>();
         column.ControlChildWidth = true;

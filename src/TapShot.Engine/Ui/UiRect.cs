@@ -108,6 +108,16 @@ public sealed class UiRect : Component
         AnchoredPosition = new Vector2((left - right) / 2, (bottom - top) / 2);
     }
 
+    /// <summary>Spans the parent's width from its top edge down, a given height: the content of a scrolling list.</summary>
+    public void StretchAlongTop(float height)
+    {
+        AnchorMin = new Vector2(0, 1);
+        AnchorMax = Vector2.One;
+        Pivot = new Vector2(0.5f, 1);
+        SizeDelta = new Vector2(0, height);
+        AnchoredPosition = Vector2.Zero;
+    }
+
     /// <summary>From this rectangle's space (origin at the pivot) to screen pixels, with the object's rotation and scale.</summary>
     public Matrix3x2 ScreenMatrix => Placed(Object, ParentMatrix(Object));
 

@@ -81,10 +81,7 @@ public sealed class UiLayoutTests
         var window = _ui.Image(_ui.Canvas(), "window", new RectF(0, 0, 600, 500));
         var view = window.AddComponent<UiScrollView>();
         var content = _ui.Engine.CreateObject("content", window.Object).AddComponent<UiRect>();
-        content.AnchorMin = new Vector2(0, 1);
-        content.AnchorMax = Vector2.One;
-        content.Pivot = new Vector2(0.5f, 1);
-        content.SizeDelta = Vector2.Zero;
+        content.StretchAlongTop(0);
         var list = content.AddComponent<UiVerticalLayout>();
         list.FitHeight = true;
         view.Content = content;

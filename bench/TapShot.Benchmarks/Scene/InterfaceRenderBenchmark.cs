@@ -1,0 +1,55 @@
+using BenchmarkDotNet.Attributes;
+using Qel.Ui;
+using Qel.Ui.Body;
+using TapShot.Engine.Raylib;
+
+namespace TapShot.Benchmarks.Scene;
+
+/// <summary>
+/// Whole frames of the full-house game scene at the 1080 × 1920 reference in a window of that size, with the HUD,
+/// and with the window container open over it showing a full shop list (<see cref="StandInShopList"/>). Needs a
+/// display of at least 1080 × 1920 (Xvfb's -screen 0 1200x2000x24).
+/// </summary>
+[Config(typeof(FrameTimingConfig))]
+public class InterfaceRenderBenchmark
+{
+    private RaylibWindow _window = null!;
+    private FullHouseScene _scene = null!;
+
+    [Params(false, true)]
+    public bool ContainerOpen { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _window = new RaylibWindow(new WindowOptions { Width = 1080, Height = 1920 });
+        _scene = new FullHouseScene(_window.CreateDecoder(), FieldLoad.FullHouse);
+        _scene.Engine.Renderer = _window.Renderer;
+        _window.Renderer.Text.DefaultFonts.AddRange(_scene.Engine.Ui.DefaultFonts);
+        if (ContainerOpen)
+        {
+            var container = UiConnect.instance!.uiBodyConnect;
+            container.Open(OpenBody.BuySkill);
+            StandInShopList.Build(container.buySkillConnect.Object.Find("window")!);
+        }
+        _scene.WarmUp(TimeSpan.FromSeconds(3), minimumFrames: 600);
+        // A picture of what is measured, beside the results.
+        var picture = Path.Combine(Path.GetTempPath(), $"tapshot-interface-bench-{(ContainerOpen ? "open" : "hud")}.png");
+        _window.Renderer.ScreenshotPath = picture;
+        _scene.Step();
+        Console.WriteLine("// measured frame: " + picture);
+        if (ContainerOpen && !UiConnect.instance!.uiBodyConnect.buySkillConnect.IsOpen)
+            throw new InvalidOperationException("The skill shop did not open.");
+    }
+
+    [Benchmark]
+    public void Frame() => _scene.Step();
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        Console.WriteLine("// " + _scene.AllocationReport());
+        _scene.Dispose();
+        _window.Dispose();
+    }
+}
