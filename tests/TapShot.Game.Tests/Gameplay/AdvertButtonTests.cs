@@ -16,8 +16,6 @@ public sealed class AdvertButtonTests
             Scene.Step();
             Button = type == AlertType.ADGem1 ? Scene.Hud.adGem1 : Scene.Hud.adGem2;
             Unit = type == AlertType.ADGem1 ? "unit-gem-1" : "unit-gem-2";
-            Scene.Hud.adGem1.SetReady();
-            Scene.Hud.adGem2.SetReady();
             Platform.Start(adapter);
             Drain();
             Scene.Step();
@@ -147,6 +145,23 @@ public sealed class AdvertButtonTests
         Assert.False(watch.Button.Interactable);
         watch.Scene.Step(60 * 3);
         Assert.True(watch.Button.Interactable);
+    }
+
+    [Fact]
+    public void TheGoldButtonCanBePressedButOpensNoAlertAndRequestsNoAdvert()
+    {
+        using var watch = new Watch(AlertType.ADGem1);
+        watch.Usable();
+        var gold = watch.Scene.Hud.adGold;
+        Assert.True(gold.button.Interactable);
+        var made = watch.Platform.Adverts.Count;
+
+        Press(gold);
+        watch.Scene.Step(AdvertsScene.PumpFrames);
+
+        Assert.Null(watch.Scene.ShownAlert());
+        Assert.Equal(made, watch.Platform.Adverts.Count);
+        Assert.DoesNotContain(watch.Platform.Adverts, a => a.AdUnitId == "unit-gold");
     }
 
     [Fact]

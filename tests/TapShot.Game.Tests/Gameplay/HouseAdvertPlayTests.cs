@@ -27,8 +27,6 @@ public sealed class HouseAdvertPlayTests
         var before = scene.Data.Gem;
 
         Until(scene, () => AdsManger.instance!.isLoad);
-        scene.Hud.adGem1.SetReady();
-        scene.Hud.adGem2.SetReady();
         Until(scene, () => button.button.Interactable);
         button.button.OnPointerClick(default);
         scene.AnswerAlert(confirm: true);
