@@ -1,5 +1,6 @@
 using Qel.Manager;
 using Qel.Stuck;
+using Qel.Ui;
 using TapShot.Engine;
 
 namespace Qel.Scenes;
@@ -7,7 +8,8 @@ namespace Qel.Scenes;
 /// <summary>
 /// Spends gold as a simple player would, once a second of play: of the next gun (mounted at once), an
 /// enhancement of the mounted gun and one level of a gold-priced skill, buddy or pet, it buys the cheapest it
-/// can afford. Purchases go through the game manager, so every rule, sound and save applies.
+/// can afford. Purchases go through the game manager, so every rule, sound and save applies. Like a player, it
+/// does not shop while a window is open over the game.
 /// </summary>
 public sealed class AutoShopper : Component
 {
@@ -20,6 +22,7 @@ public sealed class AutoShopper : Component
         _wait = 1f;
         // A game scene built in this frame already has its manager, but it is set up for play only once started.
         if (GameManager.instance is not { HasStarted: true } game || SaveManager.instance?.data is not { } data) return;
+        if (UiConnect.instance?.uiBodyConnect is { IsOpen: true }) return;
         BuyCheapest(game, data);
     }
 

@@ -1,0 +1,61 @@
+using System.Globalization;
+using System.Text.Json;
+using Qel.Manager;
+using Qel.Stuck;
+using TapShot.Engine.Platform;
+using TapShot.Game.Tests.Assets;
+
+namespace TapShot.Game.Tests.Desktop;
+
+/// <summary>
+/// The built game plays a minute headless with autoplay, then the options window stays open for the last ten
+/// seconds (no taps reach the field and the shopper waits), so the counters settle; the run's interface dump must
+/// agree with the record it saved.
+/// </summary>
+public sealed class HudScriptTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("tapshot-hud-script-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Theory]
+    [InlineData(SystemLanguage.Korean, "ko-KR")]
+    [InlineData(SystemLanguage.Japanese, "ja-JP")]
+    [InlineData(SystemLanguage.Russian, "ru-RU")]
+    [InlineData(SystemLanguage.English, "en-US")]
+    public async Task After_a_minute_of_autoplay_the_HUD_shows_the_records_gold_stage_and_enemy(int language, string culture)
+    {
+        var data = Directory.CreateDirectory(Path.Combine(folder, "data")).FullName;
+        File.WriteAllText(Path.Combine(data, "preferences.json"), $"{{\"{Option.ConfigKeyLanguage}\": {language}}}");
+        var script = Path.Combine(folder, "script.txt");
+        File.WriteAllText(script, "3000 click optionButton\n");
+        var dumpFile = Path.Combine(folder, "hud.json");
+        using (var game = new GameProcess(data, "--headless", "--scene", "game", "--seed", "4", "--autoplay", "8", "--frames", "3600", "--input", script, "--dump-ui", dumpFile))
+            Assert.Equal(0, await game.Exit());
+
+        Assert.True(SaveFile.TryRead(Path.Combine(data, SaveManager.fileName), out GameData? record, out _));
+        using var dump = JsonDocument.Parse(File.ReadAllText(dumpFile));
+        var elements = dump.RootElement.GetProperty("elements").EnumerateArray().ToArray();
+        JsonElement Element(string name) => elements.Single(e => e.GetProperty("name").GetString() == name);
+
+        Assert.True(record!.Coin > 1000, "a minute of play earns more than a thousand gold");
+        Assert.Equal(record.Coin.ToString("n0", CultureInfo.GetCultureInfo(culture)), Element("goldText").GetProperty("text").GetString());
+        var row = Stage(record.StageID);
+        Assert.Equal($"{row.stage}-{row.enemyNum}", Element("stageNumText").GetProperty("text").GetString());
+        var bar = Element("enemyHp");
+        Assert.Equal(Amount.AsFloat(FullLife(row)), bar.GetProperty("max").GetSingle());
+        var life = ulong.Parse(Element("enemyHpText").GetProperty("text").GetString()!, CultureInfo.InvariantCulture);
+        Assert.InRange(life, 1UL, FullLife(row));
+        Assert.Equal(Amount.AsFloat(life), bar.GetProperty("value").GetSingle());
+    }
+
+    private static StageConfig Stage(ushort id) => Rows("stage").Select(r => new StageConfig(r)).Single(s => s.id == id);
+
+    /// <summary>The row's enemy at full life, as stage progression sets it up.</summary>
+    private static ulong FullLife(StageConfig row) => Amount.Scale(row.hpAmp, row.enemyType == EnemyType.Boss
+        ? Rows("boss").Select(r => new BossConfig(r)).Single(b => b.id == row.enemy).hp
+        : Rows("monster").Select(r => new MonsterConfig(r)).Single(m => m.id == row.enemy).hp);
+
+    private static List<Dictionary<string, CSVReader.Value>> Rows(string table) =>
+        CSVReader.Read(File.ReadAllText(RepositoryFiles.Path($"assets/config/{table}.csv")));
+}
