@@ -30,7 +30,7 @@ public static class AdPictures
         s.Canvas.Scale(2f / 3f);
         var ink = new Ink(s.Canvas, 3);
         using var frame = Shapes.Rect(3, 3, 954, 144, 22);
-        ink.Part(frame, Rim, 0.15f, 0.2f);
+        ink.Part(frame, Rim, 0f, 0f);
         using var sky = Shapes.Rect(10, 10, 940, 130, 16);
         Sky(s.Canvas, sky);
         s.Canvas.Save();
@@ -48,7 +48,7 @@ public static class AdPictures
         using var s = new Surface(920, 1380);
         var ink = new Ink(s.Canvas, 6);
         using var frame = Shapes.Rect(6, 6, 908, 1368, 56);
-        ink.Part(frame, Rim, 0.15f, 0.2f);
+        ink.Part(frame, Rim, 0f, 0f);
         using var sky = Shapes.Rect(24, 24, 872, 1332, 40);
         Sky(s.Canvas, sky);
         s.Canvas.Save();
