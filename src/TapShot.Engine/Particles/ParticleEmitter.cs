@@ -27,6 +27,9 @@ public sealed class ParticleEmitter : Component
     private bool _emitting;
     private bool _playing;
 
+    /// <summary>Place in the particle world's list while switched on, -1 while off.</summary>
+    internal int WorldIndex = -1;
+
     /// <summary>Seconds of one emission cycle.</summary>
     public float Duration { get; set; } = 1f;
     public bool Looping { get; set; }

@@ -4,31 +4,56 @@ namespace TapShot.Engine.Particles;
 public sealed class ParticleWorld
 {
     private readonly Engine _engine;
-    private readonly List<ParticleEmitter> _emitters = new();
-    private readonly List<ParticleEmitter> _stepping = new();
+
+    // Pooled effects switch on and off all the time: switching off leaves a hole instead of searching the list,
+    // and the holes are closed, in order, before the next step.
+    private readonly List<ParticleEmitter?> _emitters = new();
+    private int _holes;
 
     internal ParticleWorld(Engine engine) => _engine = engine;
 
-    public int Count => _emitters.Count;
+    public int Count => _emitters.Count - _holes;
 
-    internal void Add(ParticleEmitter emitter) => _emitters.Add(emitter);
+    internal void Add(ParticleEmitter emitter)
+    {
+        emitter.WorldIndex = _emitters.Count;
+        _emitters.Add(emitter);
+    }
 
-    internal void Remove(ParticleEmitter emitter) => _emitters.Remove(emitter);
+    internal void Remove(ParticleEmitter emitter)
+    {
+        if (emitter.WorldIndex < 0) return;
+        _emitters[emitter.WorldIndex] = null;
+        emitter.WorldIndex = -1;
+        _holes++;
+    }
 
-    /// <summary>Nothing moves while the game clock stands still.</summary>
+    /// <summary>Nothing moves while the game clock stands still. Emitters switched on during the step start moving in the next.</summary>
     internal void Step(float deltaTime)
     {
-        if (deltaTime <= 0f || _emitters.Count == 0) return;
-        // Trigger handlers and stop actions switch emitters on and off: walk a copy.
-        _stepping.Clear();
-        _stepping.AddRange(_emitters);
-        for (var i = 0; i < _stepping.Count; i++)
+        if (_holes > 0) CloseHoles();
+        var count = _emitters.Count;
+        if (deltaTime <= 0f) return;
+        for (var i = 0; i < count; i++)
         {
-            var emitter = _stepping[i];
-            if (!emitter.IsActiveAndEnabled) continue;
+            var emitter = _emitters[i];
+            if (emitter == null || !emitter.IsActiveAndEnabled) continue;
             try { emitter.Step(deltaTime); }
             catch (Exception e) { _engine.ReportException(e); }
         }
-        _stepping.Clear();
+    }
+
+    private void CloseHoles()
+    {
+        var write = 0;
+        for (var read = 0; read < _emitters.Count; read++)
+        {
+            var emitter = _emitters[read];
+            if (emitter == null) continue;
+            emitter.WorldIndex = write;
+            _emitters[write++] = emitter;
+        }
+        _emitters.RemoveRange(write, _emitters.Count - write);
+        _holes = 0;
     }
 }

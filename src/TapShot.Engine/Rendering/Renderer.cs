@@ -5,6 +5,9 @@ public abstract class Renderer : Component
 {
     internal long Sequence;
 
+    /// <summary>Place in the render list while switched on, -1 while off.</summary>
+    internal int ListIndex = -1;
+
     public int SortingOrder { get; set; }
 
     protected override void OnEnable() => Engine.Renderables.Add(this);
