@@ -125,8 +125,9 @@ internal sealed class Lifecycle
         var list = _frameList;
         for (var i = 0; i < list.Count; i++)
         {
+            // Switched on and its hooks told so (cheaper than asking every ancestor whether it is on).
             var c = list[i];
-            if (c.Started && c.IsActiveAndEnabled) Invoke(c, static x => x.InvokeUpdate());
+            if (c.Started && c.EnabledCalled) Invoke(c, static x => x.InvokeUpdate());
         }
     }
 

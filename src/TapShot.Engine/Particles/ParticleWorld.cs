@@ -36,8 +36,9 @@ public sealed class ParticleWorld
         if (deltaTime <= 0f) return;
         for (var i = 0; i < count; i++)
         {
+            // Switching off takes an emitter out of the list, so one still in it is on; only playing ones have work.
             var emitter = _emitters[i];
-            if (emitter == null || !emitter.IsActiveAndEnabled) continue;
+            if (emitter is not { IsPlaying: true }) continue;
             try { emitter.Step(deltaTime); }
             catch (Exception e) { _engine.ReportException(e); }
         }
