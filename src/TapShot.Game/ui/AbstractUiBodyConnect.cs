@@ -12,7 +12,7 @@ namespace Qel.Ui.Body;
 /// </summary>
 public abstract class AbstractUiBodyConnect : Component, IBody, IUiBody
 {
-    // Field names as the windows' scene data writes them.
+    // Fields named as the rest of the game reads them.
 #pragma warning disable IDE1006
     public UiCanvas canvas = null!;
     public bool first = true;
