@@ -5,8 +5,9 @@ public sealed class RenderList
 {
     private const int HolesBeforeClosing = 32;
 
-    private static readonly IComparer<Renderer> ByOrder = Comparer<Renderer>.Create(static (a, b) =>
-        a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.Sequence.CompareTo(b.Sequence));
+    // A comparison, not a comparer: sorting with a comparer makes a new delegate on every call.
+    private static readonly Comparison<Renderer> ByOrder = static (a, b) =>
+        a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.Sequence.CompareTo(b.Sequence);
 
     // Pooled effects switch on and off all the time: switching off leaves a hole (null) instead of searching the
     // list; holes are closed before sorting, or once there are many, so a run without drawing stays small too.
