@@ -32,7 +32,16 @@ public static class GameRunner
             Console.Error.WriteLine($"tapshot: cannot keep saves and settings in '{paths.DataDirectory}': {reason}");
             return 1;
         }
-        return options.Headless ? RunHeadless(options, assets, paths) : RunWindowed(options, assets, paths);
+        if (options.Headless) return RunHeadless(options, assets, paths);
+        try
+        {
+            return RunWindowed(options, assets, paths);
+        }
+        catch (WindowUnavailableException e)
+        {
+            Console.Error.WriteLine($"tapshot: {e.Message} (--headless plays without a window)");
+            return 1;
+        }
     }
 
     /// <summary>Soak and autoplay runs spend gold no player earned: without --data-dir they play in a folder of their own.</summary>

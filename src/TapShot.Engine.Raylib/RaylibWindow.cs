@@ -37,7 +37,9 @@ public sealed class RaylibWindow : IDisposable
         RL.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.None);
         // Always run: minimised, raylib would otherwise wait for events and the game would stop.
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
+        if (!WindowSystemStarts()) throw new WindowUnavailableException();
         RL.InitWindow(options.Width, options.Height, options.Title);
+        if (!RL.IsWindowReady()) throw new WindowUnavailableException();
         FitIntoScreen(options.Width, options.Height);
         // Esc belongs to the game (back, close a window), never to quitting.
         RL.SetExitKey(KeyboardKey.Null);
@@ -70,6 +72,20 @@ public sealed class RaylibWindow : IDisposable
         {
             _audio = null;
         }
+    }
+
+    /// <summary>
+    /// Whether the window library can start here: raylib carries on into drawing when it cannot, and crashes, so
+    /// the library is started and stopped once on its own first.
+    /// </summary>
+    private static unsafe bool WindowSystemStarts()
+    {
+        var init = (delegate* unmanaged[Cdecl]<int>)BundledGlfw.Find("glfwInit");
+        var terminate = (delegate* unmanaged[Cdecl]<void>)BundledGlfw.Find("glfwTerminate");
+        if (init == null || terminate == null) return true;
+        var started = init() != 0;
+        terminate();
+        return started;
     }
 
     /// <summary>A size too large for the screen becomes the largest portrait size that fits, title bar and all.</summary>
