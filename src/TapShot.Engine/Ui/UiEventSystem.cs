@@ -33,9 +33,7 @@ public sealed class UiEventSystem
     private bool _down;
     private bool _dragging;
     private bool _clickCancelled;
-    private bool _pressedOverUi;
     private Vector2 _pressPosition;
-    private Vector2 _fingerPosition;
     private SceneObject? _pressed;
     private SceneObject? _dragTarget;
     private readonly List<IUiPointerHandler> _pressHandlers = new();
@@ -122,11 +120,8 @@ public sealed class UiEventSystem
         return null;
     }
 
-    /// <summary>
-    /// Over the interface: an element is hit there, or the point is where finger 0 is now and its press began on the
-    /// interface (a drag that starts on a window and leaves it is still the window's, never a tap of the field).
-    /// </summary>
-    private bool IsOverUi(Vector2 point) => (_down && _pressedOverUi && point == _fingerPosition) || HitTest(point) != null;
+    /// <summary>Over the interface: a raycast target is hit at the point, in whatever layer.</summary>
+    private bool IsOverUi(Vector2 point) => HitTest(point) != null;
 
     private static UiGraphic? HitIn(SceneObject obj, Matrix3x2 parent, Vector2 point)
     {
@@ -187,7 +182,6 @@ public sealed class UiEventSystem
 
     private void Dispatch(Touch touch)
     {
-        _fingerPosition = touch.Position;
         switch (touch.Phase)
         {
             case TouchPhase.Began:
@@ -215,7 +209,6 @@ public sealed class UiEventSystem
         _clickCancelled = false;
         _pressPosition = touch.Position;
         var hit = HitTest(touch.Position);
-        _pressedOverUi = hit != null;
         _pressed = HandlersAbove(hit, _pressHandlers);
         _dragTarget = HandlersAbove(hit, _dragHandlers);
         var e = new UiPointerEvent(touch.Position, Vector2.Zero, _pressPosition);

@@ -54,20 +54,22 @@ public sealed class UiPointerEventTests
     }
 
     [Fact]
-    public void A_press_that_starts_on_the_interface_stays_over_it_when_dragged_onto_the_field()
+    public void A_finger_is_over_the_interface_while_it_is_over_a_window_of_any_layer()
     {
-        _ui.Image(_ui.Canvas(), "window", new RectF(0, 0, 500, 500));
+        _ui.Image(_ui.Canvas(0), "hud", new RectF(0, 1800, 1080, 120));
+        var window = _ui.Image(_ui.Canvas(10), "window", new RectF(0, 0, 500, 500));
+        _ui.Image(window, "entry", new RectF(0, 0, 100, 100), raycastTarget: false);
 
         _ui.Down(100, 100);
         var onWindow = _ui.Engine.IsPointerOverUi(new Vector2(100, 100));
+        _ui.Down(450, 450);
+        var stillOnWindow = _ui.Engine.IsPointerOverUi(new Vector2(450, 450));
         _ui.Down(800, 1500);
-        var draggedOff = _ui.Engine.IsPointerOverUi(new Vector2(800, 1500));
-        _ui.Up();
-        _ui.Down(800, 1500);
-        var freshPress = _ui.Engine.IsPointerOverUi(new Vector2(800, 1500));
+        var onField = _ui.Engine.IsPointerOverUi(new Vector2(800, 1500));
 
         Assert.True(onWindow);
-        Assert.True(draggedOff);
-        Assert.False(freshPress);
+        Assert.True(stillOnWindow);
+        Assert.False(onField);
+        Assert.True(_ui.Engine.IsPointerOverUi(new Vector2(540, 1850)));
     }
 }
