@@ -7,7 +7,7 @@ namespace Qel.Manager;
 public sealed class SaveUnreadableException : IOException
 {
     public SaveUnreadableException(string path, string reason)
-        : base($"cannot read the save file '{path}': {reason}") => (Path, Reason) = (path, reason);
+        : base($"cannot read the save file '{path}': {reason.TrimEnd('.')}") => (Path, Reason) = (path, reason);
 
     public string Path { get; }
 
