@@ -1,18 +1,17 @@
 namespace Qel.Manager;
 
 /// <summary>
-/// Writes the save files on a thread of its own, so a save never holds up a frame: the main thread hands over
-/// the record's bytes, and the writer replaces the main file, then the backup, each atomically and flushed to
-/// the disk (file and folder). Saves handed over while one is being written are merged: only the newest is
-/// written next. Bytes equal to what the files already hold (or are about to) are not written again.
+/// Writes files on a thread of its own, so saving never holds up a frame: the main thread hands over the bytes,
+/// and the writer replaces each of its files in order (the save's main file, then its backup), each atomically
+/// and flushed to the disk (file and folder). Bytes handed over while a write is under way are merged: only the
+/// newest is written next. Bytes equal to what the files already hold (or are about to) are not written again.
 /// </summary>
 internal sealed class SaveWriter : IDisposable
 {
     private const int NothingHeld = -1;
 
     private readonly object _gate = new();
-    private readonly string _mainPath;
-    private readonly string _backupPath;
+    private readonly string[] _paths;
     private Thread? _thread;
     private bool _stopping;
 
@@ -27,7 +26,8 @@ internal sealed class SaveWriter : IDisposable
     private int _finishedWrites;
     private string? _lastFailure;
 
-    public SaveWriter(string mainPath, string backupPath) => (_mainPath, _backupPath) = (mainPath, backupPath);
+    /// <param name="paths">The files, each written with the same bytes, in this order.</param>
+    public SaveWriter(params string[] paths) => _paths = paths;
 
     /// <summary>How many writes have ended, well or not; the main thread compares it to notice a new outcome without locking.</summary>
     public int FinishedWrites => Volatile.Read(ref _finishedWrites);
@@ -111,8 +111,7 @@ internal sealed class SaveWriter : IDisposable
             try
             {
                 var bytes = _writing.AsSpan(0, _writingLength);
-                SaveFile.Write(_mainPath, bytes);
-                SaveFile.Write(_backupPath, bytes);
+                foreach (var path in _paths) SaveFile.Write(path, bytes);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

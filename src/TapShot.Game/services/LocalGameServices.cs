@@ -7,7 +7,8 @@ namespace Qel.Services;
 /// The game-services platform kept on this computer: a local profile, the 21 achievements and the 5 leaderboards
 /// of <see cref="GameServiceIds"/>, stored in the data folder. The first sign-in asks the player; a yes is
 /// remembered, a cancel fails that sign-in and the next one asks again. A missing or damaged file is an empty
-/// state; a file that cannot be written fails the report, and nothing is thrown into the game.
+/// state. The file is written off the main thread; once a write has failed, reports fail until one succeeds, and
+/// nothing is thrown into the game.
 /// </summary>
 public sealed class LocalGameServices : IGameServices
 {
@@ -27,6 +28,8 @@ public sealed class LocalGameServices : IGameServices
     private readonly LocalServicesRecord record;
     private readonly List<Action<bool>> waitingForAnswer = new();
     private readonly TimeProvider clock;
+    private readonly SaveWriter writer;
+    private int seenWrites;
 
     public LocalGameServices(string dataFolder, ISignInPrompt prompt, Action<string>? log = null, TimeProvider? clock = null)
     {
@@ -34,7 +37,11 @@ public sealed class LocalGameServices : IGameServices
         this.prompt = prompt;
         this.log = log ?? (_ => { });
         this.clock = clock ?? TimeProvider.System;
+        writer = new SaveWriter(path);
         record = Read();
+        // The first report of the run then neither starts a thread nor builds the serializer inside a frame.
+        writer.Start();
+        _ = JsonSerializer.SerializeToUtf8Bytes(record, Json);
     }
 
     public bool IsAuthenticated => record.SignedIn;
@@ -150,17 +157,41 @@ public sealed class LocalGameServices : IGameServices
         }
     }
 
+    /// <summary>
+    /// Hands the profile to the writer, which writes it off the main thread (play reports after every save). A
+    /// report fails when the last write that ended did; a failure is logged once.
+    /// </summary>
     private bool Persist()
     {
-        try
+        var failure = TakeWriteFailure();
+        writer.Submit(JsonSerializer.SerializeToUtf8Bytes(record, Json));
+        return failure == null;
+    }
+
+    /// <summary>Waits until the profile handed over is on the disk (at quitting); false when it could not be written.</summary>
+    public bool Flush()
+    {
+        if (!writer.Flush(SaveManager.FlushTimeout))
         {
-            SaveFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(record, Json));
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log($"Game services: {path} could not be written ({e.Message}).");
+            log($"Game services: {path} was not written within {SaveManager.FlushTimeout.TotalSeconds:0} seconds.");
             return false;
         }
+        return TakeWriteFailure() == null;
+    }
+
+    private string? TakeWriteFailure()
+    {
+        var failure = writer.LastFailure;
+        if (writer.FinishedWrites == seenWrites) return failure;
+        seenWrites = writer.FinishedWrites;
+        if (failure != null) log($"Game services: {path} could not be written ({failure}).");
+        return failure;
+    }
+
+    /// <summary>Writes what is still handed over and ends the writer.</summary>
+    public void Close()
+    {
+        Flush();
+        writer.Dispose();
     }
 }

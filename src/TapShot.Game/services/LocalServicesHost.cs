@@ -20,5 +20,6 @@ public sealed class LocalServicesHost : Component
     protected override void OnDestroy()
     {
         if (GameServices.Active == services) GameServices.Active = null;
+        services?.Close();
     }
 }

@@ -11,14 +11,24 @@ public sealed class LocalGameServicesTests : IDisposable
 
     private string FilePath => Path.Combine(folder, LocalGameServices.FileName);
 
-    private LocalGameServices Open() => new(folder, prompt);
+    private readonly List<LocalGameServices> opened = [];
+
+    // Each one opened is closed before the folder goes, so no write of its writer lands in a folder being deleted.
+    private LocalGameServices Open()
+    {
+        var services = new LocalGameServices(folder, prompt);
+        opened.Add(services);
+        return services;
+    }
 
     [Fact]
     public void AcceptedSignInIsRememberedAndNotAskedAgain()
     {
         var results = new List<bool>();
-        Open().Authenticate(results.Add);
+        var first = Open();
+        first.Authenticate(results.Add);
         prompt.Answer(true);
+        first.Close();
         var reopened = Open();
         reopened.Authenticate(results.Add);
 
@@ -78,6 +88,7 @@ public sealed class LocalGameServicesTests : IDisposable
         services.ReportProgress(GameServiceIds.Stage[0].Id, 40, reports.Add);
         services.ReportScore(7, GameServiceIds.TouchLeaderboard, reports.Add);
         services.ReportScore(3, GameServiceIds.TouchLeaderboard, reports.Add);
+        services.Close();
 
         var reopened = Open();
         IReadOnlyList<AchievementStatus>? list = null;
@@ -120,15 +131,23 @@ public sealed class LocalGameServicesTests : IDisposable
     }
 
     [Fact]
-    public void UnwritableFileFailsTheReportWithoutThrowing()
+    public void AWriteThatFailsFailsTheReportsAfterItWithoutThrowing()
     {
         var services = SignedIn();
+        services.Close();
+        services = Open();
         File.Delete(FilePath);
         Directory.CreateDirectory(FilePath); // a folder where the file should go cannot be replaced
         var reports = new List<bool>();
         services.ReportScore(1, GameServiceIds.TouchLeaderboard, reports.Add);
 
-        Assert.Equal([false], reports);
+        Assert.False(services.Flush());
+        Directory.Delete(FilePath);
+        services.ReportScore(2, GameServiceIds.TouchLeaderboard, reports.Add);
+        Assert.True(services.Flush());
+        services.ReportScore(3, GameServiceIds.TouchLeaderboard, reports.Add);
+
+        Assert.Equal([true, false, true], reports);
     }
 
     private LocalGameServices SignedIn()
@@ -139,7 +158,11 @@ public sealed class LocalGameServicesTests : IDisposable
         return services;
     }
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose()
+    {
+        foreach (var services in opened) services.Close();
+        Directory.Delete(folder, recursive: true);
+    }
 
     private sealed class ScriptedPrompt : ISignInPrompt
     {

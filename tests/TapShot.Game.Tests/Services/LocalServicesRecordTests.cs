@@ -11,11 +11,19 @@ public sealed class LocalServicesRecordTests : IDisposable
 
     public LocalServicesRecordTests() => Directory.CreateDirectory(folder);
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    private readonly List<LocalGameServices> opened = [];
+
+    // Each one opened is closed before the folder goes, so no write of its writer lands in a folder being deleted.
+    public void Dispose()
+    {
+        foreach (var services in opened) services.Close();
+        Directory.Delete(folder, recursive: true);
+    }
 
     private LocalGameServices Open()
     {
         var services = new LocalGameServices(folder, new LocalProfileSignIn(), clock: clock) { Screens = screens };
+        opened.Add(services);
         services.Authenticate(_ => { });
         return services;
     }
@@ -34,6 +42,7 @@ public sealed class LocalServicesRecordTests : IDisposable
         services.ReportProgress(id, 100, _ => { });
 
         Assert.Equal(["unlocked " + id], screens.Calls);
+        services.Close();
         Assert.Equal((100.0, (DateTimeOffset?)Start.AddMinutes(5)), Open().GetAchievement(id));
     }
 
@@ -48,6 +57,7 @@ public sealed class LocalServicesRecordTests : IDisposable
             services.ReportScore(scores[i], GameServiceIds.TouchLeaderboard, _ => { });
         }
 
+        services.Close();
         var history = Open().GetScoreHistory(GameServiceIds.TouchLeaderboard);
         Assert.Equal([9L, 12, 20, 21, 30], history.Select(e => e.Score));
         Assert.Equal(Start.AddDays(7), history[^1].At);

@@ -15,11 +15,13 @@ public sealed class ServicesScreensTests : IDisposable
     private static readonly DateTimeOffset Start = new(2026, 12, 23, 17, 30, 0, TimeSpan.Zero);
     private readonly string folder = Path.Combine(Path.GetTempPath(), "tapshot-screens-" + Guid.NewGuid().ToString("N"));
     private TapShot.Engine.Engine? engine;
+    private LocalGameServices? services;
 
     public void Dispose()
     {
         engine?.Dispose();
         GameServices.Active = null;
+        services?.Close(); // before the folder goes, so no write of its writer lands in a folder being deleted
         Directory.Delete(folder, recursive: true);
     }
 
@@ -37,7 +39,7 @@ public sealed class ServicesScreensTests : IDisposable
         var managers = engine.CreateObject("managers");
         managers.AddComponent<ConfigManager>();
         managers.AddComponent<LanguageManager>().InitializeLoad();
-        var services = new LocalGameServices(folder, new LocalProfileSignIn(), clock: new FixedClock(Start));
+        services = new LocalGameServices(folder, new LocalProfileSignIn(), clock: new FixedClock(Start));
         services.Authenticate(_ => { });
         GameServices.Active = services;
         var screens = ServicesLayers.Build(engine);
