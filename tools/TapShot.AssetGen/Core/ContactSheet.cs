@@ -49,7 +49,14 @@ public static class ContactSheet
                 using var image = SKImage.FromBitmap(pic);
                 canvas.DrawImage(image, dest, new SKSamplingOptions(SKCubicResampler.Mitchell));
                 var label = Shorten(items[i].ResourcePath);
+                // Long names shrink to their cell instead of running into the next one.
+                labelFont.Size = 11;
                 var width = labelFont.MeasureText(label);
+                if (width > Cell - 6)
+                {
+                    labelFont.Size = 11 * (Cell - 6) / width;
+                    width = labelFont.MeasureText(label);
+                }
                 canvas.DrawText(label, frame.MidX - width / 2, frame.Bottom + 13, labelFont, grey);
             }
             y += (int)Math.Ceiling(items.Length / (double)Columns) * (Cell + 16);
