@@ -56,27 +56,9 @@ public sealed class WindowScriptTests : IDisposable
         Assert.Equal(0ul, saved!.TouchCount);
     }
 
-    private JsonElement Dump(string name)
-    {
-        using var json = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, name)));
-        return json.RootElement.Clone();
-    }
+    private JsonElement Dump(string name) => UiDumpFile.Read(Path.Combine(folder, name));
 
-    private static string[] OpenBodies(JsonElement dump) =>
-        [.. dump.GetProperty("bodies").EnumerateArray().Where(b => b.GetProperty("open").GetBoolean()).Select(b => b.GetProperty("name").GetString()!)];
+    private static string[] OpenBodies(JsonElement dump) => UiDumpFile.OpenBodies(dump);
 
-    /// <summary>The first shown element whose path ends with <paramref name="path"/> and passes through its other names in order.</summary>
-    private static JsonElement Element(JsonElement dump, string path)
-    {
-        var names = path.Split('/');
-        return dump.GetProperty("elements").EnumerateArray().First(e =>
-        {
-            var parts = e.GetProperty("path").GetString()!.Split('/');
-            if (parts[^1] != names[^1]) return false;
-            var at = 0;
-            foreach (var part in parts[..^1])
-                if (at < names.Length - 1 && part == names[at]) at++;
-            return at == names.Length - 1;
-        });
-    }
+    private static JsonElement Element(JsonElement dump, string path) => UiDumpFile.Element(dump, path);
 }

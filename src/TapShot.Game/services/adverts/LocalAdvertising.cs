@@ -31,7 +31,8 @@ public sealed class LocalAdvertising : Component, IAdvertisingSdk
     /// <summary>The text of a text id, in the player's language.</summary>
     public Func<string, string> text = id => id;
 
-    public Random random = new();
+    /// <summary>The loads' waits; seeded from the engine when not given, so a run with a fixed seed repeats them.</summary>
+    public Random? random;
 
     private readonly List<(double At, Action Action)> timeline = new();
     private SdkThread? thread;
@@ -61,7 +62,11 @@ public sealed class LocalAdvertising : Component, IAdvertisingSdk
     /// <summary>Delivers a callback on the platform's thread.</summary>
     internal void Report(Action callback) => Thread.Call(callback);
 
-    internal float LoadSeconds() => shortestLoadSeconds + (float)random.NextDouble() * (longestLoadSeconds - shortestLoadSeconds);
+    internal float LoadSeconds()
+    {
+        random ??= new Random(Engine.NextRandomSeed());
+        return shortestLoadSeconds + (float)random.NextDouble() * (longestLoadSeconds - shortestLoadSeconds);
+    }
 
     internal HouseAdvert NextHouseAdvert() => houseAdverts[nextHouseAdvert++ % houseAdverts.Count];
 
