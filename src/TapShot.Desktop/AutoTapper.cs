@@ -51,7 +51,7 @@ internal sealed class AutoTapper : Component
         }
     }
 
-    public static void Attach(Engine.Engine engine, float tapsPerSecond)
+    public static void Attach(GameEngine engine, float tapsPerSecond)
     {
         var obj = engine.CreateObject("AutoTapper");
         engine.KeepAcrossScenes(obj);

@@ -1,9 +1,10 @@
 using System.Runtime.InteropServices;
+using Qel.Manager;
 using Qel.Scenes;
+using TapShot.Desktop.Scripting;
 using TapShot.Engine;
 using TapShot.Engine.Raylib;
 using TapShot.Engine.Resources;
-using TapShot.Desktop.Scripting;
 
 namespace TapShot.Desktop;
 
@@ -77,7 +78,7 @@ public static class GameRunner
             ScreenshotPath = options.Screenshot,
             Verbose = options.Verbose,
         });
-        using var engine = new Engine.Engine(EngineOptionsFor(options, assets, paths, window.CreateDecoder(), window.AudioOutput));
+        using var engine = new GameEngine(EngineOptionsFor(options, assets, paths, window.CreateDecoder(), window.AudioOutput));
         LoadFonts(engine);
         window.Renderer.Text.DefaultFonts.AddRange(engine.Ui.DefaultFonts);
         window.Renderer.ScreenshotWritten += file => Console.WriteLine($"screenshot: {file}");
@@ -92,7 +93,7 @@ public static class GameRunner
 
     private static int RunHeadless(RunOptions options, string assets, DataPaths paths)
     {
-        using var engine = new Engine.Engine(EngineOptionsFor(options, assets, paths, null, null));
+        using var engine = new GameEngine(EngineOptionsFor(options, assets, paths, null, null));
         LoadFonts(engine);
         using var signals = QuitOnSignals(engine);
         var failure = new RunFailureWatch(engine);
@@ -123,13 +124,13 @@ public static class GameRunner
     }
 
     /// <summary>The font chain texts are measured and drawn with, also headless, so lines break the same way.</summary>
-    private static void LoadFonts(Engine.Engine engine)
+    private static void LoadFonts(GameEngine engine)
     {
         foreach (var path in GameFonts.FallbackChain)
             if (engine.Resources.Load<Font>(path) is { } font) engine.Ui.DefaultFonts.Add(font);
     }
 
-    private static ScriptSession Start(Engine.Engine engine, RunOptions options)
+    private static ScriptSession Start(GameEngine engine, RunOptions options)
     {
         var script = ScriptSession.Start(engine, options.Script);
         GameStart.Start(engine, options.Scene);
@@ -140,7 +141,7 @@ public static class GameRunner
     }
 
     /// <summary>Ctrl+C and termination end the frame loop, so the game's quitting handlers (saving) still run.</summary>
-    private static IDisposable QuitOnSignals(Engine.Engine engine)
+    private static IDisposable QuitOnSignals(GameEngine engine)
     {
         var handlers = new List<IDisposable>();
         foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP })

@@ -1,4 +1,5 @@
 using Qel.Manager;
+using TapShot.Engine;
 
 namespace TapShot.Desktop;
 
@@ -8,10 +9,10 @@ namespace TapShot.Desktop;
 /// </summary>
 internal sealed class RunFailureWatch
 {
-    private readonly Engine.Engine _engine;
+    private readonly GameEngine _engine;
     private Exception? _failure;
 
-    public RunFailureWatch(Engine.Engine engine)
+    public RunFailureWatch(GameEngine engine)
     {
         _engine = engine;
         engine.ExceptionRaised += OnException;

@@ -32,7 +32,7 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IGui, IDisposable
     public TextDrawer Text { get; } = new();
 
     /// <summary>Passes drawn over the world in order (interface layers).</summary>
-    public List<Action<Engine, RaylibFrameRenderer>> OverlayPasses { get; } = new();
+    public List<Action<GameEngine, RaylibFrameRenderer>> OverlayPasses { get; } = new();
 
     /// <summary>The letterbox: where the frame sits in the window, in window pixels.</summary>
     public Rectangle Viewport { get; private set; }
@@ -56,7 +56,7 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IGui, IDisposable
         RL.BeginBlendMode(mode);
     }
 
-    public void Render(Engine engine)
+    public void Render(GameEngine engine)
     {
         var camera = engine.MainCamera;
         var box = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight(), Width, Height);
@@ -162,7 +162,7 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IGui, IDisposable
         RL.DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, destW, destH), origin, -angle, Convert.ToColor(display.Color));
     }
 
-    private void DrawToast(Engine engine)
+    private void DrawToast(GameEngine engine)
     {
         var toast = engine.Platform.Toast;
         if (toast.Text == null) return;

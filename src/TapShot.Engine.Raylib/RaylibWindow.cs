@@ -100,7 +100,7 @@ public sealed class RaylibWindow : IDisposable
     }
 
     /// <summary>Runs frames until the window closes, the game quits or the frame limit is reached.</summary>
-    public void Run(Engine engine)
+    public void Run(GameEngine engine)
     {
         engine.Renderer = Renderer;
         engine.Screen.Width = _options.FrameWidth;
@@ -144,7 +144,7 @@ public sealed class RaylibWindow : IDisposable
         engine.NotifyQuitting();
     }
 
-    private static void ReportFirstFrame(Engine engine)
+    private static void ReportFirstFrame(GameEngine engine)
     {
         var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
         engine.Platform.Log($"first frame drawn {sinceStart.TotalMilliseconds:0} ms after start");
@@ -161,7 +161,7 @@ public sealed class RaylibWindow : IDisposable
         if (RL.IsMouseButtonReleased(MouseButton.Left)) _pointer.Record(false, RL.GetMousePosition());
     }
 
-    private void FeedInput(Engine engine)
+    private void FeedInput(GameEngine engine)
     {
         var letterbox = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight(), _options.FrameWidth, _options.FrameHeight);
         _pointer.Apply(engine.Input, letterbox, RL.GetMousePosition());
@@ -171,7 +171,7 @@ public sealed class RaylibWindow : IDisposable
     }
 
     /// <summary>Reports focus and minimising to the game and gives the drawing rate they call for.</summary>
-    private int TrackWindowState(Engine engine)
+    private int TrackWindowState(GameEngine engine)
     {
         var focused = RL.IsWindowFocused();
         if (focused != _focused)
@@ -208,7 +208,7 @@ public sealed class RaylibWindow : IDisposable
     }
 
     /// <summary>While the game asks for it, tell the desktop's screen saver every half minute that someone is there.</summary>
-    private void KeepScreenAwake(Engine engine, double now)
+    private void KeepScreenAwake(GameEngine engine, double now)
     {
         if (!engine.Platform.KeepScreenAwake || now - _lastScreenAwakeNudge < 30) return;
         _lastScreenAwakeNudge = now;

@@ -32,7 +32,7 @@ public sealed class UiDrawer
 
     public static void Register(RaylibFrameRenderer frame) => frame.OverlayPasses.Add(new UiDrawer(frame).Draw);
 
-    private void Draw(Engine engine, RaylibFrameRenderer frame)
+    private void Draw(GameEngine engine, RaylibFrameRenderer frame)
     {
         if (!engine.HasUi) return;
         engine.Ui.UpdateLayout();

@@ -9,7 +9,7 @@ public abstract class Component
     private bool _enabled = true;
 
     public SceneObject Object { get; internal set; } = null!;
-    public Engine Engine => Object.Engine;
+    public GameEngine Engine => Object.Engine;
 
     internal bool Awoken;
     internal bool Started;

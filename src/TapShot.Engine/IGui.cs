@@ -1,4 +1,3 @@
-using System.Numerics;
 using TapShot.Engine.Rendering;
 
 namespace TapShot.Engine;

@@ -8,7 +8,7 @@ internal sealed class Lifecycle
 {
     private static readonly ConcurrentDictionary<Type, (bool Frame, bool Gui)> HooksByType = new();
 
-    private readonly Engine _engine;
+    private readonly GameEngine _engine;
     private readonly List<Component> _pendingStart = new();
     private readonly List<Component> _startStep = new();
     private readonly List<Component> _frameList = new();
@@ -17,7 +17,7 @@ internal sealed class Lifecycle
     private readonly ScratchLists<SceneObject> _childCopies = new();
     private bool _structureDirty = true;
 
-    public Lifecycle(Engine engine) => _engine = engine;
+    public Lifecycle(GameEngine engine) => _engine = engine;
 
     public void StructureChanged() => _structureDirty = true;
 

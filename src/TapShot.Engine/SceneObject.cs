@@ -17,13 +17,13 @@ public sealed class SceneObject
     internal bool Suspended;
     internal bool DestroyQueued;
 
-    internal SceneObject(Engine engine, string name)
+    internal SceneObject(GameEngine engine, string name)
     {
         Engine = engine;
         Name = name;
     }
 
-    public Engine Engine { get; }
+    public GameEngine Engine { get; }
     public string Name { get; set; }
     public SceneObject? Parent => _parent;
     public IReadOnlyList<SceneObject> Children => _children;

@@ -7,7 +7,7 @@ namespace TapShot.Engine.Tests;
 /// <summary>"Any key or touch": held keys and fingers, and what went down in this frame.</summary>
 public sealed class AnyKeyTests
 {
-    private readonly Engine _engine = TestEngine.Create();
+    private readonly GameEngine _engine = TestEngine.Create();
 
     /// <summary>Per frame what is reported before it ("k" key down, "K" key up, "t" finger down, "T" finger up) and the answers seen: held/pressed this frame.</summary>
     [Theory]

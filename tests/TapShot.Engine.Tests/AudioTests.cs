@@ -10,7 +10,7 @@ public sealed class AudioTests
     private static readonly AudioClip HalfSecond = new("sound/shot", length: 0.5f, sampleRate: 44100, channels: 1);
 
     private readonly RecordingAudioOutput _output = new();
-    private readonly Engine _engine;
+    private readonly GameEngine _engine;
     private readonly AudioMixer _mixer;
     private readonly AudioMixerGroup _effects;
 

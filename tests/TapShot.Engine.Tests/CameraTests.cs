@@ -7,7 +7,7 @@ namespace TapShot.Engine.Tests;
 public sealed class CameraTests
 {
     private const float Tolerance = 1e-3f;
-    private readonly Engine _engine = TestEngine.Create();
+    private readonly GameEngine _engine = TestEngine.Create();
     private readonly Camera _camera;
 
     public CameraTests()

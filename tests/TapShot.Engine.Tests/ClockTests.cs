@@ -4,7 +4,7 @@ namespace TapShot.Engine.Tests;
 
 public sealed class ClockTests
 {
-    private readonly Engine _engine = TestEngine.Create();
+    private readonly GameEngine _engine = TestEngine.Create();
 
     [Theory]
     [InlineData(0.25f, 1f, 0.25f, 0.25f)]

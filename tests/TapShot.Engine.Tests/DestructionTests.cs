@@ -5,7 +5,7 @@ namespace TapShot.Engine.Tests;
 public sealed class DestructionTests
 {
     private const float Frame = 0.25f;
-    private readonly Engine _engine = TestEngine.Create();
+    private readonly GameEngine _engine = TestEngine.Create();
     private readonly HookLog _log = new();
 
     [Fact]

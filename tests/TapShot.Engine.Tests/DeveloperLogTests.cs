@@ -32,7 +32,7 @@ public sealed class DeveloperLogTests : IDisposable
         File.CreateSymbolicLink(LogFile, "/dev/full");
         var lines = new List<string>();
 
-        using var engine = new Engine(new EngineOptions { DataPath = _folder, LogToFile = true });
+        using var engine = new GameEngine(new EngineOptions { DataPath = _folder, LogToFile = true });
         engine.Platform.DeveloperLog.LineWritten += lines.Add;
         var root = engine.CreateObject("failing");
         root.AddComponent(new Support.Probe(new Support.HookLog(), "failing") { OnFrame = _ => throw new InvalidOperationException("a hook failed") });

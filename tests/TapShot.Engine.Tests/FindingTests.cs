@@ -4,7 +4,7 @@ namespace TapShot.Engine.Tests;
 
 public sealed class FindingTests
 {
-    private readonly Engine _engine = TestEngine.Create();
+    private readonly GameEngine _engine = TestEngine.Create();
     private readonly HookLog _log = new();
 
     [Fact]

@@ -6,7 +6,7 @@ namespace TapShot.Engine.Tests;
 
 public sealed class InputTests
 {
-    private readonly Engine _engine = TestEngine.Create();
+    private readonly GameEngine _engine = TestEngine.Create();
 
     /// <summary>
     /// Each frame of <paramref name="frames"/> (separated by ';') lists what finger 0 did before it: "d X Y" down at a

@@ -6,7 +6,7 @@ namespace TapShot.Engine.Tests;
 public sealed class PlacementTests
 {
     private const float Tolerance = 1e-4f;
-    private readonly Engine _engine = TestEngine.Create();
+    private readonly GameEngine _engine = TestEngine.Create();
     private readonly SceneObject _parent;
     private readonly SceneObject _child;
 

@@ -10,7 +10,7 @@ namespace TapShot.Engine.Tests;
 public sealed class ResourceStoreTests
 {
     private readonly MemoryResourceSource _files = new();
-    private readonly Engine _engine;
+    private readonly GameEngine _engine;
 
     public ResourceStoreTests()
     {

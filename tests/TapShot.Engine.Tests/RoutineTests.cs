@@ -7,7 +7,7 @@ namespace TapShot.Engine.Tests;
 public sealed class RoutineTests
 {
     private const float Frame = 0.25f;
-    private readonly Engine _engine = TestEngine.Create();
+    private readonly GameEngine _engine = TestEngine.Create();
     private readonly HookLog _log = new();
 
     [Theory]

@@ -7,7 +7,7 @@ namespace TapShot.Engine.Tests;
 public sealed class SceneTests
 {
     private const float Frame = 0.25f;
-    private readonly Engine _engine = TestEngine.Create();
+    private readonly GameEngine _engine = TestEngine.Create();
     private readonly HookLog _log = new();
     private int _builds;
 
@@ -17,7 +17,7 @@ public sealed class SceneTests
         _engine.Scenes.Register(2, "game", (engine, _) => Build(engine, "game"));
     }
 
-    private void Build(Engine engine, string name)
+    private void Build(GameEngine engine, string name)
     {
         _builds++;
         engine.CreateObject(name + " root").Add(new Probe(_log, name));

@@ -6,7 +6,7 @@ namespace TapShot.Engine.Tests;
 
 public sealed class TemplateTests
 {
-    private readonly Engine _engine = TestEngine.Create();
+    private readonly GameEngine _engine = TestEngine.Create();
     private readonly HookLog _log = new();
 
     private Template Enemy() => new("enemy", root =>

@@ -15,7 +15,7 @@ public sealed partial class ContentChecks(ContentSet content, TextCatalog texts,
     /// <summary>Amounts stay exact in double precision, far below the 64-bit gold ceiling.</summary>
     private const double AmountCeiling = 9_007_199_254_740_992;
 
-    private readonly List<string> problems = [];
+    private readonly List<string> _problems = [];
 
     public IReadOnlyList<string> Run()
     {
@@ -28,14 +28,14 @@ public sealed partial class ContentChecks(ContentSet content, TextCatalog texts,
         CheckSounds();
         CheckTexts();
         CheckResourceNames();
-        return problems;
+        return _problems;
     }
 
     [GeneratedRegex(@"\{(\d+)")]
     private static partial Regex FormatItem();
 
     private void Fail(string table, object row, string what) =>
-        problems.Add(string.Create(CultureInfo.InvariantCulture, $"{table} {row}: {what}"));
+        _problems.Add(string.Create(CultureInfo.InvariantCulture, $"{table} {row}: {what}"));
 
     private void CheckGuns()
     {

@@ -1,6 +1,5 @@
 using System.Text;
 using TapShot.TableGen.Csv;
-using TapShot.TableGen.Rows;
 using TapShot.TableGen.Texts;
 
 namespace TapShot.TableGen;

@@ -14,11 +14,11 @@ namespace TapShot.Benchmarks.Data;
 public class AllTablesBenchmark
 {
     private readonly string _dataPath = Path.Combine(Path.GetTempPath(), "tapshot-bench-" + Guid.NewGuid().ToString("N"));
-    private TapShot.Engine.Engine _engine = null!;
+    private GameEngine _engine = null!;
 
     [GlobalSetup]
     public void Setup() =>
-        _engine = new TapShot.Engine.Engine(new EngineOptions { Resources = new FileResourceSource(ShippedAssets()), DataPath = _dataPath });
+        _engine = new GameEngine(new EngineOptions { Resources = new FileResourceSource(ShippedAssets()), DataPath = _dataPath });
 
     [GlobalCleanup]
     public void Cleanup()

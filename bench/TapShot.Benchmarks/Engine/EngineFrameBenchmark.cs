@@ -9,12 +9,12 @@ public class EngineFrameBenchmark
 {
     private const int ObjectCount = 1000;
     private readonly string _dataPath = Path.Combine(Path.GetTempPath(), "tapshot-bench-" + Guid.NewGuid().ToString("N"));
-    private TapShot.Engine.Engine _engine = null!;
+    private GameEngine _engine = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _engine = new TapShot.Engine.Engine(new EngineOptions { DataPath = _dataPath });
+        _engine = new GameEngine(new EngineOptions { DataPath = _dataPath });
         for (var i = 0; i < ObjectCount; i++) _engine.CreateObject("object " + i).AddComponent<TrivialFrameHook>();
         // Past the first frames: every component has started and the frame lists are built.
         for (var i = 0; i < 3; i++) _engine.Step(1f / 60);

@@ -30,13 +30,13 @@ public class SaveBenchmark
     }
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "tapshot-bench-save-" + Guid.NewGuid().ToString("N"));
-    private TapShot.Engine.Engine _engine = null!;
+    private GameEngine _engine = null!;
     private SaveManager _manager = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _engine = new TapShot.Engine.Engine(new EngineOptions { DataPath = _folder });
+        _engine = new GameEngine(new EngineOptions { DataPath = _folder });
         _manager = _engine.CreateObject("save").AddComponent<SaveManager>();
         _manager.data = BenchmarkRecord.Create();
     }

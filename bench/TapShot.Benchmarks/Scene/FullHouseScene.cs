@@ -34,7 +34,7 @@ internal sealed class FullHouseScene : IDisposable
         _load = load;
         _tapsPerSecond = load.TapsPerSecond;
         FullHouseRecord.WriteTo(_folder, load.BulletsPerShot);
-        Engine = new TapShot.Engine.Engine(new EngineOptions
+        Engine = new GameEngine(new EngineOptions
         {
             Resources = new FileResourceSource(Assets()),
             Decoder = decoder,
@@ -49,7 +49,7 @@ internal sealed class FullHouseScene : IDisposable
         _bossLife = _game.state.enemyLife;
     }
 
-    public TapShot.Engine.Engine Engine { get; }
+    public GameEngine Engine { get; }
 
     /// <summary>One frame: a tap when one is due (down for one frame), the held state, then the engine step.</summary>
     public void Step()

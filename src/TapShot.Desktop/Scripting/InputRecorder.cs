@@ -19,7 +19,7 @@ internal sealed class InputRecorder : Component
     private int _downFrame = -1;
     private Vector2 _downAt;
 
-    public static InputRecorder Attach(Engine.Engine engine, string file, int? seed)
+    public static InputRecorder Attach(GameEngine engine, string file, int? seed)
     {
         var obj = engine.CreateObject(nameof(InputRecorder));
         engine.KeepAcrossScenes(obj);

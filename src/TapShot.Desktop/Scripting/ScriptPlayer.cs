@@ -23,7 +23,7 @@ internal sealed class ScriptPlayer : Component
     /// <summary>Why the script could not go on, as one line; null while it plays.</summary>
     public string? Failure { get; private set; }
 
-    public static ScriptPlayer Attach(Engine.Engine engine, List<ScriptAction> actions)
+    public static ScriptPlayer Attach(GameEngine engine, List<ScriptAction> actions)
     {
         var obj = engine.CreateObject(nameof(ScriptPlayer));
         engine.KeepAcrossScenes(obj);

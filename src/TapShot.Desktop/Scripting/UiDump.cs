@@ -1,4 +1,5 @@
 using System.Text.Json;
+using TapShot.Engine;
 using TapShot.Engine.Ui;
 
 namespace TapShot.Desktop.Scripting;
@@ -10,7 +11,7 @@ namespace TapShot.Desktop.Scripting;
 /// </summary>
 internal static class UiDump
 {
-    public static void Write(Engine.Engine engine, string file)
+    public static void Write(GameEngine engine, string file)
     {
         using var stream = File.Create(file);
         using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
@@ -58,7 +59,7 @@ internal static class UiDump
 
     private static double Round(float value) => Math.Round(value, 1);
 
-    private static IEnumerable<(string Name, bool Open)> Bodies(Engine.Engine engine)
+    private static IEnumerable<(string Name, bool Open)> Bodies(GameEngine engine)
     {
         var bodies = new List<IUiBody>();
         foreach (var scene in engine.Scenes.LoadedScenes.Append(engine.Scenes.Persistent))

@@ -3,14 +3,14 @@ namespace TapShot.Engine.Particles;
 /// <summary>Steps every switched-on emitter once per frame, in the order they were switched on.</summary>
 public sealed class ParticleWorld
 {
-    private readonly Engine _engine;
+    private readonly GameEngine _engine;
 
     // Pooled effects switch on and off all the time: switching off leaves a hole instead of searching the list,
     // and the holes are closed, in order, before the next step.
     private readonly List<ParticleEmitter?> _emitters = new();
     private int _holes;
 
-    internal ParticleWorld(Engine engine) => _engine = engine;
+    internal ParticleWorld(GameEngine engine) => _engine = engine;
 
     public int Count => _emitters.Count - _holes;
 

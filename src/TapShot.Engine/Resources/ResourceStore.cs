@@ -12,14 +12,14 @@ public sealed class ResourceStore
     private static readonly string[] AudioExtensions = [".wav", ".ogg", ".mp3", ".flac"];
     private static readonly string[] FontExtensions = [".ttf", ".otf"];
 
-    private readonly Engine _engine;
+    private readonly GameEngine _engine;
     private readonly Dictionary<(string, Type), Asset?> _cache = new();
     private readonly Dictionary<string, Template> _templates = new(StringComparer.Ordinal);
     private readonly List<IPendingLoad> _pending = new();
     private readonly List<IPendingLoad> _completing = new();
     private readonly Dictionary<string, Task<DecodedPicture?>> _decoding = new(StringComparer.Ordinal);
 
-    internal ResourceStore(Engine engine, IResourceSource source, IAssetDecoder decoder)
+    internal ResourceStore(GameEngine engine, IResourceSource source, IAssetDecoder decoder)
     {
         _engine = engine;
         Source = source;

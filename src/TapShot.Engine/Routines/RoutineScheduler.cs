@@ -5,13 +5,12 @@ namespace TapShot.Engine.Routines;
 /// <summary>Runs routines: each runs at once up to its first wait, then resumes in the frame's routine step once the wait is over.</summary>
 public sealed class RoutineScheduler
 {
-    private readonly Engine _engine;
+    private readonly GameEngine _engine;
     private readonly List<Routine> _running = new();
-    private readonly List<Routine> _endOfFrame = new();
     private readonly List<Routine> _endOfFrameStep = new();
     private int _index;
 
-    internal RoutineScheduler(Engine engine) => _engine = engine;
+    internal RoutineScheduler(GameEngine engine) => _engine = engine;
 
     public int Count => _running.Count;
 

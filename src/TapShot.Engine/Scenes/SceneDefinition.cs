@@ -1,4 +1,4 @@
 namespace TapShot.Engine.Scenes;
 
 /// <summary>A scene registered under a build index; <see cref="Build"/> creates its objects when it activates.</summary>
-public sealed record SceneDefinition(int BuildIndex, string Name, Action<Engine, Scene> Build);
+public sealed record SceneDefinition(int BuildIndex, string Name, Action<GameEngine, Scene> Build);

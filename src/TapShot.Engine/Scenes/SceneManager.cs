@@ -3,13 +3,13 @@ namespace TapShot.Engine.Scenes;
 /// <summary>Scenes by build index: additive loading with held-back activation, unloading, and a scene for objects kept across changes.</summary>
 public sealed class SceneManager
 {
-    private readonly Engine _engine;
+    private readonly GameEngine _engine;
     private readonly Dictionary<int, SceneDefinition> _definitions = new();
     private readonly List<Scene> _loaded = new();
     private readonly List<SceneOperation> _operations = new();
     private readonly List<SceneOperation> _stepping = new();
 
-    internal SceneManager(Engine engine)
+    internal SceneManager(GameEngine engine)
     {
         _engine = engine;
         Persistent = new Scene("DontDestroyOnLoad", -1) { IsLoaded = true };
@@ -25,7 +25,7 @@ public sealed class SceneManager
 
     public IReadOnlyList<Scene> LoadedScenes => _loaded;
 
-    public void Register(int buildIndex, string name, Action<Engine, Scene> build) =>
+    public void Register(int buildIndex, string name, Action<GameEngine, Scene> build) =>
         _definitions[buildIndex] = new SceneDefinition(buildIndex, name, build);
 
     public bool IsLoaded(int buildIndex) => GetLoaded(buildIndex) != null;

@@ -20,7 +20,7 @@ public sealed class UiEventSystem
     private static readonly IComparer<UiCanvas> ByOrder = Comparer<UiCanvas>.Create(static (a, b) =>
         a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Sequence.CompareTo(b.Sequence));
 
-    private readonly Engine _engine;
+    private readonly GameEngine _engine;
     private readonly List<UiCanvas> _canvases = new();
     private readonly List<UiCanvas> _layers = new();
     private readonly List<UiLayoutGroup> _layouts = new();
@@ -41,7 +41,7 @@ public sealed class UiEventSystem
     private List<SceneObject> _hovered = new();
     private List<SceneObject> _hoverNext = new();
 
-    internal UiEventSystem(Engine engine)
+    internal UiEventSystem(GameEngine engine)
     {
         _engine = engine;
         engine.PointerOverUi = IsOverUi;

@@ -11,7 +11,7 @@ namespace TapShot.Engine.Ui;
 public static class UiInspector
 {
     /// <summary>Every shown element, bottom first (the order they are drawn in).</summary>
-    public static List<UiShownElement> ShownElements(Engine engine)
+    public static List<UiShownElement> ShownElements(GameEngine engine)
     {
         var shown = new List<UiShownElement>();
         if (!engine.HasUi) return shown;
@@ -30,7 +30,7 @@ public static class UiInspector
     /// The topmost shown element whose object has the last name of a path such as "BuySkillConnect/button"; each
     /// earlier name must belong to an ancestor further up than the one after it (not necessarily a direct parent).
     /// </summary>
-    public static UiShownElement? Find(Engine engine, string namePath)
+    public static UiShownElement? Find(GameEngine engine, string namePath)
     {
         var names = namePath.Split('/');
         var shown = ShownElements(engine);

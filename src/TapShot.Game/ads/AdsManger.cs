@@ -22,14 +22,14 @@ public sealed class AdsManger : SceneSingleton<AdsManger>
 
     public AdapterState adapterState;
 
-    private readonly Wait untilLoaded;
-    private IAdvertisingSdk? sdk;
-    private AdvertisingConfig config = AdvertisingConfig.None;
-    private double nextPump;
+    private readonly Wait _untilLoaded;
+    private IAdvertisingSdk? _sdk;
+    private AdvertisingConfig _config = AdvertisingConfig.None;
+    private double _nextPump;
 
     public AdsManger()
     {
-        untilLoaded = Wait.Until(() => isLoad);
+        _untilLoaded = Wait.Until(() => isLoad);
     }
 
     /// <summary>The platform has finished starting.</summary>
@@ -52,11 +52,11 @@ public sealed class AdsManger : SceneSingleton<AdsManger>
         return banner;
     }
 
-    public static Banner RequestCoinRewardVideo() => RequestRewarded(Require().config.CoinReward);
+    public static Banner RequestCoinRewardVideo() => RequestRewarded(Require()._config.CoinReward);
 
-    public static Banner RequestGemRewardVideo1() => RequestRewarded(Require().config.GemReward1);
+    public static Banner RequestGemRewardVideo1() => RequestRewarded(Require()._config.GemReward1);
 
-    public static Banner RequestGemRewardVideo2() => RequestRewarded(Require().config.GemReward2);
+    public static Banner RequestGemRewardVideo2() => RequestRewarded(Require()._config.GemReward2);
 
     /// <summary>A plain request, made fresh for every load.</summary>
     public static AdRequest BuilderAdRequest() => new();
@@ -65,18 +65,18 @@ public sealed class AdsManger : SceneSingleton<AdsManger>
 
     protected override void Awake()
     {
-        config = AdvertisingConfig.Load(Engine.Resources);
-        AdsPackagesName = config.Adapter;
-        nextPump = Engine.Time.UnscaledTime;
-        sdk = AdvertisingPlatform.Active;
-        if (sdk == null)
+        _config = AdvertisingConfig.Load(Engine.Resources);
+        AdsPackagesName = _config.Adapter;
+        _nextPump = Engine.Time.UnscaledTime;
+        _sdk = AdvertisingPlatform.Active;
+        if (_sdk == null)
         {
             Log("Adverts: no advertising platform; the game runs without adverts.");
             return;
         }
         try
         {
-            sdk.Initialize(status => SetAction(() => OnInitialized(status)));
+            _sdk.Initialize(status => SetAction(() => OnInitialized(status)));
         }
         catch (Exception e)
         {
@@ -88,8 +88,8 @@ public sealed class AdsManger : SceneSingleton<AdsManger>
     protected override void Update()
     {
         var now = Engine.Time.UnscaledTime;
-        if (now < nextPump) return;
-        nextPump = now + PumpInterval;
+        if (now < _nextPump) return;
+        _nextPump = now + PumpInterval;
         Action? next;
         lock (actions)
             if (!actions.TryDequeue(out next)) return;
@@ -113,9 +113,9 @@ public sealed class AdsManger : SceneSingleton<AdsManger>
 
     private IEnumerator AttachBottomBanner(Banner banner)
     {
-        yield return untilLoaded;
-        if (adapterState != AdapterState.Ready || sdk == null) yield break;
-        var view = sdk.CreateBannerView(config.BottomBanner, AdSize.Banner, AdPosition.Bottom);
+        yield return _untilLoaded;
+        if (adapterState != AdapterState.Ready || _sdk == null) yield break;
+        var view = _sdk.CreateBannerView(_config.BottomBanner, AdSize.Banner, AdPosition.Bottom);
         banner.SetAd(view, () =>
         {
             view.LoadAd(BuilderAdRequest());
@@ -125,9 +125,9 @@ public sealed class AdsManger : SceneSingleton<AdsManger>
 
     private IEnumerator AttachRewarded(Banner banner, string adUnitId)
     {
-        yield return untilLoaded;
-        if (adapterState != AdapterState.Ready || sdk == null) yield break;
-        var rewarded = sdk.CreateRewardedAd(adUnitId);
+        yield return _untilLoaded;
+        if (adapterState != AdapterState.Ready || _sdk == null) yield break;
+        var rewarded = _sdk.CreateRewardedAd(adUnitId);
         rewarded.LoadAd(BuilderAdRequest());
         banner.SetAd(rewarded, rewarded.Show);
     }

@@ -14,32 +14,32 @@ public sealed class Banner
     public IInterstitialAd? interstitialAd;
     public Action? loadAction;
 
-    private readonly AdsManger manager;
+    private readonly AdsManger _manager;
 
     // Made once: what each platform callback queues, and the callbacks themselves, so they can be taken back.
-    private readonly Action raiseLoaded, raiseFailedToLoad, raiseFailedToShow, raiseOpening, raiseClosed, raiseRewarded, raisePaid;
-    private readonly Action onLoaded, onOpening, onClosed;
-    private readonly Action<AdError> onFailedToLoad, onFailedToShow;
-    private readonly Action<AdValue> onPaid;
-    private readonly Action<Reward> onRewarded;
+    private readonly Action _raiseLoaded, _raiseFailedToLoad, _raiseFailedToShow, _raiseOpening, _raiseClosed, _raiseRewarded, _raisePaid;
+    private readonly Action _onLoaded, _onOpening, _onClosed;
+    private readonly Action<AdError> _onFailedToLoad, _onFailedToShow;
+    private readonly Action<AdValue> _onPaid;
+    private readonly Action<Reward> _onRewarded;
 
     internal Banner(AdsManger manager)
     {
-        this.manager = manager;
-        raiseLoaded = () => OnAdLoaded?.Invoke();
-        raiseFailedToLoad = () => OnAdFailedToLoad?.Invoke();
-        raiseFailedToShow = () => OnAdFailedToShow?.Invoke();
-        raiseOpening = () => OnAdOpening?.Invoke();
-        raiseClosed = () => OnAdClosed?.Invoke();
-        raiseRewarded = () => OnAdRewarded?.Invoke();
-        raisePaid = () => OnPaidEvent?.Invoke();
-        onLoaded = () => manager.SetAction(raiseLoaded);
-        onFailedToLoad = _ => manager.SetAction(raiseFailedToLoad);
-        onFailedToShow = _ => manager.SetAction(raiseFailedToShow);
-        onOpening = () => manager.SetAction(raiseOpening);
-        onClosed = () => manager.SetAction(raiseClosed);
-        onRewarded = _ => manager.SetAction(raiseRewarded);
-        onPaid = _ => manager.SetAction(raisePaid);
+        _manager = manager;
+        _raiseLoaded = () => OnAdLoaded?.Invoke();
+        _raiseFailedToLoad = () => OnAdFailedToLoad?.Invoke();
+        _raiseFailedToShow = () => OnAdFailedToShow?.Invoke();
+        _raiseOpening = () => OnAdOpening?.Invoke();
+        _raiseClosed = () => OnAdClosed?.Invoke();
+        _raiseRewarded = () => OnAdRewarded?.Invoke();
+        _raisePaid = () => OnPaidEvent?.Invoke();
+        _onLoaded = () => _manager.SetAction(_raiseLoaded);
+        _onFailedToLoad = _ => _manager.SetAction(_raiseFailedToLoad);
+        _onFailedToShow = _ => _manager.SetAction(_raiseFailedToShow);
+        _onOpening = () => _manager.SetAction(_raiseOpening);
+        _onClosed = () => _manager.SetAction(_raiseClosed);
+        _onRewarded = _ => _manager.SetAction(_raiseRewarded);
+        _onPaid = _ => _manager.SetAction(_raisePaid);
     }
 
     public event Action? OnAdLoaded;
@@ -70,10 +70,10 @@ public sealed class Banner
     public void SetAd(IBannerView bannerView, Action loadAction)
     {
         this.bannerView = bannerView;
-        bannerView.OnAdLoaded += onLoaded;
-        bannerView.OnAdFailedToLoad += onFailedToLoad;
-        bannerView.OnAdOpening += onOpening;
-        bannerView.OnAdClosed += onClosed;
+        bannerView.OnAdLoaded += _onLoaded;
+        bannerView.OnAdFailedToLoad += _onFailedToLoad;
+        bannerView.OnAdOpening += _onOpening;
+        bannerView.OnAdClosed += _onClosed;
         SetAd(loadAction);
     }
 
@@ -88,9 +88,9 @@ public sealed class Banner
     {
         this.rewarded = rewarded;
         Subscribe(rewarded);
-        rewarded.OnAdFailedToShow += onFailedToShow;
-        rewarded.OnPaidEvent += onPaid;
-        rewarded.OnUserEarnedReward += onRewarded;
+        rewarded.OnAdFailedToShow += _onFailedToShow;
+        rewarded.OnPaidEvent += _onPaid;
+        rewarded.OnUserEarnedReward += _onRewarded;
         SetAd(loadAction);
     }
 
@@ -137,36 +137,36 @@ public sealed class Banner
     {
         if (bannerView != null)
         {
-            bannerView.OnAdLoaded -= onLoaded;
-            bannerView.OnAdFailedToLoad -= onFailedToLoad;
-            bannerView.OnAdOpening -= onOpening;
-            bannerView.OnAdClosed -= onClosed;
+            bannerView.OnAdLoaded -= _onLoaded;
+            bannerView.OnAdFailedToLoad -= _onFailedToLoad;
+            bannerView.OnAdOpening -= _onOpening;
+            bannerView.OnAdClosed -= _onClosed;
         }
         if (interstitialAd != null) Unsubscribe(interstitialAd);
         if (rewarded != null)
         {
             Unsubscribe(rewarded);
-            rewarded.OnAdFailedToShow -= onFailedToShow;
-            rewarded.OnPaidEvent -= onPaid;
-            rewarded.OnUserEarnedReward -= onRewarded;
+            rewarded.OnAdFailedToShow -= _onFailedToShow;
+            rewarded.OnPaidEvent -= _onPaid;
+            rewarded.OnUserEarnedReward -= _onRewarded;
         }
     }
 
     // The four callbacks every full-screen advert has, like a banner view's.
     private void Subscribe(IFullScreenAd advert)
     {
-        advert.OnAdLoaded += onLoaded;
-        advert.OnAdFailedToLoad += onFailedToLoad;
-        advert.OnAdOpening += onOpening;
-        advert.OnAdClosed += onClosed;
+        advert.OnAdLoaded += _onLoaded;
+        advert.OnAdFailedToLoad += _onFailedToLoad;
+        advert.OnAdOpening += _onOpening;
+        advert.OnAdClosed += _onClosed;
     }
 
     private void Unsubscribe(IFullScreenAd advert)
     {
-        advert.OnAdLoaded -= onLoaded;
-        advert.OnAdFailedToLoad -= onFailedToLoad;
-        advert.OnAdOpening -= onOpening;
-        advert.OnAdClosed -= onClosed;
+        advert.OnAdLoaded -= _onLoaded;
+        advert.OnAdFailedToLoad -= _onFailedToLoad;
+        advert.OnAdOpening -= _onOpening;
+        advert.OnAdClosed -= _onClosed;
     }
 
     // A platform that fails while letting an advert go changes nothing for the game.
@@ -178,7 +178,7 @@ public sealed class Banner
         }
         catch (Exception e)
         {
-            manager.Log($"Adverts: letting an advert go failed ({e.Message}).");
+            _manager.Log($"Adverts: letting an advert go failed ({e.Message}).");
         }
     }
 }

@@ -14,7 +14,6 @@ namespace Qel.Ctrl;
 /// </summary>
 public sealed class BgCtrl : SceneSingleton<BgCtrl>
 {
-#pragma warning disable IDE1006
     public const string Cloud1Path = "cloud1";
     public const string Cloud2Path = "cloud2";
     public static readonly string ResourceRootPath = "bg";
@@ -31,10 +30,9 @@ public sealed class BgCtrl : SceneSingleton<BgCtrl>
     public SceneObject cloudTr = null!;
     public SharedTexture cloud1 = new();
     public SharedTexture cloud2 = new();
-#pragma warning restore IDE1006
 
     // Screen checks follow the real clock, so a window resized while the game is paused is still followed.
-    private readonly Wait checkInterval = Wait.RealSeconds(1f);
+    private readonly Wait _checkInterval = Wait.RealSeconds(1f);
 
     protected override BgCtrl GetInstance() => this;
 
@@ -88,7 +86,7 @@ public sealed class BgCtrl : SceneSingleton<BgCtrl>
                 cloudTr.Position = camera.ViewportToWorldPoint(new Vector3(1f, 0.5f, -camera.Object.Position.Z));
                 scale = v;
             }
-            yield return checkInterval;
+            yield return _checkInterval;
         }
     }
 }

@@ -6,7 +6,6 @@ namespace Qel.Ctrl;
 /// <summary>One background layer display of the scene.</summary>
 public sealed class BgCtrlData
 {
-#pragma warning disable IDE1006
     public SpriteDisplay spriteRenderer = null!;
     public BackGroundTargetType target;
 
@@ -15,5 +14,4 @@ public sealed class BgCtrlData
 
     /// <summary>Per-axis factor of that rescaling.</summary>
     public Vector3 scaleMultiply = Vector3.One;
-#pragma warning restore IDE1006
 }

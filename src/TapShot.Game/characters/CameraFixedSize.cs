@@ -5,13 +5,11 @@ using TapShot.Engine.Routines;
 /// <summary>Keeps the main camera's visible width at <see cref="fixedWidthSize"/> world units, whatever the screen's shape.</summary>
 public sealed class CameraFixedSize : Component
 {
-#pragma warning disable IDE1006
     /// <summary>The orthographic size last applied; 0 until then.</summary>
     public float size;
     public float fixedWidthSize = 25f;
-#pragma warning restore IDE1006
 
-    private readonly Wait checkInterval = Wait.RealSeconds(1f);
+    private readonly Wait _checkInterval = Wait.RealSeconds(1f);
 
     protected override void Awake() => StartRoutine(CheckScreen());
 
@@ -29,7 +27,7 @@ public sealed class CameraFixedSize : Component
                 if (s != size) camera.OrthographicSize = s;
                 size = s;
             }
-            yield return checkInterval;
+            yield return _checkInterval;
         }
     }
 }

@@ -21,12 +21,11 @@ public sealed class CharacterCtrl : Component
     private static readonly Vector2 ShooterAnchor = new(0.37f, 0.36f);
     private static readonly Vector2 PetAnchor = new(0.5f, 0.04f);
     private static readonly Vector2 EnemyAnchor = new(0.5f, 0.06f);
-    private Random? shakeRandom;
+    private Random? _shakeRandom;
 
     /// <summary>Seeded from the engine, so a run with a fixed seed shakes the same way.</summary>
-    private Random ShakeRandom => shakeRandom ??= new Random(Engine.NextRandomSeed());
+    private Random ShakeRandom => _shakeRandom ??= new Random(Engine.NextRandomSeed());
 
-#pragma warning disable IDE1006
     public SpriteAnimationCtrl spriteCtrl = null!;
     public ShotCtrl shotCtrl = null!;
 
@@ -38,7 +37,6 @@ public sealed class CharacterCtrl : Component
 
     /// <summary>Current shake strength, 0 to 1.</summary>
     public float shockEffect;
-#pragma warning restore IDE1006
 
     /// <summary>Clones the character template under <paramref name="parent"/>, aiming at <paramref name="hitBox"/>.</summary>
     public static CharacterCtrl Build(SceneObject parent, BoxCollider2D? hitBox)
@@ -164,7 +162,6 @@ public sealed class CharacterCtrl : Component
     }
 
     /// <summary>Loads the frames one after another and hands them over together; a missing picture leaves its frame empty.</summary>
-#pragma warning disable IDE1006
     private IEnumerator _LoadSprite(string[] paths, Vector2 anchor)
     {
         var frames = new Sprite?[paths.Length];
@@ -184,5 +181,4 @@ public sealed class CharacterCtrl : Component
         yield return request;
         if (hitBox != null) shotCtrl.Initialized(hitBox, request.Asset);
     }
-#pragma warning restore IDE1006
 }

@@ -3,7 +3,6 @@ namespace Qel.Ctrl;
 /// <summary>The built roster as handed to callers.</summary>
 public struct CharacterCtrls
 {
-#pragma warning disable IDE1006
     public CharacterCtrl myCC;
     public CharacterCtrl enemyCC;
 
@@ -12,5 +11,4 @@ public struct CharacterCtrls
 
     /// <summary>One per pet slot, in slot order.</summary>
     public CharacterCtrl[] patsCC;
-#pragma warning restore IDE1006
 }

@@ -8,13 +8,11 @@ namespace Qel.Ctrl;
 /// </summary>
 public sealed class CloudDrift : Component
 {
-#pragma warning disable IDE1006
     /// <summary>World units per second.</summary>
     public float speed = 0.5f;
 
     /// <summary>Width of one tile in this object's units.</summary>
     public float tileWidth;
-#pragma warning restore IDE1006
 
     protected override void Update()
     {

@@ -11,7 +11,6 @@ namespace Qel.Ctrl;
 /// </summary>
 public sealed class GameTrCtrl : SceneSingleton<GameTrCtrl>
 {
-#pragma warning disable IDE1006
     public BoxCollider2D enemyHitBox = null!;
     public SceneObject enemy = null!;
     public SceneObject me = null!;
@@ -22,7 +21,6 @@ public sealed class GameTrCtrl : SceneSingleton<GameTrCtrl>
     public CharacterCtrl? enemyCC;
     public CharacterCtrl[]? buddyCC;
     public CharacterCtrl[]? patsCC;
-#pragma warning restore IDE1006
 
     protected override GameTrCtrl GetInstance() => this;
 

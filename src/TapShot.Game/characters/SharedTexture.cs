@@ -6,16 +6,16 @@ namespace Qel.Ctrl;
 /// <summary>A texture shown by several sprite displays at once, like a material they share: replacing it re-skins them all.</summary>
 public sealed class SharedTexture
 {
-    private Texture? mainTexture;
+    private Texture? _mainTexture;
 
     public List<SpriteDisplay> Displays { get; } = new();
 
     public Texture? MainTexture
     {
-        get => mainTexture;
+        get => _mainTexture;
         set
         {
-            mainTexture = value;
+            _mainTexture = value;
             var sprite = VisibleSprite.Of(value);
             foreach (var display in Displays) display.Sprite = sprite;
         }

@@ -11,7 +11,6 @@ using TapShot.Engine.Resources;
 /// </summary>
 public sealed class ShotCtrl : Component
 {
-#pragma warning disable IDE1006
     /// <summary>A bullet picture has been set; only then does a shot fire.</summary>
     public bool ready;
     public ParticleEmitter ps = null!;
@@ -19,9 +18,8 @@ public sealed class ShotCtrl : Component
 
     /// <summary>The bullets that entered the hit box in the current step; one buffer reused for every step.</summary>
     public readonly List<Particle> enter = new();
-#pragma warning restore IDE1006
 
-    private Action<ParticleEmitter>? triggerHandler;
+    private Action<ParticleEmitter>? _triggerHandler;
 
     /// <summary>Raised once per bullet that enters the hit box, with the bullet's world position.</summary>
     public event Action<Vector3>? OnShotTrigger;
@@ -32,8 +30,8 @@ public sealed class ShotCtrl : Component
         psr = GetComponent<ParticleRenderer>() ?? throw new InvalidOperationException($"'{Object.Name}' has a shot controller but no particle renderer.");
         // Nothing shows before a bullet picture is set.
         ps.StartColor = ColorF.Clear;
-        triggerHandler = OnParticleTrigger;
-        ps.TriggerEntered += triggerHandler;
+        _triggerHandler = OnParticleTrigger;
+        ps.TriggerEntered += _triggerHandler;
     }
 
     /// <summary>Aims the bullets at <paramref name="hitBox"/> with the picture <paramref name="bullet"/>; ready when the picture exists.</summary>
@@ -70,7 +68,7 @@ public sealed class ShotCtrl : Component
     protected override void OnDestroy()
     {
         OnShotTrigger = null;
-        if (triggerHandler != null) ps.TriggerEntered -= triggerHandler;
+        if (_triggerHandler != null) ps.TriggerEntered -= _triggerHandler;
     }
 
     /// <summary>Bullets leave along the emitter's x axis: turn it towards the hit box's centre, wherever the character stands.</summary>

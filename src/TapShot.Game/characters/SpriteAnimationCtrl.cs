@@ -6,7 +6,6 @@ using TapShot.Engine.Resources;
 /// <summary>Frame-by-frame animation of a character's picture: the firing animation once per shot, or a loop.</summary>
 public sealed class SpriteAnimationCtrl : Component
 {
-#pragma warning disable IDE1006
     public SpriteDisplay spriteRenderer = null!;
 
     /// <summary>The frames; entries may be empty where a picture was missing.</summary>
@@ -21,7 +20,6 @@ public sealed class SpriteAnimationCtrl : Component
 
     /// <summary>Start again after the last frame instead of stopping.</summary>
     public bool autoLoop;
-#pragma warning restore IDE1006
 
     public int SpriteLength => sprites.Length;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using TapShot.Engine.Rendering;
 using Qel.Stuck;
+using TapShot.Engine.Rendering;
 using Vantor;
 
 public static partial class CSVReader

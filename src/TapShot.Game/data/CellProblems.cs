@@ -7,22 +7,22 @@ namespace Qel.Stuck;
 /// </summary>
 internal static class CellProblems
 {
-    [ThreadStatic] private static List<(string Column, string Message)>? t_found;
-    [ThreadStatic] private static string? t_column;
+    [ThreadStatic] private static List<(string Column, string Message)>? _found;
+    [ThreadStatic] private static string? _column;
 
     /// <summary>Runs <paramref name="build"/> and returns each cell it could not read, with its column and what is wrong.</summary>
     public static List<(string Column, string Message)> Collect(Action build)
     {
         var found = new List<(string, string)>();
-        t_found = found;
+        _found = found;
         try
         {
             build();
         }
         finally
         {
-            t_found = null;
-            t_column = null;
+            _found = null;
+            _column = null;
         }
         return found;
     }
@@ -30,13 +30,13 @@ internal static class CellProblems
     /// <summary>The column whose cell the next getter reads.</summary>
     public static void At(string column)
     {
-        if (t_found != null) t_column = column;
+        if (_found != null) _column = column;
     }
 
     /// <summary>A cell's text that is not what its getter reads; empty cells mean "the default" and are no problem.</summary>
     public static void Unreadable(string text, string expected)
     {
-        if (t_found == null || string.IsNullOrWhiteSpace(text)) return;
-        t_found.Add((t_column ?? "", $"\"{t_column}\" \"{text}\" is not {expected}"));
+        if (_found == null || string.IsNullOrWhiteSpace(text)) return;
+        _found.Add((_column ?? "", $"\"{_column}\" \"{text}\" is not {expected}"));
     }
 }

@@ -1,5 +1,4 @@
 using Qel.Scenes;
-using Qel.Stuck;
 using TapShot.Engine.Resources;
 
 namespace Qel.Manager;

@@ -17,7 +17,7 @@ public static class TableChecker
         var dataPath = Path.Combine(Path.GetTempPath(), "tapshot-check-" + Guid.NewGuid().ToString("N"));
         try
         {
-            using var engine = new Engine(new EngineOptions { Resources = new FileResourceSource(assetsDir), DataPath = dataPath });
+            using var engine = new GameEngine(new EngineOptions { Resources = new FileResourceSource(assetsDir), DataPath = dataPath });
             return Check(engine.Resources);
         }
         finally

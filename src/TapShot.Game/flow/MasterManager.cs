@@ -19,27 +19,25 @@ public sealed class MasterManager : SceneSingleton<MasterManager>
     private const float HoldSeconds = 2f;
 
     private static readonly Action<bool> IgnoreAnswer = _ => { };
-    private SaveManager? saveManager;
+    private SaveManager? _saveManager;
 
-#pragma warning disable IDE1006
     /// <summary>The full-screen overlay with the progress bar, shown while a scene changes.</summary>
     public ScenesLoadingConnect scenesLoadingConnect = null!;
 
     /// <summary>The busy overlay, shown while signing in.</summary>
     public ContentLoadingConnect contentLoadingConnect = null!;
-#pragma warning restore IDE1006
 
     protected override MasterManager GetInstance() => this;
 
     protected override void Start()
     {
-        saveManager = SaveManager.instance ?? throw new InvalidOperationException("SaveManager must exist before MasterManager starts.");
-        saveManager.OnSave += OnSave;
+        _saveManager = SaveManager.instance ?? throw new InvalidOperationException("SaveManager must exist before MasterManager starts.");
+        _saveManager.OnSave += OnSave;
     }
 
     protected override void OnDestroyed()
     {
-        if (saveManager != null) saveManager.OnSave -= OnSave;
+        if (_saveManager != null) _saveManager.OnSave -= OnSave;
     }
 
     /// <summary>Reports the five leaderboard scores of the saved record.</summary>

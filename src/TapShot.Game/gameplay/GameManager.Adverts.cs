@@ -11,12 +11,12 @@ public sealed partial class GameManager
     private const float LoadedAdvertDelay = 1f;
     private const float WatchedAdvertDelay = 180f;
 
-    private Banner? bottomBanner;
+    private Banner? _bottomBanner;
 
     protected override void Awake()
     {
-        bottomBanner = AdsManger.BottomAd();
-        bottomBanner.Load();
+        _bottomBanner = AdsManger.BottomAd();
+        _bottomBanner.Load();
     }
 
     /// <summary>Wires a gem advert button to a fresh rewarded advert: the offer, the pause while it shows, the reward and the cool-down.</summary>

@@ -46,20 +46,20 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     /// <summary>Achievement id to completed, as the game-services platform reported it.</summary>
     public readonly Dictionary<string, bool> achievements = new();
 
-    private readonly Action<Vector3> myHit;
-    private readonly Action<Vector3>[] buddyHits = new Action<Vector3>[7];
+    private readonly Action<Vector3> _myHit;
+    private readonly Action<Vector3>[] _buddyHits = new Action<Vector3>[7];
 
     public GameManager()
     {
-        myHit = pos => AddDamage(pos, CharacterType.My);
-        for (var i = 0; i < buddyHits.Length; i++)
+        _myHit = pos => AddDamage(pos, CharacterType.My);
+        for (var i = 0; i < _buddyHits.Length; i++)
         {
             var type = state.buddyType[i];
-            buddyHits[i] = pos => AddDamage(pos, type);
+            _buddyHits[i] = pos => AddDamage(pos, type);
         }
     }
 
-    private IRandomSource? random;
+    private IRandomSource? _random;
 
     /// <summary>
     /// Critical rolls, enhancement rolls, text jitter and buddy head starts; seeded from the engine (so a run with a
@@ -67,8 +67,8 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     /// </summary>
     public IRandomSource Random
     {
-        get => random ??= new SystemRandomSource(new Random(Engine.NextRandomSeed()));
-        set => random = value;
+        get => _random ??= new SystemRandomSource(new Random(Engine.NextRandomSeed()));
+        set => _random = value;
     }
 
     private static GameData Data => SaveManager.instance?.data ?? throw new InvalidOperationException("No progress record is loaded.");
@@ -81,8 +81,8 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
         uiConnect.SetGem(Data.Gem);
         uiConnect.SetBossTime(false, 0f, BossTimeLimit);
         characterCtrls = GameTrCtrl.Get(true);
-        characterCtrls.myCC.OnShotTrigger += myHit;
-        for (var i = 0; i < buddyHits.Length; i++) characterCtrls.buddyCC[i].OnShotTrigger += buddyHits[i];
+        characterCtrls.myCC.OnShotTrigger += _myHit;
+        for (var i = 0; i < _buddyHits.Length; i++) characterCtrls.buddyCC[i].OnShotTrigger += _buddyHits[i];
         for (var i = 0; i < Constant.itemID.Length; i++)
         {
             state.itemEffctMaxTime[i] = ConfigManager.GetSkillConfig(Constant.itemID[i]).baseValue;
@@ -123,11 +123,11 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     protected override void OnDestroyed()
     {
         // The banner belongs to play: the next game scene brings its own.
-        bottomBanner?.Destroy();
-        if (characterCtrls.myCC is { IsDestroyed: false } me) me.OnShotTrigger -= myHit;
+        _bottomBanner?.Destroy();
+        if (characterCtrls.myCC is { IsDestroyed: false } me) me.OnShotTrigger -= _myHit;
         if (characterCtrls.buddyCC == null) return;
-        for (var i = 0; i < buddyHits.Length; i++)
-            if (characterCtrls.buddyCC[i] is { IsDestroyed: false } buddy) buddy.OnShotTrigger -= buddyHits[i];
+        for (var i = 0; i < _buddyHits.Length; i++)
+            if (characterCtrls.buddyCC[i] is { IsDestroyed: false } buddy) buddy.OnShotTrigger -= _buddyHits[i];
     }
 
     /// <summary>Makes one character fire: the player with the mounted gun's sound, a buddy only when it could fire.</summary>

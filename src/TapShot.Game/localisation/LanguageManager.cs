@@ -52,7 +52,7 @@ public sealed class LanguageManager : SceneSingleton<LanguageManager>
     public Font? cacheFont;
     public readonly EnumDictionary<LanguageSprite, Sprite> spriteList = new();
 
-    private bool fontLoadEnded;
+    private bool _fontLoadEnded;
 
     protected override LanguageManager GetInstance() => this;
 
@@ -92,7 +92,7 @@ public sealed class LanguageManager : SceneSingleton<LanguageManager>
     public Routine InitializeLoad() => StartRoutine(Loading());
 
     /// <summary>True once the font load has ended, before the pictures arrive.</summary>
-    public bool IsInitialize() => cacheFont != null || fontLoadEnded;
+    public bool IsInitialize() => cacheFont != null || _fontLoadEnded;
 
     public Font? GetFont() => cacheFont;
 
@@ -108,7 +108,7 @@ public sealed class LanguageManager : SceneSingleton<LanguageManager>
         yield return font;
         cacheFont = font.Asset;
         // A missing font leaves texts on the default font chain rather than waiting for ever.
-        fontLoadEnded = true;
+        _fontLoadEnded = true;
         if (cacheFont == null) Engine.Platform.Log("Language font missing: " + font.Path);
         foreach (var type in languagePath.Keys)
         {

@@ -6,11 +6,9 @@ namespace Qel.Util.Pooling;
 /// <summary>The ambient effect of a stage level: loops while it is current, and plays out its last cycle once it is not.</summary>
 public sealed class EnvironmentEffect : ObjectPooling.ObjectBridge
 {
-#pragma warning disable IDE1006
     public ParticleEmitter? particleSystem;
 
     public StageLevel stageLevel { get; private set; }
-#pragma warning restore IDE1006
 
     protected override void Awake() => particleSystem = GetComponent<ParticleEmitter>();
 

@@ -14,30 +14,26 @@ public sealed partial class ObjectPooling
 {
     public const string RootName = "ObjectPooling";
 
-    private static ObjectPooling? current;
+    private static ObjectPooling? _current;
 
-#pragma warning disable IDE1006 // the pool's maps keep the names the rest of the game uses
     /// <summary>Per key, every object the pool created for it, in creation order.</summary>
     public readonly Dictionary<int, List<ObjectBridge>> activeObject = new();
 
     /// <summary>Per key, the switched-off objects in the order they were switched off.</summary>
     public readonly Dictionary<int, Queue<ObjectBridge>> pool = new();
-#pragma warning restore IDE1006
 
-    private readonly Dictionary<(Template, Type), int> keys = new();
-    private readonly Dictionary<Template, Quaternion> templateRotations = new();
-    private Engine? engine;
-    private SceneObject? root;
-    private int lastKey;
+    private readonly Dictionary<(Template, Type), int> _keys = new();
+    private readonly Dictionary<Template, Quaternion> _templateRotations = new();
+    private GameEngine? _engine;
+    private SceneObject? _root;
+    private int _lastKey;
 
     private ObjectPooling() { }
 
-#pragma warning disable IDE1006
-    public static ObjectPooling instance => current ??= new ObjectPooling();
-#pragma warning restore IDE1006
+    public static ObjectPooling instance => _current ??= new ObjectPooling();
 
     /// <summary>Ties the pool to an engine; requests without a parent put their objects under that engine's pool root.</summary>
-    public static void Attach(Engine target) => instance.Use(target);
+    public static void Attach(GameEngine target) => instance.Use(target);
 
     public static ObjectBridge Expression(Template key, SceneObject? parentTr) => Expression<ObjectBridge>(key, parentTr);
 
@@ -66,14 +62,14 @@ public sealed partial class ObjectPooling
     public static void ObjectTimeLimitObject<E>(Template ob, float catTime) where E : ObjectBridge
     {
         var pooling = instance;
-        if (pooling.engine == null || !pooling.keys.TryGetValue((ob, typeof(E)), out var key)) return;
+        if (pooling._engine == null || !pooling._keys.TryGetValue((ob, typeof(E)), out var key)) return;
         var list = pooling.activeObject[key];
-        var now = (float)pooling.engine.Time.Time;
+        var now = (float)pooling._engine.Time.Time;
         var any = false;
         foreach (var bridge in list)
         {
             if (now - bridge.DisableTime <= catTime) continue;
-            pooling.engine.Destroy(bridge.Object);
+            pooling._engine.Destroy(bridge.Object);
             any = true;
         }
         if (any) list.RemoveAll(static b => b.IsDestroy);
@@ -82,19 +78,19 @@ public sealed partial class ObjectPooling
     private static void Return(ObjectBridge objectBridge)
     {
         var pooling = instance;
-        if (pooling.engine != objectBridge.Engine) return;
+        if (pooling._engine != objectBridge.Engine) return;
         if (pooling.pool.TryGetValue(objectBridge.Key, out var queue)) queue.Enqueue(objectBridge);
     }
 
-    private void Use(Engine target)
+    private void Use(GameEngine target)
     {
-        if (engine == target) return;
-        engine = target;
-        root = null;
+        if (_engine == target) return;
+        _engine = target;
+        _root = null;
         activeObject.Clear();
         pool.Clear();
-        keys.Clear();
-        templateRotations.Clear();
+        _keys.Clear();
+        _templateRotations.Clear();
     }
 
     private E Take<E>(Template template, SceneObject? parentTr, bool placed, Vector3 position, Quaternion? rotation) where E : ObjectBridge, new()
@@ -114,7 +110,7 @@ public sealed partial class ObjectPooling
             if (placed)
             {
                 bridge.Object.Position = position;
-                bridge.Object.Rotation = rotation ?? templateRotations[template];
+                bridge.Object.Rotation = rotation ?? _templateRotations[template];
             }
             bridge.Object.SetActive(true);
             return bridge;
@@ -125,11 +121,11 @@ public sealed partial class ObjectPooling
     private E Clone<E>(Template template, int key, SceneObject parent, bool placed, Vector3 position, Quaternion? rotation) where E : ObjectBridge, new()
     {
         var clone = parent.Engine.Instantiate(template, parent);
-        templateRotations.TryAdd(template, clone.LocalRotation);
+        _templateRotations.TryAdd(template, clone.LocalRotation);
         if (placed)
         {
             clone.Position = position;
-            clone.Rotation = rotation ?? templateRotations[template];
+            clone.Rotation = rotation ?? _templateRotations[template];
         }
         var bridge = clone.AddComponent<E>();
         activeObject[key].Add(bridge);
@@ -139,9 +135,9 @@ public sealed partial class ObjectPooling
 
     private int KeyOf(Template template, Type bridgeType)
     {
-        if (keys.TryGetValue((template, bridgeType), out var key)) return key;
-        key = ++lastKey;
-        keys.Add((template, bridgeType), key);
+        if (_keys.TryGetValue((template, bridgeType), out var key)) return key;
+        key = ++_lastKey;
+        _keys.Add((template, bridgeType), key);
         activeObject.Add(key, new List<ObjectBridge>());
         pool.Add(key, new Queue<ObjectBridge>());
         return key;
@@ -150,9 +146,9 @@ public sealed partial class ObjectPooling
     /// <summary>The scene object named "ObjectPooling", made when the scene has none (or it was unloaded).</summary>
     private SceneObject Root()
     {
-        var target = engine ?? throw new InvalidOperationException("The object pool has no engine yet: attach one or give a parent.");
-        if (root is { IsDestroyed: false }) return root;
-        root = target.Find(RootName) ?? target.CreateObject(RootName);
-        return root;
+        var target = _engine ?? throw new InvalidOperationException("The object pool has no engine yet: attach one or give a parent.");
+        if (_root is { IsDestroyed: false }) return _root;
+        _root = target.Find(RootName) ?? target.CreateObject(RootName);
+        return _root;
     }
 }

@@ -8,14 +8,12 @@ namespace Qel.Util.Pooling;
 /// <summary>Game play's way to the hit flash, the kill burst and the ambient effect of the stage level, all drawn from the object pool under this object.</summary>
 public sealed class ObjectPoolingConnect : Component
 {
-#pragma warning disable IDE1006
     public Template monsterHit = null!;
     public Template monsterDestruction = null!;
     public Template environmentHead = null!;
     public Template environmentNightmare = null!;
     public Template environmentHell = null!;
     public EnvironmentEffect? lastEnvironmentEffect;
-#pragma warning restore IDE1006
 
     public void AddMonsterHit(Vector3 worldPosition) => ObjectPooling.Expression(monsterHit, worldPosition, Object);
 

@@ -6,9 +6,7 @@ namespace Qel.Util.Pooling;
 /// <summary>Carried by every effect of the particle pool: switches the effect off when its emitter finishes, and restarts it on reuse.</summary>
 public sealed class ParticleObject : Component
 {
-#pragma warning disable IDE1006
     public ParticleEmitter? ps;
-#pragma warning restore IDE1006
 
     public int Key { get; private set; }
 

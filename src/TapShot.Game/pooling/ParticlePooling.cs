@@ -13,28 +13,24 @@ public sealed class ParticlePooling
 {
     public const string RootName = "ParticlePooling";
 
-    private static ParticlePooling? current;
+    private static ParticlePooling? _current;
 
-#pragma warning disable IDE1006
     /// <summary>Every object the pool has created, in creation order.</summary>
     public readonly List<SceneObject> activeObject = new();
 
     public readonly Dictionary<int, Queue<ParticleObject>> pool = new();
-#pragma warning restore IDE1006
 
-    private readonly Dictionary<Template, int> keys = new();
-    private Engine? engine;
-    private SceneObject? root;
-    private int lastKey;
+    private readonly Dictionary<Template, int> _keys = new();
+    private GameEngine? _engine;
+    private SceneObject? _root;
+    private int _lastKey;
 
     private ParticlePooling() { }
 
-#pragma warning disable IDE1006
-    public static ParticlePooling instance => current ??= new ParticlePooling();
-#pragma warning restore IDE1006
+    public static ParticlePooling instance => _current ??= new ParticlePooling();
 
     /// <summary>Ties the pool to an engine; effects without a parent go under that engine's "ParticlePooling" object.</summary>
-    public static void Attach(Engine target) => instance.Use(target);
+    public static void Attach(GameEngine target) => instance.Use(target);
 
     public static void Expression(Template key) => instance.Take(key, null);
 
@@ -79,17 +75,17 @@ public sealed class ParticlePooling
     public static void ReturnParticle(ParticleObject particleObject)
     {
         var pooling = instance;
-        if (pooling.engine == particleObject.Engine && pooling.pool.TryGetValue(particleObject.Key, out var queue)) queue.Enqueue(particleObject);
+        if (pooling._engine == particleObject.Engine && pooling.pool.TryGetValue(particleObject.Key, out var queue)) queue.Enqueue(particleObject);
     }
 
-    private void Use(Engine target)
+    private void Use(GameEngine target)
     {
-        if (engine == target) return;
-        engine = target;
-        root = null;
+        if (_engine == target) return;
+        _engine = target;
+        _root = null;
         activeObject.Clear();
         pool.Clear();
-        keys.Clear();
+        _keys.Clear();
     }
 
     private SceneObject Take(Template template, SceneObject? transform)
@@ -97,7 +93,7 @@ public sealed class ParticlePooling
         var live = transform is { IsDestroyed: false };
         if (live) Use(transform!.Engine);
         var parent = live ? transform! : Root();
-        if (!keys.TryGetValue(template, out var key)) keys.Add(template, key = ++lastKey);
+        if (!_keys.TryGetValue(template, out var key)) _keys.Add(template, key = ++_lastKey);
         if (!pool.TryGetValue(key, out var queue)) pool.Add(key, queue = new Queue<ParticleObject>());
         // Unlike the object pool, nothing flags destroyed effects: a destroyed one is recognised and dropped here.
         while (queue.Count > 0)
@@ -115,9 +111,9 @@ public sealed class ParticlePooling
 
     private SceneObject Root()
     {
-        var target = engine ?? throw new InvalidOperationException("The particle pool has no engine yet: attach one or give a parent.");
-        if (root is { IsDestroyed: false }) return root;
-        root = target.Find(RootName) ?? target.CreateObject(RootName);
-        return root;
+        var target = _engine ?? throw new InvalidOperationException("The particle pool has no engine yet: attach one or give a parent.");
+        if (_root is { IsDestroyed: false }) return _root;
+        _root = target.Find(RootName) ?? target.CreateObject(RootName);
+        return _root;
     }
 }

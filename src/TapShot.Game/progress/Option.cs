@@ -16,11 +16,11 @@ public static class Option
     public const string ConfigKeyKeepScreen = "settingKeyKeepScreen";
     public const string ConfigKeyLanguage = "settingLanguage";
 
-    private static Engine? engine;
-    private static int defaultLanguage = SystemLanguage.Unknown;
+    private static GameEngine? _engine;
+    private static int _defaultLanguage = SystemLanguage.Unknown;
 
     /// <summary>Binds the settings to the engine whose preference store and screen they use; before anything else.</summary>
-    public static void Attach(Engine target) => engine = target;
+    public static void Attach(GameEngine target) => _engine = target;
 
     public static bool Bgm
     {
@@ -43,7 +43,7 @@ public static class Option
     /// <summary>The language code of this run. Setting it stores the choice for the next start only.</summary>
     public static int Language
     {
-        get => defaultLanguage;
+        get => _defaultLanguage;
         set
         {
             Platform.Prefs.SetInt(ConfigKeyLanguage, value);
@@ -52,7 +52,7 @@ public static class Option
     }
 
     /// <summary>Reads the language of this run: the stored choice, else the system's language.</summary>
-    public static void InitializeLoad() => defaultLanguage = Platform.Prefs.GetInt(ConfigKeyLanguage, Platform.SystemLanguage);
+    public static void InitializeLoad() => _defaultLanguage = Platform.Prefs.GetInt(ConfigKeyLanguage, Platform.SystemLanguage);
 
     /// <summary>Applies the settings: music and effects mixer groups on or off, and whether the screen may sleep.</summary>
     public static void CheckSetting()
@@ -72,5 +72,5 @@ public static class Option
     }
 
     private static PlatformServices Platform =>
-        engine?.Platform ?? throw new InvalidOperationException("Option is not attached to an engine yet.");
+        _engine?.Platform ?? throw new InvalidOperationException("Option is not attached to an engine yet.");
 }

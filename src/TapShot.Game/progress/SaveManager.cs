@@ -17,21 +17,19 @@ public sealed class SaveManager : SceneSingleton<SaveManager>
     public const string fileName = "gamesave.dat";
     public const string backupFileName = "gamesave_backup.dat";
 
-#pragma warning disable IDE1006 // the record and the counters keep the names the rest of the game uses
     internal GameData? data;
 
     /// <summary>True while a load or a save runs (so also inside their event handlers).</summary>
     internal bool isActive;
 
     internal int saveWaitTime;
-#pragma warning restore IDE1006
 
-    private readonly GameDataWriter bf = new();
-    private SaveWriter? writer;
-    private int seenWrites;
-    private readonly Wait autoSaveTick = Wait.Seconds(1f);
-    private bool focused = true;
-    private bool paused;
+    private readonly GameDataWriter _bf = new();
+    private SaveWriter? _writer;
+    private int _seenWrites;
+    private readonly Wait _autoSaveTick = Wait.Seconds(1f);
+    private bool _focused = true;
+    private bool _paused;
 
     public event Action? OnLoad;
 
@@ -41,6 +39,9 @@ public sealed class SaveManager : SceneSingleton<SaveManager>
     public string FilePath => Path.Combine(Engine.Platform.DataPath, fileName);
     public string BackupFilePath => Path.Combine(Engine.Platform.DataPath, backupFileName);
     public bool IsGameDataLoad => data != null;
+
+    /// <summary>The record of the run for code outside the game, such as the desktop's autoplay; null until loaded.</summary>
+    public GameData? Data => data;
 
     /// <summary>Why the latest write of the files failed; null once one succeeds.</summary>
     public string? SaveFailure { get; private set; }
@@ -63,7 +64,7 @@ public sealed class SaveManager : SceneSingleton<SaveManager>
         Engine.FocusChanged -= OnFocusChanged;
         Engine.Paused -= OnPaused;
         Engine.Quitting -= SaveAndFlush;
-        writer?.Dispose();
+        _writer?.Dispose();
     }
 
     /// <summary>
@@ -80,7 +81,7 @@ public sealed class SaveManager : SceneSingleton<SaveManager>
             data.Initializer();
             // The first save of the run then neither starts a thread nor compiles the writer inside a frame.
             Writer.Start();
-            bf.Write(data);
+            _bf.Write(data);
             OnLoad?.Invoke();
         }
         finally
@@ -101,7 +102,7 @@ public sealed class SaveManager : SceneSingleton<SaveManager>
         isActive = true;
         try
         {
-            Writer.Submit(bf.Write(data));
+            Writer.Submit(_bf.Write(data));
             OnSave?.Invoke();
         }
         finally
@@ -113,8 +114,8 @@ public sealed class SaveManager : SceneSingleton<SaveManager>
     /// <summary>Waits until every save handed over is on the disk (at most <see cref="FlushTimeout"/>) and tells how the last write went.</summary>
     public void Flush()
     {
-        if (writer == null) return;
-        if (!writer.Flush(FlushTimeout))
+        if (_writer == null) return;
+        if (!_writer.Flush(FlushTimeout))
         {
             ReportFailure($"the disk did not finish writing within {FlushTimeout.TotalSeconds:0} seconds");
             return;
@@ -125,16 +126,16 @@ public sealed class SaveManager : SceneSingleton<SaveManager>
     /// <summary>How long quitting waits for the disk.</summary>
     public static readonly TimeSpan FlushTimeout = TimeSpan.FromSeconds(10);
 
-    private SaveWriter Writer => writer ??= new SaveWriter(FilePath, BackupFilePath);
+    private SaveWriter Writer => _writer ??= new SaveWriter(FilePath, BackupFilePath);
 
     protected override void Update() => TakeWriteOutcome();
 
     // An outcome is taken once, on the main thread: a failure is logged and shown, a success clears it.
     private void TakeWriteOutcome()
     {
-        if (writer == null || writer.FinishedWrites == seenWrites) return;
-        seenWrites = writer.FinishedWrites;
-        if (writer.LastFailure is { } failure) ReportFailure(failure);
+        if (_writer == null || _writer.FinishedWrites == _seenWrites) return;
+        _seenWrites = _writer.FinishedWrites;
+        if (_writer.LastFailure is { } failure) ReportFailure(failure);
         else SaveFailure = null;
     }
 
@@ -197,7 +198,7 @@ public sealed class SaveManager : SceneSingleton<SaveManager>
     {
         while (true)
         {
-            yield return autoSaveTick;
+            yield return _autoSaveTick;
             saveWaitTime++;
             if (saveWaitTime > AutoSaveTime)
             {
@@ -208,15 +209,15 @@ public sealed class SaveManager : SceneSingleton<SaveManager>
     }
 
     // Losing focus and being minimised often come together; going to the background saves once.
-    private void OnFocusChanged(bool isFocused) => ChangeForeground(isFocused, paused);
+    private void OnFocusChanged(bool isFocused) => ChangeForeground(isFocused, _paused);
 
-    private void OnPaused(bool isPaused) => ChangeForeground(focused, isPaused);
+    private void OnPaused(bool isPaused) => ChangeForeground(_focused, isPaused);
 
     private void ChangeForeground(bool isFocused, bool isPaused)
     {
-        var wasInForeground = focused && !paused;
-        focused = isFocused;
-        paused = isPaused;
-        if (wasInForeground && !(focused && !paused)) Save();
+        var wasInForeground = _focused && !_paused;
+        _focused = isFocused;
+        _paused = isPaused;
+        if (wasInForeground && !(_focused && !_paused)) Save();
     }
 }

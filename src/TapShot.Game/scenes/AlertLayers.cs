@@ -24,7 +24,7 @@ public static class AlertLayers
     private static readonly Vector2 PanelSize = new(900, 660);
 
     /// <summary>The alert body with its manager on the same object.</summary>
-    public static AlertConnect Build(Engine engine)
+    public static AlertConnect Build(GameEngine engine)
     {
         var canvas = UiParts.Layer(engine, null, nameof(AlertConnect), UiLook.AlertOrder);
         var root = canvas.Object;
@@ -38,7 +38,7 @@ public static class AlertLayers
         return alert;
     }
 
-    private static void Build(Engine engine, SceneObject alert, Dialog dialog)
+    private static void Build(GameEngine engine, SceneObject alert, Dialog dialog)
     {
         var canvas = UiParts.Layer(engine, alert, nameof(AlertItemConnect), UiLook.AlertOrder);
         canvas.Object.AddComponent<Uipointer>().pointerName = dialog.Key;

@@ -20,7 +20,7 @@ public static class GameBoot
 {
     public const string ManagersName = "Managers";
 
-    public static SceneObject Start(Engine engine)
+    public static SceneObject Start(GameEngine engine)
     {
         Option.Attach(engine);
         ObjectPooling.Attach(engine);

@@ -2,13 +2,11 @@ using System.Numerics;
 using Qel.Ctrl;
 using Qel.Manager;
 using Qel.Ui;
-using Qel.Ui.Alert;
 using Qel.Util;
 using Qel.Util.Pooling;
 using TapShot.Engine;
 using TapShot.Engine.Physics;
 using TapShot.Engine.Rendering;
-using TapShot.Engine.Ui;
 
 namespace Qel.Scenes;
 
@@ -19,9 +17,9 @@ namespace Qel.Scenes;
 public static class GameScene
 {
     public const int BuildIndex = (int)SceneLevel.Game;
-    public const string Name = "Game";
+    public const string Name = nameof(SceneLevel.Game);
 
-    public static void Build(Engine engine, Scene scene)
+    public static void Build(GameEngine engine, Scene scene)
     {
         engine.Resources.RegisterTemplate(CharacterCtrl.TemplatePath, CharacterTemplate.Create());
         Camera(engine);
@@ -37,7 +35,7 @@ public static class GameScene
     }
 
     /// <summary>The window container, the alert, the game services' screens, and the HUD game play reports to with its floating texts.</summary>
-    private static (UiConnect Hud, ParticleTextConnect Texts) Hud(Engine engine)
+    private static (UiConnect Hud, ParticleTextConnect Texts) Hud(GameEngine engine)
     {
         var windows = WindowLayers.Build(engine);
         AlertLayers.Build(engine);
@@ -45,7 +43,7 @@ public static class GameScene
         return HudLayers.Build(engine, windows);
     }
 
-    private static void Camera(Engine engine)
+    private static void Camera(GameEngine engine)
     {
         var obj = engine.CreateObject("Main Camera");
         obj.LocalPosition = new Vector3(0f, 0f, -10f);
@@ -56,7 +54,7 @@ public static class GameScene
         obj.AddComponent<CameraFixedSize>().fixedWidthSize = GameLayout.VisibleWidth;
     }
 
-    private static void Roster(Engine engine)
+    private static void Roster(GameEngine engine)
     {
         var field = engine.CreateObject("Field");
         var roster = field.AddComponent<GameTrCtrl>();
@@ -71,7 +69,7 @@ public static class GameScene
         roster.enemyHitBox = hitBox;
     }
 
-    private static ObjectPoolingConnect Effects(Engine engine)
+    private static ObjectPoolingConnect Effects(GameEngine engine)
     {
         var effects = engine.CreateObject("Effects").AddComponent<ObjectPoolingConnect>();
         effects.monsterHit = EffectTemplates.MonsterHit();
@@ -82,7 +80,7 @@ public static class GameScene
         return effects;
     }
 
-    private static void DebugOverlay(Engine engine)
+    private static void DebugOverlay(GameEngine engine)
     {
         var overlay = engine.CreateObject("GUIDebug").AddComponent<GUIDebug>();
         overlay.offset = new Vector2(24f, 40f);

@@ -21,7 +21,7 @@ public static class GameScenery
     /// <summary>Cloud pictures are 1024 × 512 pixels, 10.24 units wide before a strip's scale.</summary>
     private const float CloudTileUnits = 10.24f;
 
-    public static BgCtrl Build(Engine engine)
+    public static BgCtrl Build(GameEngine engine)
     {
         var root = engine.CreateObject("Scenery");
         var bg = root.AddComponent<BgCtrl>();

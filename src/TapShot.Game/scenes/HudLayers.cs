@@ -36,7 +36,7 @@ public static class HudLayers
     private static readonly Vector2 BottomRight = new(1f, 0f);
 
     /// <summary>Builds the HUD switched off, wires every field, then switches it on so it starts complete.</summary>
-    public static (UiConnect Hud, ParticleTextConnect Texts) Build(Engine engine, UiBodyConnect windows)
+    public static (UiConnect Hud, ParticleTextConnect Texts) Build(GameEngine engine, UiBodyConnect windows)
     {
         var root = engine.CreateObject("Hud");
         root.SetActive(false);
@@ -283,5 +283,5 @@ public static class HudLayers
         return rect;
     }
 
-    private static Sprite? Sprite(Engine engine, string path) => UiParts.Sprite(engine, path);
+    private static Sprite? Sprite(GameEngine engine, string path) => UiParts.Sprite(engine, path);
 }

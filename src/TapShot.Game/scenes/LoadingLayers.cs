@@ -16,7 +16,7 @@ public static class LoadingLayers
     private const float ChaseLength = 0.96f;
     private const float ChaseStep = 0.04f;
 
-    public static ScenesLoadingConnect ScenesLoading(Engine engine, SceneObject parent)
+    public static ScenesLoadingConnect ScenesLoading(GameEngine engine, SceneObject parent)
     {
         var canvas = UiParts.Layer(engine, parent, nameof(ScenesLoadingConnect), UiLook.SceneLoadingOrder);
         var root = canvas.Object;
@@ -47,7 +47,7 @@ public static class LoadingLayers
         return overlay;
     }
 
-    public static ContentLoadingConnect ContentLoading(Engine engine, SceneObject parent)
+    public static ContentLoadingConnect ContentLoading(GameEngine engine, SceneObject parent)
     {
         var canvas = UiParts.Layer(engine, parent, nameof(ContentLoadingConnect), UiLook.BusyOrder);
         var root = canvas.Object;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Qel.Manager;
 using Qel.Util;
 using TapShot.Engine;
 using TapShot.Engine.Rendering;
@@ -11,7 +12,8 @@ namespace Qel.Scenes;
 /// </summary>
 public static class PreviewBootScene
 {
-    public const int BuildIndex = 0;
+    public const int BuildIndex = (int)SceneLevel.Initialize;
+    public const string Name = nameof(SceneLevel.Initialize);
 
     public static readonly string[] LanguageLines =
     [
@@ -21,7 +23,7 @@ public static class PreviewBootScene
         "Welcome to TapShot!",
     ];
 
-    public static void Build(Engine engine, Scene scene)
+    public static void Build(GameEngine engine, Scene scene)
     {
         var camera = engine.CreateObject("Main Camera");
         camera.LocalPosition = new Vector3(0, 0, -10);

@@ -23,7 +23,7 @@ public static class ServicesLayers
     private static readonly ColorF Soft = new(0.38f, 0.33f, 0.5f);
     private static readonly ColorF Score = new(0.62f, 0.36f, 0.05f);
 
-    public static LocalServicesScreens Build(Engine engine)
+    public static LocalServicesScreens Build(GameEngine engine)
     {
         var canvas = UiParts.Layer(engine, null, nameof(LocalServicesScreens), ScreenOrder);
         var root = canvas.Object;

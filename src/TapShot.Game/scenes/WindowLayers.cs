@@ -1,4 +1,3 @@
-using System.Numerics;
 using Qel.Ui.Body;
 using Qel.Ui.Look;
 using TapShot.Engine;
@@ -12,7 +11,7 @@ namespace Qel.Scenes;
 /// </summary>
 public static class WindowLayers
 {
-    public static UiBodyConnect Build(Engine engine)
+    public static UiBodyConnect Build(GameEngine engine)
     {
         var canvas = UiParts.Layer(engine, null, nameof(UiBodyConnect), UiLook.ContainerOrder);
         var root = canvas.Object;
@@ -43,7 +42,7 @@ public static class WindowLayers
     }
 
     /// <summary>One window: its own layer over the frame, named by its class, with its title on the frame.</summary>
-    private static void Window<T>(Engine engine, SceneObject container, string titleKey) where T : AbstractUiBodyConnect, new()
+    private static void Window<T>(GameEngine engine, SceneObject container, string titleKey) where T : AbstractUiBodyConnect, new()
     {
         var canvas = UiParts.Layer(engine, container, typeof(T).Name, UiLook.WindowOrder);
         var area = WindowArea(canvas.Object, "window");

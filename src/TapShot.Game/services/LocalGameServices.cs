@@ -22,48 +22,48 @@ public sealed class LocalGameServices : IGameServices
     private static readonly HashSet<string> KnownAchievements = [.. GameServiceIds.Achievements];
     private static readonly HashSet<string> KnownLeaderboards = [.. GameServiceIds.Leaderboards];
 
-    private readonly string path;
-    private readonly ISignInPrompt prompt;
-    private readonly Action<string> log;
-    private readonly LocalServicesRecord record;
-    private readonly List<Action<bool>> waitingForAnswer = new();
-    private readonly TimeProvider clock;
-    private readonly SaveWriter writer;
-    private int seenWrites;
+    private readonly string _path;
+    private readonly ISignInPrompt _prompt;
+    private readonly Action<string> _log;
+    private readonly LocalServicesRecord _record;
+    private readonly List<Action<bool>> _waitingForAnswer = new();
+    private readonly TimeProvider _clock;
+    private readonly SaveWriter _writer;
+    private int _seenWrites;
 
     public LocalGameServices(string dataFolder, ISignInPrompt prompt, Action<string>? log = null, TimeProvider? clock = null)
     {
-        path = Path.Combine(dataFolder, FileName);
-        this.prompt = prompt;
-        this.log = log ?? (_ => { });
-        this.clock = clock ?? TimeProvider.System;
-        writer = new SaveWriter(path);
-        record = Read();
+        _path = Path.Combine(dataFolder, FileName);
+        this._prompt = prompt;
+        this._log = log ?? (_ => { });
+        this._clock = clock ?? TimeProvider.System;
+        _writer = new SaveWriter(_path);
+        _record = Read();
         // The first report of the run then neither starts a thread nor builds the serializer inside a frame.
-        writer.Start();
-        _ = JsonSerializer.SerializeToUtf8Bytes(record, Json);
+        _writer.Start();
+        _ = JsonSerializer.SerializeToUtf8Bytes(_record, Json);
     }
 
-    public bool IsAuthenticated => record.SignedIn;
+    public bool IsAuthenticated => _record.SignedIn;
 
     /// <summary>The screens of the platform; without them the show requests do nothing.</summary>
     public ILocalServicesScreens? Screens { get; set; }
 
     public void Authenticate(Action<bool> onResult)
     {
-        if (record.SignedIn)
+        if (_record.SignedIn)
         {
             onResult(true);
             return;
         }
         // Requests made while the question is open share its answer: the player is asked once.
-        waitingForAnswer.Add(onResult);
-        if (waitingForAnswer.Count == 1) prompt.Ask(OnAnswer);
+        _waitingForAnswer.Add(onResult);
+        if (_waitingForAnswer.Count == 1) _prompt.Ask(OnAnswer);
     }
 
     public void LoadAchievements(Action<IReadOnlyList<AchievementStatus>?> onLoaded)
     {
-        if (!record.SignedIn)
+        if (!_record.SignedIn)
         {
             onLoaded(null);
             return;
@@ -72,23 +72,23 @@ public sealed class LocalGameServices : IGameServices
         for (var i = 0; i < list.Length; i++)
         {
             var id = GameServiceIds.Achievements[i];
-            list[i] = new AchievementStatus(id, record.Achievements.GetValueOrDefault(id) >= 100.0);
+            list[i] = new AchievementStatus(id, _record.Achievements.GetValueOrDefault(id) >= 100.0);
         }
         onLoaded(list);
     }
 
     public void ReportProgress(string achievementId, double progress, Action<bool> onReported)
     {
-        if (!record.SignedIn || !KnownAchievements.Contains(achievementId) || double.IsNaN(progress))
+        if (!_record.SignedIn || !KnownAchievements.Contains(achievementId) || double.IsNaN(progress))
         {
             onReported(false);
             return;
         }
-        var kept = record.Achievements.GetValueOrDefault(achievementId);
+        var kept = _record.Achievements.GetValueOrDefault(achievementId);
         var now = Math.Max(kept, Math.Clamp(progress, 0.0, 100.0));
-        record.Achievements[achievementId] = now;
+        _record.Achievements[achievementId] = now;
         var unlocked = kept < 100.0 && now >= 100.0;
-        if (unlocked) record.Unlocked[achievementId] = clock.GetLocalNow();
+        if (unlocked) _record.Unlocked[achievementId] = _clock.GetLocalNow();
         var saved = Persist();
         onReported(saved);
         if (unlocked) Screens?.AchievementUnlocked(achievementId);
@@ -96,16 +96,16 @@ public sealed class LocalGameServices : IGameServices
 
     public void ReportScore(long score, string leaderboardId, Action<bool> onReported)
     {
-        if (!record.SignedIn || !KnownLeaderboards.Contains(leaderboardId))
+        if (!_record.SignedIn || !KnownLeaderboards.Contains(leaderboardId))
         {
             onReported(false);
             return;
         }
-        if (!record.Scores.TryGetValue(leaderboardId, out var best) || score > best)
+        if (!_record.Scores.TryGetValue(leaderboardId, out var best) || score > best)
         {
-            record.Scores[leaderboardId] = score;
-            if (!record.History.TryGetValue(leaderboardId, out var history)) record.History[leaderboardId] = history = new List<ScoreEntry>();
-            history.Add(new ScoreEntry(score, clock.GetLocalNow()));
+            _record.Scores[leaderboardId] = score;
+            if (!_record.History.TryGetValue(leaderboardId, out var history)) _record.History[leaderboardId] = history = new List<ScoreEntry>();
+            history.Add(new ScoreEntry(score, _clock.GetLocalNow()));
             if (history.Count > HistoryLength) history.RemoveRange(0, history.Count - HistoryLength);
         }
         onReported(Persist());
@@ -116,26 +116,26 @@ public sealed class LocalGameServices : IGameServices
     public void ShowLeaderboardUI() => Screens?.ShowLeaderboards(this);
 
     /// <summary>The best score reported to a leaderboard, for its screen; null before the first report.</summary>
-    public long? GetBestScore(string leaderboardId) => record.Scores.TryGetValue(leaderboardId, out var best) ? best : null;
+    public long? GetBestScore(string leaderboardId) => _record.Scores.TryGetValue(leaderboardId, out var best) ? best : null;
 
     /// <summary>The latest new bests of a leaderboard, oldest first.</summary>
     public IReadOnlyList<ScoreEntry> GetScoreHistory(string leaderboardId) =>
-        record.History.TryGetValue(leaderboardId, out var history) ? history : [];
+        _record.History.TryGetValue(leaderboardId, out var history) ? history : [];
 
     /// <summary>An achievement's progress (0 to 100) and, once complete, when it was unlocked.</summary>
     public (double Progress, DateTimeOffset? UnlockedAt) GetAchievement(string achievementId) =>
-        (record.Achievements.GetValueOrDefault(achievementId), record.Unlocked.TryGetValue(achievementId, out var at) ? at : null);
+        (_record.Achievements.GetValueOrDefault(achievementId), _record.Unlocked.TryGetValue(achievementId, out var at) ? at : null);
 
     private void OnAnswer(bool accepted)
     {
-        if (waitingForAnswer.Count == 0) return;
+        if (_waitingForAnswer.Count == 0) return;
         if (accepted)
         {
-            record.SignedIn = true;
+            _record.SignedIn = true;
             Persist();
         }
-        var callbacks = waitingForAnswer.ToArray();
-        waitingForAnswer.Clear();
+        var callbacks = _waitingForAnswer.ToArray();
+        _waitingForAnswer.Clear();
         foreach (var callback in callbacks) callback(accepted);
     }
 
@@ -143,16 +143,16 @@ public sealed class LocalGameServices : IGameServices
     {
         try
         {
-            var file = new FileInfo(path);
+            var file = new FileInfo(_path);
             if (!file.Exists) return new LocalServicesRecord();
             if (file.Length > MaxFileSize) throw new InvalidDataException($"{file.Length} bytes is more than the file can hold");
-            var read = JsonSerializer.Deserialize<LocalServicesRecord>(File.ReadAllBytes(path), Json);
+            var read = JsonSerializer.Deserialize<LocalServicesRecord>(File.ReadAllBytes(_path), Json);
             if (read?.Achievements == null || read.Scores == null) throw new InvalidDataException("the file holds no profile");
             return read;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
         {
-            log($"Game services: {path} could not be read ({e.Message}); starting with an empty profile.");
+            _log($"Game services: {_path} could not be read ({e.Message}); starting with an empty profile.");
             return new LocalServicesRecord();
         }
     }
@@ -164,16 +164,16 @@ public sealed class LocalGameServices : IGameServices
     private bool Persist()
     {
         var failure = TakeWriteFailure();
-        writer.Submit(JsonSerializer.SerializeToUtf8Bytes(record, Json));
+        _writer.Submit(JsonSerializer.SerializeToUtf8Bytes(_record, Json));
         return failure == null;
     }
 
     /// <summary>Waits until the profile handed over is on the disk (at quitting); false when it could not be written.</summary>
     public bool Flush()
     {
-        if (!writer.Flush(SaveManager.FlushTimeout))
+        if (!_writer.Flush(SaveManager.FlushTimeout))
         {
-            log($"Game services: {path} was not written within {SaveManager.FlushTimeout.TotalSeconds:0} seconds.");
+            _log($"Game services: {_path} was not written within {SaveManager.FlushTimeout.TotalSeconds:0} seconds.");
             return false;
         }
         return TakeWriteFailure() == null;
@@ -181,10 +181,10 @@ public sealed class LocalGameServices : IGameServices
 
     private string? TakeWriteFailure()
     {
-        var failure = writer.LastFailure;
-        if (writer.FinishedWrites == seenWrites) return failure;
-        seenWrites = writer.FinishedWrites;
-        if (failure != null) log($"Game services: {path} could not be written ({failure}).");
+        var failure = _writer.LastFailure;
+        if (_writer.FinishedWrites == _seenWrites) return failure;
+        _seenWrites = _writer.FinishedWrites;
+        if (failure != null) _log($"Game services: {_path} could not be written ({failure}).");
         return failure;
     }
 
@@ -192,6 +192,6 @@ public sealed class LocalGameServices : IGameServices
     public void Close()
     {
         Flush();
-        writer.Dispose();
+        _writer.Dispose();
     }
 }

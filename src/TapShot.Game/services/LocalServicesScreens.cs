@@ -13,7 +13,6 @@ namespace Qel.Services;
 /// </summary>
 public sealed class LocalServicesScreens : Component, ILocalServicesScreens
 {
-#pragma warning disable IDE1006 // field names as the screens' scene data writes them
     public UiCanvas canvas = null!;
     public TextLangFont title = null!;
     public UiButton closeButton = null!;
@@ -24,9 +23,8 @@ public sealed class LocalServicesScreens : Component, ILocalServicesScreens
     public Sprite? lockedIcon;
     public readonly List<AchievementRow> achievements = new();
     public readonly List<LeaderboardRow> leaderboards = new();
-#pragma warning restore IDE1006
 
-    private LocalGameServices? attached;
+    private LocalGameServices? _attached;
 
     /// <summary>Which list is shown; none while hidden.</summary>
     public SceneObject? Shown => canvas.Enabled ? (achievementList.ActiveSelf ? achievementList : leaderboardList) : null;
@@ -35,13 +33,13 @@ public sealed class LocalServicesScreens : Component, ILocalServicesScreens
     {
         canvas.Enabled = false;
         closeButton.Clicked += Hide;
-        attached = GameServices.Active as LocalGameServices;
-        if (attached != null) attached.Screens = this;
+        _attached = GameServices.Active as LocalGameServices;
+        if (_attached != null) _attached.Screens = this;
     }
 
     protected override void OnDestroy()
     {
-        if (attached?.Screens == this) attached.Screens = null;
+        if (_attached?.Screens == this) _attached.Screens = null;
     }
 
     public void ShowAchievements(LocalGameServices services)

@@ -9,21 +9,19 @@ namespace Qel.Manager;
 /// <summary>A pooled sound source: plays one clip, moves its volume smoothly to a target, and returns itself once the clip has stopped.</summary>
 public sealed class AudioSourceBridge : ObjectPooling.ObjectBridge
 {
-#pragma warning disable IDE1006
     public AudioSource audioSource = null!;
     public float targetVolume;
 
     /// <summary>Seconds the volume takes to reach the target; 0 jumps at once.</summary>
     public float targetVolumeSmoothTime;
     public float currentVelocityVolume;
-#pragma warning restore IDE1006
 
     private const float StartVolume = 0.001f;
 
     // A fade-out's delayed stop: due once its seconds of game time have passed, never in the frame that asked for it.
-    private bool stopPending;
-    private double stopAt;
-    private int stopAfterFrame;
+    private bool _stopPending;
+    private double _stopAt;
+    private int _stopAfterFrame;
 
     public AudioClip? PlayAudioClip => audioSource.Clip;
 
@@ -37,7 +35,7 @@ public sealed class AudioSourceBridge : ObjectPooling.ObjectBridge
     public void Set(SoundConfig config, AudioClip? audioClip, AudioMixerGroup? audioMixerGroup)
     {
         audioSource.Stop();
-        stopPending = false;
+        _stopPending = false;
         audioSource.Volume = StartVolume;
         targetVolume = config.volume;
         targetVolumeSmoothTime = config.transitionVolumeTime;
@@ -54,16 +52,16 @@ public sealed class AudioSourceBridge : ObjectPooling.ObjectBridge
         if (!Object.ActiveInHierarchy) return;
         targetVolumeSmoothTime = time;
         targetVolume = 0f;
-        stopPending = true;
-        stopAt = Engine.Time.Time + time;
-        stopAfterFrame = Engine.Time.FrameCount;
+        _stopPending = true;
+        _stopAt = Engine.Time.Time + time;
+        _stopAfterFrame = Engine.Time.FrameCount;
     }
 
     protected override void Update()
     {
         if (!audioSource.IsPlaying)
         {
-            stopPending = false;
+            _stopPending = false;
             Return();
             return;
         }
@@ -72,16 +70,16 @@ public sealed class AudioSourceBridge : ObjectPooling.ObjectBridge
             audioSource.Volume = Smoothing.SmoothDamp(volume, targetVolume, ref currentVelocityVolume, targetVolumeSmoothTime, float.PositiveInfinity, Engine.Time.DeltaTime);
         else
             audioSource.Volume = targetVolume;
-        if (stopPending && Engine.Time.FrameCount > stopAfterFrame && Engine.Time.Time >= stopAt)
+        if (_stopPending && Engine.Time.FrameCount > _stopAfterFrame && Engine.Time.Time >= _stopAt)
         {
-            stopPending = false;
+            _stopPending = false;
             audioSource.Stop();
         }
     }
 
     protected override void OnDisable()
     {
-        stopPending = false;
+        _stopPending = false;
         base.OnDisable();
     }
 

@@ -14,7 +14,6 @@ namespace Qel.Manager;
 /// </summary>
 public sealed class SoundManager : SceneSingleton<SoundManager>
 {
-#pragma warning disable IDE1006
     public const float audioClipLifeTime = 1000.0f;
 
     /// <summary>Output group per <see cref="AudioMixGroup"/> value, indexed by its number.</summary>
@@ -31,7 +30,6 @@ public sealed class SoundManager : SceneSingleton<SoundManager>
 
     /// <summary>Per channel key, the source that played on it last.</summary>
     public readonly Dictionary<string, AudioSourceBridge> active = new(StringComparer.Ordinal);
-#pragma warning restore IDE1006
 
     private const float SnapshotSeconds = 1.0f;
 
@@ -60,9 +58,7 @@ public sealed class SoundManager : SceneSingleton<SoundManager>
         foreach (var bridge in manager.active.Values) bridge.Off(0f);
     }
 
-#pragma warning disable IDE1006
     private void _Play(SoundConfig config)
-#pragma warning restore IDE1006
     {
         // A cached clip plays at once; only a first play waits for its load.
         if (audioClipData.TryGetValue(config.id, out var cached)) Start(config, cached.audioClip);

@@ -13,10 +13,8 @@ namespace Qel.Ui.Body;
 public abstract class AbstractUiBodyConnect : Component, IBody, IUiBody
 {
     // Fields named as the rest of the game reads them.
-#pragma warning disable IDE1006
     public UiCanvas canvas = null!;
     public bool first = true;
-#pragma warning restore IDE1006
 
     /// <summary>Raised when an opening has completed.</summary>
     public event Action? OnOpenEvent;

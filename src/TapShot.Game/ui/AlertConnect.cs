@@ -15,12 +15,10 @@ public sealed class AlertConnect : AbstractUiBodyConnect, IUiFocusHandler
     /// <summary>The dialog of each alert type, by name; both gem adverts share one dialog.</summary>
     public static readonly IReadOnlyList<string> keys = ["GoldLack", "GemLack", "AdGold", "AdGem", "AdGem"];
 
-#pragma warning disable IDE1006
     public List<AlertItemConnect> bodys = [];
     public Action<bool>? onSelect;
-#pragma warning restore IDE1006
 
-    private Routine? opening;
+    private Routine? _opening;
 
     /// <summary>Shows the dialog of <paramref name="type"/>; <paramref name="onSelect"/> hears the player's answer.</summary>
     public Routine Open(AlertType type, Action<bool> onSelect) => Begin(type, null, onSelect);
@@ -56,10 +54,10 @@ public sealed class AlertConnect : AbstractUiBodyConnect, IUiFocusHandler
     private Routine Begin(AlertType type, IReadOnlyList<object>? param, Action<bool> select)
     {
         // A newer opening wins, also over one still on its way.
-        opening?.Stop();
+        _opening?.Stop();
         onSelect = null;
-        opening = StartRoutine(Opening(type, param, select));
-        return opening;
+        _opening = StartRoutine(Opening(type, param, select));
+        return _opening;
     }
 
     private IEnumerator Opening(AlertType type, IReadOnlyList<object>? param, Action<bool> select)

@@ -6,11 +6,9 @@ namespace Qel.Ui.Alert;
 /// <summary>One dialog of the alert, named by its marker, with a confirm button "active" and a cancel button "cancel".</summary>
 public sealed class AlertItemConnect : AbstractUiBodyConnect
 {
-#pragma warning disable IDE1006
     public Uipointer pointer = null!;
     public UiButton activeButton = null!;
     public UiButton cancelButton = null!;
-#pragma warning restore IDE1006
 
     /// <summary>The dialog's name, one of the alert's keys.</summary>
     public string Key => pointer.pointerName;

@@ -11,9 +11,7 @@ namespace Qel.Ui;
 /// </summary>
 public abstract class AnimatedUiBodyConnect : AbstractUiBodyConnect, IUiFocusHandler
 {
-#pragma warning disable IDE1006
     public UiAnimationPlayer anima = null!;
-#pragma warning restore IDE1006
 
     public void OnCancel() { }
 

@@ -15,7 +15,6 @@ namespace Qel.Ui;
 /// </summary>
 public sealed class ParticleTextConnect : Component
 {
-#pragma warning disable IDE1006 // names the rest of the game uses
     public UiConnect? uiConnect;
     public UiCanvas parentCanvas = null!;
     public Template textPrefab = null!;
@@ -24,7 +23,6 @@ public sealed class ParticleTextConnect : Component
     public Template bossCut = null!;
     public Template clear = null!;
     public Template fail = null!;
-#pragma warning restore IDE1006
 
     protected override void Awake() =>
         parentCanvas = Object.GetComponentInParent<UiCanvas>() ?? throw new InvalidOperationException($"{Object.Name} floats texts outside any interface layer.");

@@ -12,11 +12,9 @@ public sealed class ScenesLoadingConnect : AnimatedUiBodyConnect
     private const float SmoothTime = 0.5f;
     private const float MaxSpeed = 1f;
 
-#pragma warning disable IDE1006
     public UiSlider slider = null!;
     public float target;
     public float currentVelocity;
-#pragma warning restore IDE1006
 
     /// <summary>The bar's shown value.</summary>
     public float Value => slider.Value;

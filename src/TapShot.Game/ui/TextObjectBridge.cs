@@ -8,10 +8,8 @@ namespace Qel.Ui;
 /// <summary>A floating number: rises along its own up axis for half a second, then returns to its pool.</summary>
 public sealed class TextObjectBridge : ObjectPooling.ObjectBridge
 {
-#pragma warning disable IDE1006 // names the rest of the game uses
     public const float delay = 0.5f;
     public const float speed = 30f;
-#pragma warning restore IDE1006
 
     private static readonly ColorF Blue = new(0f, 140f / 255f, 1f);
     private static readonly ColorF Red = new(232f / 255f, 12f / 255f, 41f / 255f);
@@ -20,12 +18,12 @@ public sealed class TextObjectBridge : ObjectPooling.ObjectBridge
     public float time;
     public UiText text = null!;
 
-    private UiRect rect = null!;
+    private UiRect _rect = null!;
 
     protected override void Awake()
     {
         text = GetComponent<UiText>() ?? throw new InvalidOperationException($"{Object.Name} floats a number but has no text.");
-        rect = GetComponent<UiRect>() ?? throw new InvalidOperationException($"{Object.Name} floats a number but has no rectangle.");
+        _rect = GetComponent<UiRect>() ?? throw new InvalidOperationException($"{Object.Name} floats a number but has no rectangle.");
     }
 
     protected override void Start() => Object.LocalScale = Vector3.One;
@@ -71,7 +69,7 @@ public sealed class TextObjectBridge : ObjectPooling.ObjectBridge
         // A light rim keeps dark numbers readable over the darker levels and over the counters' plates.
         text.OutlineWidth = 2f * LayoutPoints.Pixels;
         text.OutlineColor = ColorF.White;
-        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
-        rect.SizeDelta = box;
+        _rect.AnchorMin = _rect.AnchorMax = new Vector2(0.5f, 0.5f);
+        _rect.SizeDelta = box;
     }
 }

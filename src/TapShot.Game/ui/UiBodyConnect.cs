@@ -10,7 +10,6 @@ namespace Qel.Ui.Body;
 /// </summary>
 public sealed class UiBodyConnect : AbstractUiBodyConnect, IUiFocusHandler
 {
-#pragma warning disable IDE1006
     public UiButton closeButton = null!;
     public GemShopConnect gemShopConnect = null!;
     public EnhancementTableConnect itemEnhancementTableConnect = null!;
@@ -19,7 +18,6 @@ public sealed class UiBodyConnect : AbstractUiBodyConnect, IUiFocusHandler
     public OptionConnect optionConnect = null!;
     public BuySkillConnect buySkillConnect = null!;
     public OpenBody lastOpenBody = OpenBody.GemShop;
-#pragma warning restore IDE1006
 
     /// <summary>Opens the container with the window <paramref name="type"/>, closing any other first.</summary>
     public Routine Open(OpenBody type) => StartRoutine(Opening(type));

@@ -1,10 +1,7 @@
 using System.Collections;
-using System.Globalization;
-using System.Numerics;
 using Qel.Manager;
 using Qel.Manger;
 using Qel.Services;
-using Qel.Stuck;
 using Qel.Ui.Alert;
 using Qel.Ui.Body;
 using Qel.Util;
@@ -24,7 +21,6 @@ public sealed partial class UiConnect : SceneSingleton<UiConnect>
     /// <summary>The order the HUD's raised layers take over an open window.</summary>
     public const int RaisedOrder = 11;
 
-#pragma warning disable IDE1006 // field names as the HUD's scene data writes them
     public List<UiCanvas> canvasGoups = new();
     public UiCanvas bossTimeCanvas = null!;
     public UiButton optionButton = null!;
@@ -64,7 +60,6 @@ public sealed partial class UiConnect : SceneSingleton<UiConnect>
     public bool gemReverse;
     public ulong gem;
     public float gemLerpTime;
-#pragma warning restore IDE1006
 
     private const float AdvertCheckSeconds = 1f;
 

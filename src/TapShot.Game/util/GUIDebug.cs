@@ -8,13 +8,11 @@ namespace Qel.Util;
 /// <summary>An on-screen list of live debug lines, one every 20 pixels from <see cref="offset"/>; a developer tool, hidden until F3 shows it.</summary>
 public sealed class GUIDebug : Component
 {
-#pragma warning disable IDE1006
     public static GUIDebug? _instance;
     public readonly List<Action<RectF>> funcs = new();
     public GuiStyle myStyle = new();
     public bool isShow;
     public Vector2 offset;
-#pragma warning restore IDE1006
 
     private static readonly GuiStyle PlainLabel = new() { TextColor = ColorF.White, FontSize = 12 };
     private IGui? _gui;

@@ -9,9 +9,7 @@ namespace Qel.Util;
 public abstract class SceneSingleton<E> : Component where E : SceneSingleton<E>
 {
     // Public statics named as the game's code expects.
-#pragma warning disable IDE1006
     public static E? instance { get; private set; }
-#pragma warning restore IDE1006
 
     protected SceneSingleton()
     {

@@ -3,9 +3,7 @@ using TapShot.Engine;
 /// <summary>Names an object so that code can find it under a parent without knowing the hierarchy.</summary>
 public sealed class Uipointer : Component
 {
-#pragma warning disable IDE1006
     public string pointerName = "";
-#pragma warning restore IDE1006
 
     /// <summary>For each name in order, the object of the first <see cref="Uipointer"/> under <paramref name="go"/> with that name; a missing name is an error.</summary>
     public static SceneObject[] Find(SceneObject go, params string[] target)

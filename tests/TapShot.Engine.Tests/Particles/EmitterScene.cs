@@ -10,7 +10,7 @@ internal sealed class EmitterScene : IDisposable
 {
     public const float Frame = 0.125f;
 
-    public Engine Engine { get; } = TestEngine.Create();
+    public GameEngine Engine { get; } = TestEngine.Create();
 
     /// <summary>A one-shot emitter firing <paramref name="count"/> particles along +x at 8 units per second, living 1 s.</summary>
     public ParticleEmitter Emitter(int count = 1, Vector3 at = default, SceneObject? parent = null, string name = "emitter")

@@ -8,7 +8,7 @@ internal static class TestEngine
 {
     private static readonly string DataPath = Path.Combine(Path.GetTempPath(), "tapshot-engine-tests");
 
-    public static Engine Create(IResourceSource? resources = null, IAudioOutput? audio = null, bool rethrow = true) => new(new EngineOptions
+    public static GameEngine Create(IResourceSource? resources = null, IAudioOutput? audio = null, bool rethrow = true) => new(new EngineOptions
     {
         RethrowExceptions = rethrow,
         DataPath = DataPath,
@@ -17,7 +17,7 @@ internal static class TestEngine
     });
 
     /// <summary>Steps the engine a number of frames with a time step that is exact in binary.</summary>
-    public static void StepFrames(this Engine engine, int frames, float deltaTime = 0.25f)
+    public static void StepFrames(this GameEngine engine, int frames, float deltaTime = 0.25f)
     {
         for (var i = 0; i < frames; i++) engine.Step(deltaTime);
     }

@@ -9,13 +9,12 @@ public sealed class UiButtonTests
     private readonly UiFixture _ui = new();
     private readonly List<string> _events = new();
     private readonly UiButton _left;
-    private readonly UiButton _right;
 
     public UiButtonTests()
     {
         var canvas = _ui.Canvas();
         _left = Watched(_ui.Button(canvas, "left", new RectF(0, 0, 100, 100)));
-        _right = Watched(_ui.Button(canvas, "right", new RectF(200, 0, 100, 100)));
+        Watched(_ui.Button(canvas, "right", new RectF(200, 0, 100, 100)));
     }
 
     private UiButton Watched(UiButton button)

@@ -8,7 +8,7 @@ namespace TapShot.Engine.Tests.Ui;
 /// <summary>An engine with interface layers built from rectangles given in the parent's pixels, and finger 0 to drive them.</summary>
 internal sealed class UiFixture
 {
-    public Engine Engine { get; } = TestEngine.Create();
+    public GameEngine Engine { get; } = TestEngine.Create();
 
     public UiCanvas Canvas(int sortOrder = 0, string name = "canvas")
     {

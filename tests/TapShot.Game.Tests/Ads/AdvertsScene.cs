@@ -13,18 +13,18 @@ internal sealed class AdvertsScene : IDisposable
     /// <summary>Frames enough for the pump to take its next action, whatever the phase of its second.</summary>
     public const int PumpFrames = 61;
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "tapshot-adverts-" + Guid.NewGuid().ToString("N"));
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "tapshot-adverts-" + Guid.NewGuid().ToString("N"));
 
     public AdvertsScene()
     {
         var source = new MemoryResourceSource();
         source.SetText(AdvertisingConfig.TablePath + ".csv", ScriptedAdvertising.Config());
-        Engine = new Engine.Engine(new EngineOptions { Resources = source, DataPath = folder, RethrowExceptions = true });
+        Engine = new GameEngine(new EngineOptions { Resources = source, DataPath = _folder, RethrowExceptions = true });
         AdvertisingPlatform.Active = Platform;
         Manager = Engine.CreateObject("adverts").AddComponent<AdsManger>();
     }
 
-    public Engine.Engine Engine { get; }
+    public GameEngine Engine { get; }
     public ScriptedAdvertising Platform { get; } = new();
     public AdsManger Manager { get; }
 
@@ -41,6 +41,6 @@ internal sealed class AdvertsScene : IDisposable
     {
         AdvertisingPlatform.Active = null;
         Engine.Dispose();
-        Directory.Delete(folder, recursive: true);
+        Directory.Delete(_folder, recursive: true);
     }
 }

@@ -12,7 +12,7 @@ public sealed class BannerTests
         Rewarded,
     }
 
-    private static (Banner Banner, ScriptedAdvert Advert, List<string> Raised) Attached(AdvertsScene scene, Kind kind)
+    private static (Banner Banner, ScriptedAdvert Advert, List<string> Raised) Attached(Kind kind)
     {
         var banner = AdsManger.BottomAd();
         var advert = new ScriptedAdvert("unit");
@@ -46,7 +46,7 @@ public sealed class BannerTests
     {
         using var scene = new AdvertsScene();
         scene.Step();
-        var (_, advert, raised) = Attached(scene, kind);
+        var (_, advert, raised) = Attached(kind);
 
         foreach (var report in EveryReport) advert.Report(report);
         Assert.Empty(raised);
@@ -64,7 +64,7 @@ public sealed class BannerTests
     {
         using var scene = new AdvertsScene();
         scene.Step();
-        var (banner, advert, raised) = Attached(scene, kind);
+        var (banner, advert, raised) = Attached(kind);
         advert.Report(AdReport.Loaded);
 
         banner.Destroy();
@@ -82,9 +82,9 @@ public sealed class BannerTests
         using var scene = new AdvertsScene();
         var empty = AdsManger.BottomAd();
         empty.SetAd(() => { });
-        var (view, _, _) = Attached(scene, Kind.BannerView);
-        var (interstitial, interstitialAdvert, _) = Attached(scene, Kind.Interstitial);
-        var (rewarded, rewardedAdvert, _) = Attached(scene, Kind.Rewarded);
+        var (view, _, _) = Attached(Kind.BannerView);
+        var (interstitial, interstitialAdvert, _) = Attached(Kind.Interstitial);
+        var (rewarded, rewardedAdvert, _) = Attached(Kind.Rewarded);
 
         Assert.Equal([false, true, false, false], new[] { empty.IsReady(), view.IsReady(), interstitial.IsReady(), rewarded.IsReady() });
         interstitialAdvert.Loaded = true;
@@ -97,7 +97,7 @@ public sealed class BannerTests
     {
         using var scene = new AdvertsScene();
         var mainThread = Environment.CurrentManagedThreadId;
-        var (banner, advert, raised) = Attached(scene, Kind.Rewarded);
+        var (banner, advert, raised) = Attached(Kind.Rewarded);
         var handlerThreads = new List<int>();
         banner.OnAdLoaded += () => handlerThreads.Add(Environment.CurrentManagedThreadId);
         banner.OnAdRewarded += () => handlerThreads.Add(Environment.CurrentManagedThreadId);

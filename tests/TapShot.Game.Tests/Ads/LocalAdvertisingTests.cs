@@ -1,4 +1,3 @@
-using System.Numerics;
 using Qel.Services.Adverts;
 using TapShot.Engine;
 using TapShot.Engine.Input;
@@ -12,40 +11,40 @@ public sealed class LocalAdvertisingTests : IDisposable
 {
     private const float Frame = 1f / 60;
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "tapshot-local-adverts-" + Guid.NewGuid().ToString("N"));
-    private readonly Engine.Engine engine;
-    private readonly LocalAdvertising platform;
-    private readonly List<(string Report, double At, int Thread)> reports = new();
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "tapshot-local-adverts-" + Guid.NewGuid().ToString("N"));
+    private readonly GameEngine _engine;
+    private readonly LocalAdvertising _platform;
+    private readonly List<(string Report, double At, int Thread)> _reports = new();
 
     public LocalAdvertisingTests()
     {
         var source = new MemoryResourceSource();
         foreach (var picture in new[] { "ads/banner", "ads/poster", "gun/railgun_9", "game/summon_friend/7/1", "buy/gems_4" })
             source.SetBytes(picture + ".png", Data.TableSet.Png(32, 16));
-        engine = new Engine.Engine(new EngineOptions { Resources = source, DataPath = folder, RethrowExceptions = true });
-        platform = engine.CreateObject("platform").AddComponent<LocalAdvertising>();
-        platform.text = id => "text of " + id;
-        platform.random = new Random(7);
+        _engine = new GameEngine(new EngineOptions { Resources = source, DataPath = _folder, RethrowExceptions = true });
+        _platform = _engine.CreateObject("platform").AddComponent<LocalAdvertising>();
+        _platform.text = id => "text of " + id;
+        _platform.random = new Random(7);
     }
 
     private void Record(string report)
     {
-        lock (reports) reports.Add((report, engine.Time.UnscaledTime, Environment.CurrentManagedThreadId));
+        lock (_reports) _reports.Add((report, _engine.Time.UnscaledTime, Environment.CurrentManagedThreadId));
     }
 
     private string[] Reported()
     {
-        lock (reports) return [.. reports.Select(r => r.Report)];
+        lock (_reports) return [.. _reports.Select(r => r.Report)];
     }
 
     private void Seconds(float seconds)
     {
-        for (var i = 0; i < (int)MathF.Round(seconds / Frame); i++) engine.Step(Frame);
+        for (var i = 0; i < (int)MathF.Round(seconds / Frame); i++) _engine.Step(Frame);
     }
 
     private IRewardedAd LoadedRewarded()
     {
-        var ad = platform.CreateRewardedAd("unit");
+        var ad = _platform.CreateRewardedAd("unit");
         ad.OnAdLoaded += () => Record("loaded");
         ad.OnAdOpening += () => Record("opening");
         ad.OnPaidEvent += _ => Record("paid");
@@ -53,7 +52,7 @@ public sealed class LocalAdvertisingTests : IDisposable
         ad.OnAdClosed += () => Record("closed");
         ad.OnAdFailedToShow += _ => Record("failed to show");
         ad.LoadAd(new AdRequest());
-        Seconds(platform.longestLoadSeconds + 0.1f);
+        Seconds(_platform.longestLoadSeconds + 0.1f);
         return ad;
     }
 
@@ -61,7 +60,7 @@ public sealed class LocalAdvertisingTests : IDisposable
     private SceneObject? Shown(string path)
     {
         var names = path.Split('/', 2);
-        var first = engine.Find(names[0]);
+        var first = _engine.Find(names[0]);
         return names.Length == 1 ? first : first?.Find(names[1]);
     }
 
@@ -69,18 +68,18 @@ public sealed class LocalAdvertisingTests : IDisposable
     {
         var rect = Shown(name)?.GetComponent<UiRect>() ?? throw new InvalidOperationException($"{name} is not shown.");
         var centre = rect.WorldRect.Center;
-        engine.Input.SetFinger(0, true, centre);
-        engine.Step(Frame);
-        engine.Input.SetFinger(0, false, centre);
-        engine.Step(Frame);
+        _engine.Input.SetFinger(0, true, centre);
+        _engine.Step(Frame);
+        _engine.Input.SetFinger(0, false, centre);
+        _engine.Step(Frame);
     }
 
     private void Escape()
     {
-        engine.Input.SetKey(Key.Escape, true);
-        engine.Step(Frame);
-        engine.Input.SetKey(Key.Escape, false);
-        engine.Step(Frame);
+        _engine.Input.SetKey(Key.Escape, true);
+        _engine.Step(Frame);
+        _engine.Input.SetKey(Key.Escape, false);
+        _engine.Step(Frame);
     }
 
     [Fact]
@@ -88,38 +87,38 @@ public sealed class LocalAdvertisingTests : IDisposable
     {
         InitializationStatus? status = null;
         var thread = 0;
-        platform.Initialize(s =>
+        _platform.Initialize(s =>
         {
             status = s;
             thread = Environment.CurrentManagedThreadId;
         });
         Assert.Null(status);
 
-        Seconds(platform.startSeconds + 0.05f);
+        Seconds(_platform.startSeconds + 0.05f);
 
         Assert.Equal(AdapterState.Ready, status!.StateOf(LocalAdvertising.AdapterClassName));
         Assert.Equal(AdapterState.NotReady, status.StateOf("Some.Other.Adapter"));
         Assert.NotEqual(Environment.CurrentManagedThreadId, thread);
-        Assert.Equal(platform.CallbackThreadId, thread);
+        Assert.Equal(_platform.CallbackThreadId, thread);
     }
 
     [Fact]
     public void LoadingTakesAShortVaryingTimeOfRealTimeAlsoWhileTheGameIsPaused()
     {
-        engine.Time.TimeScale = 0f;
+        _engine.Time.TimeScale = 0f;
         var loadedAfter = new List<double>();
         for (var i = 0; i < 6; i++)
         {
-            var start = engine.Time.UnscaledTime;
-            var ad = platform.CreateRewardedAd("unit");
-            ad.OnAdLoaded += () => loadedAfter.Add(engine.Time.UnscaledTime - start);
+            var start = _engine.Time.UnscaledTime;
+            var ad = _platform.CreateRewardedAd("unit");
+            ad.OnAdLoaded += () => loadedAfter.Add(_engine.Time.UnscaledTime - start);
             ad.LoadAd(new AdRequest());
-            Seconds(platform.longestLoadSeconds + 0.1f);
+            Seconds(_platform.longestLoadSeconds + 0.1f);
             Assert.True(ad.IsLoaded());
         }
 
         Assert.Equal(6, loadedAfter.Count);
-        Assert.All(loadedAfter, s => Assert.InRange(s, platform.shortestLoadSeconds, platform.longestLoadSeconds + Frame));
+        Assert.All(loadedAfter, s => Assert.InRange(s, _platform.shortestLoadSeconds, _platform.longestLoadSeconds + Frame));
         Assert.True(loadedAfter.Max() - loadedAfter.Min() > 0.1, "every load took the same time");
     }
 
@@ -129,7 +128,7 @@ public sealed class LocalAdvertisingTests : IDisposable
     public void ARewardedAdvertCoversTheScreenAndEarnsItsRewardOnlyWhenItsCountdownHasRun(float closeAfter, string[] expected)
     {
         var ad = LoadedRewarded();
-        engine.Time.TimeScale = 0f;
+        _engine.Time.TimeScale = 0f;
 
         ad.Show();
         Assert.False(ad.IsLoaded());
@@ -141,11 +140,11 @@ public sealed class LocalAdvertisingTests : IDisposable
 
         Seconds(closeAfter);
         Tap("closeButton");
-        engine.Step(Frame);
+        _engine.Step(Frame);
 
         Assert.Null(Shown("HouseAdvertOverlay"));
         Assert.Equal(expected, Reported());
-        Assert.All(reports, r => Assert.Equal(platform.CallbackThreadId, r.Thread));
+        Assert.All(_reports, r => Assert.Equal(_platform.CallbackThreadId, r.Thread));
     }
 
     [Fact]
@@ -153,11 +152,11 @@ public sealed class LocalAdvertisingTests : IDisposable
     {
         var ad = LoadedRewarded();
         ad.Show();
-        Seconds(platform.rewardSeconds + 0.1f);
+        Seconds(_platform.rewardSeconds + 0.1f);
         Tap("closeButton");
 
         ad.Show();
-        engine.Step(Frame);
+        _engine.Step(Frame);
 
         Assert.Null(Shown("HouseAdvertOverlay"));
         Assert.Equal("failed to show", Reported()[^1]);
@@ -166,21 +165,21 @@ public sealed class LocalAdvertisingTests : IDisposable
     [Fact]
     public void TheBannerSitsAtTheBottomInStandardBannerProportionsAndMovesToTheNextHouseAdvertAtEachRefresh()
     {
-        var view = platform.CreateBannerView("unit", AdSize.Banner, AdPosition.Bottom);
+        var view = _platform.CreateBannerView("unit", AdSize.Banner, AdPosition.Bottom);
         view.OnAdLoaded += () => Record("loaded");
         view.LoadAd(new AdRequest());
         view.Show();
-        Seconds(platform.longestLoadSeconds + 0.1f);
+        Seconds(_platform.longestLoadSeconds + 0.1f);
 
         Assert.Equal(new RectF(220, 0, 640, 100), Shown("banner")!.GetComponent<UiRect>()!.WorldRect);
         Assert.Equal("text of gun.99", Shown("HouseBanner/banner/words/headline")!.GetComponent<UiText>()!.Text);
 
-        Seconds(platform.bannerRefreshSeconds);
+        Seconds(_platform.bannerRefreshSeconds);
         Assert.Equal("text of skill.26", Shown("HouseBanner/banner/words/headline")!.GetComponent<UiText>()!.Text);
         Assert.Equal(["loaded", "loaded"], Reported());
 
         view.Destroy();
-        Seconds(platform.bannerRefreshSeconds);
+        Seconds(_platform.bannerRefreshSeconds);
         Assert.Null(Shown("HouseBanner"));
         Assert.Equal(2, Reported().Length);
     }
@@ -188,18 +187,18 @@ public sealed class LocalAdvertisingTests : IDisposable
     [Fact]
     public void AnInterstitialClosesOnEscOnlyOnceItHasPlayedAndEarnsNothing()
     {
-        var ad = platform.CreateInterstitialAd("unit");
+        var ad = _platform.CreateInterstitialAd("unit");
         ad.OnAdOpening += () => Record("opening");
         ad.OnAdClosed += () => Record("closed");
         ad.LoadAd(new AdRequest());
-        Seconds(platform.longestLoadSeconds + 0.1f);
+        Seconds(_platform.longestLoadSeconds + 0.1f);
 
         ad.Show();
-        engine.Step(Frame);
+        _engine.Step(Frame);
         Assert.False(Shown("HouseAdvertOverlay/closeButton")!.ActiveInHierarchy);
         Escape();
         Assert.NotNull(Shown("HouseAdvertOverlay"));
-        Seconds(platform.interstitialSeconds + 0.1f);
+        Seconds(_platform.interstitialSeconds + 0.1f);
         Assert.False(Shown("HouseAdvertOverlay/timer/earned")!.ActiveInHierarchy);
         Escape();
 
@@ -211,10 +210,10 @@ public sealed class LocalAdvertisingTests : IDisposable
     public void AnEmptyAdvertUnitFailsToLoad()
     {
         var failures = 0;
-        var ad = platform.CreateRewardedAd("");
+        var ad = _platform.CreateRewardedAd("");
         ad.OnAdFailedToLoad += _ => failures++;
         ad.LoadAd(new AdRequest());
-        Seconds(platform.longestLoadSeconds + 0.1f);
+        Seconds(_platform.longestLoadSeconds + 0.1f);
 
         Assert.Equal(1, failures);
         Assert.False(ad.IsLoaded());
@@ -222,7 +221,7 @@ public sealed class LocalAdvertisingTests : IDisposable
 
     public void Dispose()
     {
-        engine.Dispose();
-        Directory.Delete(folder, recursive: true);
+        _engine.Dispose();
+        Directory.Delete(_folder, recursive: true);
     }
 }

@@ -1,4 +1,3 @@
-using Qel.Manger;
 using Qel.Services.Adverts;
 
 namespace TapShot.Game.Tests.Ads;
@@ -15,17 +14,17 @@ internal sealed class ScriptedAdvertising : IAdvertisingSdk
     public static string Config(string adapter = Adapter) =>
         $"name,value\nadapter,{adapter}\nbottomBanner,unit-banner\ncoinReward,unit-gold\ngemReward1,unit-gem-1\ngemReward2,unit-gem-2\n";
 
-    private Action<InitializationStatus>? onStarted;
+    private Action<InitializationStatus>? _onStarted;
 
     public List<ScriptedAdvert> Adverts { get; } = new();
 
-    public void Initialize(Action<InitializationStatus> onComplete) => onStarted = onComplete;
+    public void Initialize(Action<InitializationStatus> onComplete) => _onStarted = onComplete;
 
     /// <summary>Reports the end of start-up with the main adapter in the given state.</summary>
     public void Start(AdapterState state = AdapterState.Ready) => Start(new Dictionary<string, AdapterStatus> { [Adapter] = new(state, "") });
 
     public void Start(Dictionary<string, AdapterStatus> adapters) =>
-        (onStarted ?? throw new InvalidOperationException("The platform was never initialised.")).Invoke(new InitializationStatus(adapters));
+        (_onStarted ?? throw new InvalidOperationException("The platform was never initialised.")).Invoke(new InitializationStatus(adapters));
 
     public IBannerView CreateBannerView(string adUnitId, AdSize size, AdPosition position) => Made(adUnitId);
 

@@ -8,7 +8,7 @@ namespace TapShot.Game.Tests.Ads;
 /// </summary>
 internal sealed class WatchedAdvertising(IAdvertisingSdk platform) : IAdvertisingSdk
 {
-    private readonly Dictionary<Delegate, Delegate> watched = new();
+    private readonly Dictionary<Delegate, Delegate> _watched = new();
 
     /// <summary>The game's state as one text; set once the game exists.</summary>
     public Func<string> State { get; set; } = () => "";
@@ -30,19 +30,19 @@ internal sealed class WatchedAdvertising(IAdvertisingSdk platform) : IAdvertisin
     public Action Wrap(string name, Action handler)
     {
         Action wrapper = () => Run(name, handler);
-        watched[handler] = wrapper;
+        _watched[handler] = wrapper;
         return wrapper;
     }
 
     public Action<T> Wrap<T>(string name, Action<T> handler)
     {
         Action<T> wrapper = value => Run(name, () => handler(value));
-        watched[handler] = wrapper;
+        _watched[handler] = wrapper;
         return wrapper;
     }
 
     public TDelegate Unwrap<TDelegate>(TDelegate handler) where TDelegate : Delegate =>
-        watched.Remove(handler, out var wrapper) ? (TDelegate)wrapper : handler;
+        _watched.Remove(handler, out var wrapper) ? (TDelegate)wrapper : handler;
 
     private void Run(string name, Action handler)
     {

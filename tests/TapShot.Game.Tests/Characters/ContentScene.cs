@@ -17,7 +17,7 @@ internal sealed class ContentScene : IDisposable
 
     public ContentScene(IAudioOutput? audio = null)
     {
-        Engine = new TapShot.Engine.Engine(new EngineOptions { Resources = Source, DataPath = _dataPath, RethrowExceptions = true, AudioOutput = audio });
+        Engine = new GameEngine(new EngineOptions { Resources = Source, DataPath = _dataPath, RethrowExceptions = true, AudioOutput = audio });
         Engine.CreateObject("config").AddComponent<ConfigManager>();
     }
 
@@ -25,7 +25,7 @@ internal sealed class ContentScene : IDisposable
 
     /// <summary>Resource paths looked up so far, in order.</summary>
     public List<string> Requested => Source.Requested;
-    public TapShot.Engine.Engine Engine { get; }
+    public GameEngine Engine { get; }
 
     public void Table(string path, params string[] lines) => Source.Files.SetText(path + ".csv", string.Join("\n", lines));
 

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Qel.Manager;
-using Qel.Scenes;
 using TapShot.Desktop;
 
 namespace TapShot.Game.Tests.Characters;

@@ -72,7 +72,7 @@ internal sealed class RosterScene : IDisposable
     public SaveManager Save { get; }
     public GameTrCtrl Roster { get; }
     public BoxCollider2D HitBox { get; }
-    public TapShot.Engine.Engine Engine => Content.Engine;
+    public GameEngine Engine => Content.Engine;
 
     public static SkillConfig SkillOf(ushort id) => ConfigManager.GetSkillConfig(id);
 

@@ -1,5 +1,4 @@
 using Qel.Ctrl;
-using Qel.Manager;
 using Qel.Stuck;
 
 namespace TapShot.Game.Tests.Characters;

@@ -1,4 +1,3 @@
-using TapShot.Engine;
 using TapShot.Engine.Rendering;
 using TapShot.Engine.Resources;
 using TapShot.Game.Tests.Util;

@@ -12,12 +12,12 @@ internal sealed class ConfigScene : IDisposable
     public ConfigScene(params (string Path, string Text)[] tables)
     {
         foreach (var (path, text) in tables) Source.SetText(path + ".csv", text);
-        Engine = new TapShot.Engine.Engine(new EngineOptions { Resources = Source, DataPath = _dataPath });
+        Engine = new GameEngine(new EngineOptions { Resources = Source, DataPath = _dataPath });
         Manager = Engine.CreateObject("config").AddComponent<ConfigManager>();
     }
 
     public MemoryResourceSource Source { get; } = new();
-    public TapShot.Engine.Engine Engine { get; }
+    public GameEngine Engine { get; }
     public ConfigManager Manager { get; }
 
     /// <summary>Changes a table behind the manager's back; the resource store forgets what it read.</summary>

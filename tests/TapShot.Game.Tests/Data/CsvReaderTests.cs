@@ -47,7 +47,7 @@ public class CsvReaderTests
         var source = new MemoryResourceSource();
         source.SetBytes("config/t.csv", [0xEF, 0xBB, 0xBF, .. "ID,NAME\n1,a"u8]);
         var dataPath = Path.Combine(Path.GetTempPath(), "tapshot-csv-" + Guid.NewGuid().ToString("N"));
-        using (var engine = new TapShot.Engine.Engine(new EngineOptions { Resources = source, DataPath = dataPath }))
+        using (var engine = new GameEngine(new EngineOptions { Resources = source, DataPath = dataPath }))
         {
             Assert.Equal("ID=1;NAME=a", Render(CSVReader.Read(engine.Resources, "config/t")));
             Assert.Throws<FileNotFoundException>(() => CSVReader.Read(engine.Resources, "config/none"));

@@ -1,6 +1,6 @@
+using Qel.Manager;
 using TapShot.Engine;
 using TapShot.Engine.Resources;
-using Qel.Manager;
 
 namespace TapShot.Game.Tests.Data;
 
@@ -70,7 +70,7 @@ public sealed class TableSet
         var dataPath = Path.Combine(Path.GetTempPath(), "tapshot-tables-" + Guid.NewGuid().ToString("N"));
         try
         {
-            using var engine = new TapShot.Engine.Engine(new EngineOptions { Resources = source, DataPath = dataPath });
+            using var engine = new GameEngine(new EngineOptions { Resources = source, DataPath = dataPath });
             return TableChecker.Check(engine.Resources);
         }
         finally

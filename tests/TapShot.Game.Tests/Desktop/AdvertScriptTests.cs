@@ -6,14 +6,14 @@ namespace TapShot.Game.Tests.Desktop;
 /// <summary>The built game, headless, watching a gem advert of its own platform from a script of clicks.</summary>
 public sealed class AdvertScriptTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("tapshot-advert-script-").FullName;
+    private readonly string _folder = Directory.CreateTempSubdirectory("tapshot-advert-script-").FullName;
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Fact]
     public async Task A_watched_gem_advert_pays_thirty_gems_and_its_button_then_cools_down_for_three_minutes_of_play()
     {
-        var script = Path.Combine(folder, "advert.txt");
+        var script = Path.Combine(_folder, "advert.txt");
         File.WriteAllText(script, string.Join('\n',
             // By frame 480 the platform has started, the first advert has loaded and its button waited its second.
             $"480 dump-ui {Dump("offered")}",
@@ -25,7 +25,7 @@ public sealed class AdvertScriptTests : IDisposable
             $"1080 dump-ui {Dump("closed")}",
             $"11680 dump-ui {Dump("cooling")}",
             $"11900 dump-ui {Dump("ready")}") + "\n");
-        var data = Directory.CreateDirectory(Path.Combine(folder, "data")).FullName;
+        var data = Directory.CreateDirectory(Path.Combine(_folder, "data")).FullName;
         using (var game = new GameProcess(data, "--headless", "--scene", "game", "--seed", "5", "--frames", "11910", "--input", script))
             Assert.True(await game.Exit() == 0, string.Join('\n', game.ErrorLines));
 
@@ -50,7 +50,7 @@ public sealed class AdvertScriptTests : IDisposable
         Assert.Equal(30ul, saved!.Gem);
     }
 
-    private string Dump(string name) => Path.Combine(folder, name + ".json");
+    private string Dump(string name) => Path.Combine(_folder, name + ".json");
 
     private System.Text.Json.JsonElement Read(string name) => UiDumpFile.Read(Dump(name));
 

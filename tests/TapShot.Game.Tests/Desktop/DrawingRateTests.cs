@@ -74,6 +74,6 @@ public sealed class DrawingRateTests
     {
         public int Frames { get; private set; }
 
-        public void Render(TapShot.Engine.Engine engine) => Frames++;
+        public void Render(GameEngine engine) => Frames++;
     }
 }

@@ -14,9 +14,9 @@ namespace TapShot.Game.Tests.Desktop;
 /// </summary>
 public sealed class HudScriptTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("tapshot-hud-script-").FullName;
+    private readonly string _folder = Directory.CreateTempSubdirectory("tapshot-hud-script-").FullName;
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Theory]
     [InlineData(SystemLanguage.Korean, "ko-KR")]
@@ -25,11 +25,11 @@ public sealed class HudScriptTests : IDisposable
     [InlineData(SystemLanguage.English, "en-US")]
     public async Task After_a_minute_of_autoplay_the_HUD_shows_the_records_gold_stage_and_enemy(int language, string culture)
     {
-        var data = Directory.CreateDirectory(Path.Combine(folder, "data")).FullName;
+        var data = Directory.CreateDirectory(Path.Combine(_folder, "data")).FullName;
         File.WriteAllText(Path.Combine(data, "preferences.json"), $"{{\"{Option.ConfigKeyLanguage}\": {language}}}");
-        var script = Path.Combine(folder, "script.txt");
+        var script = Path.Combine(_folder, "script.txt");
         File.WriteAllText(script, "3000 click optionButton\n");
-        var dumpFile = Path.Combine(folder, "hud.json");
+        var dumpFile = Path.Combine(_folder, "hud.json");
         using (var game = new GameProcess(data, "--headless", "--scene", "game", "--seed", "4", "--autoplay", "8", "--frames", "3600", "--input", script, "--dump-ui", dumpFile))
             Assert.Equal(0, await game.Exit());
 

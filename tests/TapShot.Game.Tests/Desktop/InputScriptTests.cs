@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
 using System.Text.Json;
 using Qel.Manager;
 using Qel.Scenes;
@@ -13,13 +12,13 @@ namespace TapShot.Game.Tests.Desktop;
 
 public sealed class InputScriptTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("tapshot-script-").FullName;
+    private readonly string _folder = Directory.CreateTempSubdirectory("tapshot-script-").FullName;
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     private string File(string name, string text)
     {
-        var path = Path.Combine(folder, name);
+        var path = Path.Combine(_folder, name);
         System.IO.File.WriteAllText(path, text);
         return path;
     }
@@ -74,7 +73,7 @@ public sealed class InputScriptTests : IDisposable
         AlertLayers.Build(scene.Engine);
         var answers = new List<bool>();
         AlertManager.Open(AlertType.GemLack, answers.Add);
-        var dump = Path.Combine(folder, "alert.json");
+        var dump = Path.Combine(_folder, "alert.json");
         var player = ScriptPlayer.Attach(scene.Engine, InputScript.Parse($"{scene.Engine.Time.FrameCount + 10} dump-ui {dump}\n{scene.Engine.Time.FrameCount + 11} click AlertConnect/cancel\n", out _));
 
         scene.Step(20);
@@ -109,7 +108,7 @@ public sealed class InputScriptTests : IDisposable
     public void A_recording_replays_as_the_input_it_heard()
     {
         var script = "3 tap 100 200\n6 hold 540 1500.5 4\n12 key SPACE\n13 tap 10 10\n";
-        var record = Path.Combine(folder, "recorded.txt");
+        var record = Path.Combine(_folder, "recorded.txt");
 
         var code = RunGame("--headless", "--scene", "game", "--frames", "20", "--seed", "42", "--input", File("in.txt", script), "--record", record);
 
@@ -136,7 +135,7 @@ public sealed class InputScriptTests : IDisposable
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "tapshot")) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var arg in args) start.ArgumentList.Add(arg);
         start.ArgumentList.Add("--data-dir");
-        start.ArgumentList.Add(Directory.CreateDirectory(Path.Combine(folder, "data-" + Guid.NewGuid().ToString("N"))).FullName);
+        start.ArgumentList.Add(Directory.CreateDirectory(Path.Combine(_folder, "data-" + Guid.NewGuid().ToString("N"))).FullName);
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();

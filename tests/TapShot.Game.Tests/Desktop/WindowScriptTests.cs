@@ -7,29 +7,29 @@ namespace TapShot.Game.Tests.Desktop;
 /// <summary>The built game, headless over the game scene, driven through its windows and an alert by a script of clicks and keys.</summary>
 public sealed class WindowScriptTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("tapshot-windows-").FullName;
+    private readonly string _folder = Directory.CreateTempSubdirectory("tapshot-windows-").FullName;
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Fact]
     public async Task A_script_opens_and_closes_the_windows_over_the_game_and_answers_an_advert_offer()
     {
-        var script = Path.Combine(folder, "windows.txt");
+        var script = Path.Combine(_folder, "windows.txt");
         File.WriteAllText(script, string.Join('\n',
             "30 click upgradeButton",
-            $"40 dump-ui {Path.Combine(folder, "gun-book.json")}",
+            $"40 dump-ui {Path.Combine(_folder, "gun-book.json")}",
             "50 click UiBodyConnect/closeButton",
-            $"60 dump-ui {Path.Combine(folder, "closed.json")}",
+            $"60 dump-ui {Path.Combine(_folder, "closed.json")}",
             "70 click buySkillButton",
-            $"80 dump-ui {Path.Combine(folder, "skill-shop.json")}",
+            $"80 dump-ui {Path.Combine(_folder, "skill-shop.json")}",
             "85 key ESCAPE",
-            $"95 dump-ui {Path.Combine(folder, "escaped.json")}",
+            $"95 dump-ui {Path.Combine(_folder, "escaped.json")}",
             // The first advert has loaded and its button waited its second by now.
             "600 click adGem1",
-            $"620 dump-ui {Path.Combine(folder, "offer.json")}",
+            $"620 dump-ui {Path.Combine(_folder, "offer.json")}",
             "630 click AlertConnect/cancel",
-            $"650 dump-ui {Path.Combine(folder, "answered.json")}") + "\n");
-        var data = Directory.CreateDirectory(Path.Combine(folder, "data")).FullName;
+            $"650 dump-ui {Path.Combine(_folder, "answered.json")}") + "\n");
+        var data = Directory.CreateDirectory(Path.Combine(_folder, "data")).FullName;
         using (var game = new GameProcess(data, "--headless", "--scene", "game", "--seed", "3", "--frames", "700", "--input", script))
             Assert.Equal(0, await game.Exit());
 
@@ -56,7 +56,7 @@ public sealed class WindowScriptTests : IDisposable
         Assert.Equal(0ul, saved!.TouchCount);
     }
 
-    private JsonElement Dump(string name) => UiDumpFile.Read(Path.Combine(folder, name));
+    private JsonElement Dump(string name) => UiDumpFile.Read(Path.Combine(_folder, name));
 
     private static string[] OpenBodies(JsonElement dump) => UiDumpFile.OpenBodies(dump);
 

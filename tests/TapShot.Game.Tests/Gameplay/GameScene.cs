@@ -35,16 +35,16 @@ internal sealed class GameScene : IDisposable
     private static readonly FieldInfo ShotTrigger = typeof(ShotCtrl).GetField(nameof(ShotCtrl.OnShotTrigger), BindingFlags.Instance | BindingFlags.NonPublic)
         ?? throw new MissingFieldException(nameof(ShotCtrl), nameof(ShotCtrl.OnShotTrigger));
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "tapshot-game-" + Guid.NewGuid().ToString("N"));
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "tapshot-game-" + Guid.NewGuid().ToString("N"));
 
-    public GameScene(Action<GameData>? progress = null, bool flyingBullets = false, Func<TapShot.Engine.Engine, IAdvertisingSdk>? adverts = null, string advertAdapter = ScriptedAdvertising.Adapter)
+    public GameScene(Action<GameData>? progress = null, bool flyingBullets = false, Func<GameEngine, IAdvertisingSdk>? adverts = null, string advertAdapter = ScriptedAdvertising.Adapter)
     {
         var source = new MemoryResourceSource();
         source.SetText(AdvertisingConfig.TablePath + ".csv", ScriptedAdvertising.Config(advertAdapter));
         foreach (var (path, text) in GameTables.Texts()) source.SetText(path + ".csv", text);
         foreach (var id in GameTables.SoundIds) source.SetBytes("sound/" + id + ".wav", SoundLog.Wav());
         foreach (var bullet in GameTables.BulletPaths) source.SetBytes(bullet + ".png", Tests.Data.TableSet.Png(8, 8));
-        Engine = new TapShot.Engine.Engine(new EngineOptions { Resources = source, DataPath = folder, RethrowExceptions = true, AudioOutput = Sounds });
+        Engine = new GameEngine(new EngineOptions { Resources = source, DataPath = _folder, RethrowExceptions = true, AudioOutput = Sounds });
         Engine.Resources.RegisterTemplate(CharacterCtrl.TemplatePath, flyingBullets ? CharacterTemplate.Create() : InertCharacter());
         Engine.Scenes.Register((int)SceneLevel.Ending, "Ending", (_, _) => { });
         Engine.Platform.UrlOpener = _ => { };
@@ -86,7 +86,7 @@ internal sealed class GameScene : IDisposable
         Manager.Random = Random;
     }
 
-    public TapShot.Engine.Engine Engine { get; }
+    public GameEngine Engine { get; }
     public SaveManager Save { get; }
     public GameManager Manager { get; }
     public UiConnect Hud { get; }
@@ -185,6 +185,6 @@ internal sealed class GameScene : IDisposable
         GameServices.Active = null;
         AdvertisingPlatform.Active = null;
         Engine.Dispose();
-        Directory.Delete(folder, recursive: true);
+        Directory.Delete(_folder, recursive: true);
     }
 }

@@ -1,6 +1,5 @@
 using Qel.Manger;
 using Qel.Services.Adverts;
-using Qel.Ui;
 using TapShot.Engine;
 using TapShot.Engine.Ui;
 using TapShot.Game.Tests.Ads;

@@ -4,20 +4,20 @@ namespace TapShot.Game.Tests.Gameplay;
 
 public sealed class LocalGameServicesTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "tapshot-services-" + Guid.NewGuid().ToString("N"));
-    private readonly ScriptedPrompt prompt = new();
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "tapshot-services-" + Guid.NewGuid().ToString("N"));
+    private readonly ScriptedPrompt _prompt = new();
 
-    public LocalGameServicesTests() => Directory.CreateDirectory(folder);
+    public LocalGameServicesTests() => Directory.CreateDirectory(_folder);
 
-    private string FilePath => Path.Combine(folder, LocalGameServices.FileName);
+    private string FilePath => Path.Combine(_folder, LocalGameServices.FileName);
 
-    private readonly List<LocalGameServices> opened = [];
+    private readonly List<LocalGameServices> _opened = [];
 
     // Each one opened is closed before the folder goes, so no write of its writer lands in a folder being deleted.
     private LocalGameServices Open()
     {
-        var services = new LocalGameServices(folder, prompt);
-        opened.Add(services);
+        var services = new LocalGameServices(_folder, _prompt);
+        _opened.Add(services);
         return services;
     }
 
@@ -27,13 +27,13 @@ public sealed class LocalGameServicesTests : IDisposable
         var results = new List<bool>();
         var first = Open();
         first.Authenticate(results.Add);
-        prompt.Answer(true);
+        _prompt.Answer(true);
         first.Close();
         var reopened = Open();
         reopened.Authenticate(results.Add);
 
         Assert.Equal([true, true], results);
-        Assert.Equal(1, prompt.Asked);
+        Assert.Equal(1, _prompt.Asked);
         Assert.True(reopened.IsAuthenticated);
     }
 
@@ -43,11 +43,11 @@ public sealed class LocalGameServicesTests : IDisposable
         var services = Open();
         var results = new List<bool>();
         services.Authenticate(results.Add);
-        prompt.Answer(false);
+        _prompt.Answer(false);
         services.Authenticate(results.Add);
 
         Assert.Equal([false], results);
-        Assert.Equal(2, prompt.Asked);
+        Assert.Equal(2, _prompt.Asked);
         Assert.False(services.IsAuthenticated);
     }
 
@@ -58,9 +58,9 @@ public sealed class LocalGameServicesTests : IDisposable
         var results = new List<bool>();
         services.Authenticate(results.Add);
         services.Authenticate(results.Add);
-        prompt.Answer(true);
+        _prompt.Answer(true);
 
-        Assert.Equal(1, prompt.Asked);
+        Assert.Equal(1, _prompt.Asked);
         Assert.Equal([true, true], results);
     }
 
@@ -100,7 +100,7 @@ public sealed class LocalGameServicesTests : IDisposable
         Assert.Equal([GameServiceIds.GameCleared], list.Where(a => a.Completed).Select(a => a.Id));
         Assert.Equal(7, reopened.GetBestScore(GameServiceIds.TouchLeaderboard));
         Assert.Null(reopened.GetBestScore(GameServiceIds.EndingsLeaderboard));
-        Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+        Assert.Empty(Directory.GetFiles(_folder, "*.tmp"));
     }
 
     [Fact]
@@ -154,32 +154,32 @@ public sealed class LocalGameServicesTests : IDisposable
     {
         var services = Open();
         services.Authenticate(_ => { });
-        prompt.Answer(true);
+        _prompt.Answer(true);
         return services;
     }
 
     public void Dispose()
     {
-        foreach (var services in opened) services.Close();
-        Directory.Delete(folder, recursive: true);
+        foreach (var services in _opened) services.Close();
+        Directory.Delete(_folder, recursive: true);
     }
 
     private sealed class ScriptedPrompt : ISignInPrompt
     {
-        private Action<bool>? pending;
+        private Action<bool>? _pending;
 
         public int Asked { get; private set; }
 
         public void Ask(Action<bool> answer)
         {
             Asked++;
-            pending = answer;
+            _pending = answer;
         }
 
         public void Answer(bool accepted)
         {
-            var answer = pending ?? throw new InvalidOperationException("Nobody was asked.");
-            pending = null;
+            var answer = _pending ?? throw new InvalidOperationException("Nobody was asked.");
+            _pending = null;
             answer(accepted);
         }
     }

@@ -7,8 +7,8 @@ namespace TapShot.Game.Tests.Gameplay;
 internal sealed class SoundLog : IAudioOutput
 {
     private const string Folder = "sound/";
-    private readonly HashSet<int> playing = [];
-    private int next;
+    private readonly HashSet<int> _playing = [];
+    private int _next;
 
     public List<string> Played { get; } = [];
 
@@ -17,15 +17,15 @@ internal sealed class SoundLog : IAudioOutput
     public int Play(AudioClip clip, float volume, bool loop)
     {
         Played.Add(clip.Path.StartsWith(Folder, StringComparison.Ordinal) ? clip.Path[Folder.Length..] : clip.Path);
-        playing.Add(++next);
-        return next;
+        _playing.Add(++_next);
+        return _next;
     }
 
-    public void Stop(int voice) => playing.Remove(voice);
+    public void Stop(int voice) => _playing.Remove(voice);
 
     public void SetVolume(int voice, float volume) { }
 
-    public bool IsPlaying(int voice) => playing.Contains(voice);
+    public bool IsPlaying(int voice) => _playing.Contains(voice);
 
     public void Update(float realDelta) { }
 

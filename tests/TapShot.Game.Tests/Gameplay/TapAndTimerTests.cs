@@ -1,4 +1,3 @@
-using Qel.Manager;
 using Qel.Stuck;
 
 namespace TapShot.Game.Tests.Gameplay;

@@ -1,7 +1,6 @@
 using Qel.Manager;
 using Qel.Stuck;
 using TapShot.Engine;
-using TapShot.Engine.Resources;
 using TapShot.Game.Tests.Characters;
 
 namespace TapShot.Game.Tests.Localisation;
@@ -12,7 +11,7 @@ namespace TapShot.Game.Tests.Localisation;
 /// </summary>
 internal sealed class LanguageScene : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "tapshot-language-" + Guid.NewGuid().ToString("N"));
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "tapshot-language-" + Guid.NewGuid().ToString("N"));
 
     public LanguageScene(int language, Dictionary<string, string>? tables = null)
     {
@@ -21,7 +20,7 @@ internal sealed class LanguageScene : IDisposable
         foreach (var folderName in new[] { "ko", "ru_jp_eng" })
             foreach (var picture in new[] { "title", "upgrade_fail", "upgrade_success" })
                 Source.Files.SetBytes($"ui/{folderName}/{picture}.png", Data.TableSet.Png(folderName == "ko" ? 120 : 160, 48));
-        Engine = new TapShot.Engine.Engine(new EngineOptions { Resources = Source, DataPath = folder, RethrowExceptions = true, SystemLanguage = language });
+        Engine = new GameEngine(new EngineOptions { Resources = Source, DataPath = _folder, RethrowExceptions = true, SystemLanguage = language });
         Option.Attach(Engine);
         Option.InitializeLoad();
         var managers = Engine.CreateObject("managers");
@@ -30,7 +29,7 @@ internal sealed class LanguageScene : IDisposable
     }
 
     public RecordingResourceSource Source { get; } = new();
-    public TapShot.Engine.Engine Engine { get; }
+    public GameEngine Engine { get; }
     public LanguageManager Manager { get; }
 
     /// <summary>The resource paths looked up so far that start with <paramref name="prefix"/>.</summary>
@@ -53,6 +52,6 @@ internal sealed class LanguageScene : IDisposable
     public void Dispose()
     {
         Engine.Dispose();
-        Directory.Delete(folder, recursive: true);
+        Directory.Delete(_folder, recursive: true);
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Qel.Manager;
 using Qel.Ui;
-using TapShot.Engine;
 using TapShot.Engine.Platform;
 using TapShot.Engine.Ui;
 

@@ -13,13 +13,13 @@ internal sealed class PoolScene : IDisposable
 
     public PoolScene()
     {
-        Engine = new TapShot.Engine.Engine(new EngineOptions { DataPath = _dataPath, RethrowExceptions = true });
+        Engine = new GameEngine(new EngineOptions { DataPath = _dataPath, RethrowExceptions = true });
         Host = Engine.CreateObject("host");
         ObjectPooling.Attach(Engine);
         ParticlePooling.Attach(Engine);
     }
 
-    public TapShot.Engine.Engine Engine { get; }
+    public GameEngine Engine { get; }
     public SceneObject Host { get; }
 
     public static Template Empty(string name = "effect") => new(name, _ => { });

@@ -14,12 +14,12 @@ public sealed class SettingsCollection;
 public sealed class OptionTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "tapshot-option-" + Guid.NewGuid().ToString("N"));
-    private TapShot.Engine.Engine? _engine;
+    private GameEngine? _engine;
 
-    private TapShot.Engine.Engine Start(int systemLanguage = SystemLanguage.French)
+    private GameEngine Start(int systemLanguage = SystemLanguage.French)
     {
         _engine?.Dispose();
-        _engine = new TapShot.Engine.Engine(new EngineOptions
+        _engine = new GameEngine(new EngineOptions
         {
             DataPath = _folder,
             PreferencesFile = Path.Combine(_folder, "preferences.json"),

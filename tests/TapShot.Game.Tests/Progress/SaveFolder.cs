@@ -19,7 +19,7 @@ internal sealed class SaveFolder : IDisposable
     }
 
     public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "tapshot-save-" + Guid.NewGuid().ToString("N"));
-    public TapShot.Engine.Engine Engine { get; private set; } = null!;
+    public GameEngine Engine { get; private set; } = null!;
     public SaveManager Manager { get; private set; } = null!;
     public List<string> Log { get; } = [];
     public int Saves { get; private set; }
@@ -36,7 +36,7 @@ internal sealed class SaveFolder : IDisposable
 
     private void Start()
     {
-        Engine = new TapShot.Engine.Engine(new EngineOptions
+        Engine = new GameEngine(new EngineOptions
         {
             DataPath = Path,
             RethrowExceptions = true,

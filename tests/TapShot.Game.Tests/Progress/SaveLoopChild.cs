@@ -20,7 +20,7 @@ internal static class SaveLoopChild
     {
         var folder = Environment.GetEnvironmentVariable(FolderVariable);
         if (folder == null) return;
-        using var engine = new TapShot.Engine.Engine(new EngineOptions { DataPath = folder, RethrowExceptions = true });
+        using var engine = new GameEngine(new EngineOptions { DataPath = folder, RethrowExceptions = true });
         var manager = engine.CreateObject("save").AddComponent<SaveManager>();
         manager.Load();
         var data = manager.data!;

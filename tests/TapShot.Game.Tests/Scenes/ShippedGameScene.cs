@@ -20,7 +20,7 @@ internal sealed class ShippedGameScene : IDisposable
             Directory.CreateDirectory(_folder);
             SaveFile.Write(Path.Combine(_folder, SaveManager.fileName), new GameDataWriter().Write(saved));
         }
-        Engine = new TapShot.Engine.Engine(new EngineOptions
+        Engine = new GameEngine(new EngineOptions
         {
             Resources = new FileResourceSource(RepositoryFiles.Path("assets")),
             DataPath = _folder,
@@ -30,7 +30,7 @@ internal sealed class ShippedGameScene : IDisposable
         GameStart.Start(Engine, start);
     }
 
-    public TapShot.Engine.Engine Engine { get; }
+    public GameEngine Engine { get; }
 
     public GameManager Manager => GameManager.instance ?? throw new InvalidOperationException("The game scene is not loaded.");
 

@@ -1,4 +1,4 @@
-using Qel.Scenes;
+using Qel.Manager;
 using TapShot.Desktop;
 
 namespace TapShot.Game.Tests.Scenes;

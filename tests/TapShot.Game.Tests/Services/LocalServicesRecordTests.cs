@@ -5,25 +5,25 @@ namespace TapShot.Game.Tests.Services;
 public sealed class LocalServicesRecordTests : IDisposable
 {
     private static readonly DateTimeOffset Start = new(2026, 12, 23, 17, 30, 0, TimeSpan.Zero);
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "tapshot-services-record-" + Guid.NewGuid().ToString("N"));
-    private readonly FixedClock clock = new(Start);
-    private readonly RecordingScreens screens = new();
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "tapshot-services-record-" + Guid.NewGuid().ToString("N"));
+    private readonly FixedClock _clock = new(Start);
+    private readonly RecordingScreens _screens = new();
 
-    public LocalServicesRecordTests() => Directory.CreateDirectory(folder);
+    public LocalServicesRecordTests() => Directory.CreateDirectory(_folder);
 
-    private readonly List<LocalGameServices> opened = [];
+    private readonly List<LocalGameServices> _opened = [];
 
     // Each one opened is closed before the folder goes, so no write of its writer lands in a folder being deleted.
     public void Dispose()
     {
-        foreach (var services in opened) services.Close();
-        Directory.Delete(folder, recursive: true);
+        foreach (var services in _opened) services.Close();
+        Directory.Delete(_folder, recursive: true);
     }
 
     private LocalGameServices Open()
     {
-        var services = new LocalGameServices(folder, new LocalProfileSignIn(), clock: clock) { Screens = screens };
-        opened.Add(services);
+        var services = new LocalGameServices(_folder, new LocalProfileSignIn(), clock: _clock) { Screens = _screens };
+        _opened.Add(services);
         services.Authenticate(_ => { });
         return services;
     }
@@ -36,12 +36,12 @@ public sealed class LocalServicesRecordTests : IDisposable
         services.ReportProgress(id, 40, _ => { });
         Assert.Equal((40.0, (DateTimeOffset?)null), services.GetAchievement(id));
 
-        clock.Now = Start.AddMinutes(5);
+        _clock.Now = Start.AddMinutes(5);
         services.ReportProgress(id, 100, _ => { });
-        clock.Now = Start.AddMinutes(9);
+        _clock.Now = Start.AddMinutes(9);
         services.ReportProgress(id, 100, _ => { });
 
-        Assert.Equal(["unlocked " + id], screens.Calls);
+        Assert.Equal(["unlocked " + id], _screens.Calls);
         services.Close();
         Assert.Equal((100.0, (DateTimeOffset?)Start.AddMinutes(5)), Open().GetAchievement(id));
     }
@@ -53,7 +53,7 @@ public sealed class LocalServicesRecordTests : IDisposable
         long[] scores = [3, 9, 4, 12, 20, 21, 8, 30];
         for (var i = 0; i < scores.Length; i++)
         {
-            clock.Now = Start.AddDays(i);
+            _clock.Now = Start.AddDays(i);
             services.ReportScore(scores[i], GameServiceIds.TouchLeaderboard, _ => { });
         }
 
@@ -70,6 +70,6 @@ public sealed class LocalServicesRecordTests : IDisposable
         var services = Open();
         services.ShowAchievementsUI();
         services.ShowLeaderboardUI();
-        Assert.Equal(["achievements", "leaderboards"], screens.Calls);
+        Assert.Equal(["achievements", "leaderboards"], _screens.Calls);
     }
 }

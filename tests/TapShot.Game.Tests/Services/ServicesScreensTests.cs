@@ -13,38 +13,38 @@ namespace TapShot.Game.Tests.Services;
 public sealed class ServicesScreensTests : IDisposable
 {
     private static readonly DateTimeOffset Start = new(2026, 12, 23, 17, 30, 0, TimeSpan.Zero);
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "tapshot-screens-" + Guid.NewGuid().ToString("N"));
-    private TapShot.Engine.Engine? engine;
-    private LocalGameServices? services;
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "tapshot-screens-" + Guid.NewGuid().ToString("N"));
+    private GameEngine? _engine;
+    private LocalGameServices? _services;
 
     public void Dispose()
     {
-        engine?.Dispose();
+        _engine?.Dispose();
         GameServices.Active = null;
-        services?.Close(); // before the folder goes, so no write of its writer lands in a folder being deleted
-        Directory.Delete(folder, recursive: true);
+        _services?.Close(); // before the folder goes, so no write of its writer lands in a folder being deleted
+        Directory.Delete(_folder, recursive: true);
     }
 
     private (LocalGameServices Services, LocalServicesScreens Screens) Open(int language)
     {
-        engine = new TapShot.Engine.Engine(new EngineOptions
+        _engine = new GameEngine(new EngineOptions
         {
             Resources = new FileResourceSource(RepositoryFiles.Path("assets")),
-            DataPath = folder,
+            DataPath = _folder,
             RethrowExceptions = true,
             SystemLanguage = language,
         });
-        Option.Attach(engine);
+        Option.Attach(_engine);
         Option.InitializeLoad();
-        var managers = engine.CreateObject("managers");
+        var managers = _engine.CreateObject("managers");
         managers.AddComponent<ConfigManager>();
         managers.AddComponent<LanguageManager>().InitializeLoad();
-        services = new LocalGameServices(folder, new LocalProfileSignIn(), clock: new FixedClock(Start));
-        services.Authenticate(_ => { });
-        GameServices.Active = services;
-        var screens = ServicesLayers.Build(engine);
-        for (var i = 0; i < 10; i++) engine.Step(1f / 60);
-        return (services, screens);
+        _services = new LocalGameServices(_folder, new LocalProfileSignIn(), clock: new FixedClock(Start));
+        _services.Authenticate(_ => { });
+        GameServices.Active = _services;
+        var screens = ServicesLayers.Build(_engine);
+        for (var i = 0; i < 10; i++) _engine.Step(1f / 60);
+        return (_services, screens);
     }
 
     public static TheoryData<int, string, string, string> Languages => new()
@@ -61,9 +61,9 @@ public sealed class ServicesScreensTests : IDisposable
     {
         var (services, screens) = Open(language);
         services.ReportProgress(GameServiceIds.GameCleared, 100, _ => { });
-        services.ReportScore(1_234_567, GameServiceIds.AcquiredCoinLeaderboard, _ => { });
+        _services.ReportScore(1_234_567, GameServiceIds.AcquiredCoinLeaderboard, _ => { });
 
-        services.ShowAchievementsUI();
+        _services.ShowAchievementsUI();
         Assert.Same(screens.achievementList, screens.Shown);
         Assert.Equal(21, screens.achievements.Count);
         var cleared = screens.achievements.Single(r => r.id == GameServiceIds.GameCleared);
@@ -71,7 +71,7 @@ public sealed class ServicesScreensTests : IDisposable
         var other = screens.achievements[0];
         Assert.Equal((locked, "ui/icon_lock"), (other.unlocked.Text, other.icon.Sprite?.Path));
 
-        services.ShowLeaderboardUI();
+        _services.ShowLeaderboardUI();
         Assert.Same(screens.leaderboardList, screens.Shown);
         var coin = screens.leaderboards.Single(r => r.id == GameServiceIds.AcquiredCoinLeaderboard);
         Assert.Equal(best, coin.best.Text);
@@ -87,7 +87,7 @@ public sealed class ServicesScreensTests : IDisposable
         var (services, _) = Open(SystemLanguage.Japanese);
         services.ReportProgress(GameServiceIds.Enhancement[1].Id, 100, _ => { });
 
-        Assert.Equal("実績解除: 強化の道 +7", engine!.Platform.Toast.Text);
+        Assert.Equal("実績解除: 強化の道 +7", _engine!.Platform.Toast.Text);
     }
 
     [Fact]
@@ -96,7 +96,7 @@ public sealed class ServicesScreensTests : IDisposable
         Open(SystemLanguage.Russian);
         foreach (var language in new[] { SystemLanguage.Korean, SystemLanguage.Japanese, SystemLanguage.Russian, SystemLanguage.English })
         {
-            engine!.Platform.Prefs.SetInt(Option.ConfigKeyLanguage, language);
+            _engine!.Platform.Prefs.SetInt(Option.ConfigKeyLanguage, language);
             Option.InitializeLoad();
             foreach (var id in GameServiceIds.Achievements)
             {

@@ -7,21 +7,21 @@ namespace TapShot.Game.Tests.Ui;
 
 public sealed class AlertTests : IDisposable
 {
-    private readonly InterfaceScene scene = new();
-    private readonly AlertConnect alert;
-    private readonly List<string> answers = [];
+    private readonly InterfaceScene _scene = new();
+    private readonly AlertConnect _alert;
+    private readonly List<string> _answers = [];
 
-    public AlertTests() => alert = AlertLayers.Build(scene.Engine);
+    public AlertTests() => _alert = AlertLayers.Build(_scene.Engine);
 
-    public void Dispose() => scene.Dispose();
+    public void Dispose() => _scene.Dispose();
 
     [Fact]
     public void Every_kind_has_its_dialog_and_both_gem_adverts_share_one()
     {
-        Assert.Equal(["GoldLack", "GemLack", "AdGold", "AdGem", "AdGem"], alert.bodys.Select(b => b.Key));
-        Assert.Same(alert.bodys[(int)AlertType.ADGem1], alert.bodys[(int)AlertType.ADGem2]);
-        Assert.False(alert.IsOpen);
-        Assert.All(alert.bodys, b => Assert.False(b.IsOpen));
+        Assert.Equal(["GoldLack", "GemLack", "AdGold", "AdGem", "AdGem"], _alert.bodys.Select(b => b.Key));
+        Assert.Same(_alert.bodys[(int)AlertType.ADGem1], _alert.bodys[(int)AlertType.ADGem2]);
+        Assert.False(_alert.IsOpen);
+        Assert.All(_alert.bodys, b => Assert.False(b.IsOpen));
     }
 
     [Theory]
@@ -31,7 +31,7 @@ public sealed class AlertTests : IDisposable
     public void An_advert_offer_shows_its_dialog_with_the_amount_in_its_message(AlertType type, int amount, string dialog, string message)
     {
         AlertManager.Open(type, [amount], Answer("offer"));
-        scene.Step(5);
+        _scene.Step(5);
 
         Assert.Equal(dialog, Shown());
         Assert.Equal(message, Message(dialog));
@@ -43,16 +43,16 @@ public sealed class AlertTests : IDisposable
     public void A_button_answers_once_and_a_second_press_before_the_dialog_is_gone_answers_nothing(string button, bool confirmed)
     {
         AlertManager.Open(AlertType.GoldLack, Answer("gold"));
-        scene.Step(5);
+        _scene.Step(5);
 
         Press(button);
         Press(button);
         Press(button == "active" ? "cancel" : "active");
 
-        Assert.Equal([$"gold {confirmed}"], answers);
-        scene.Step(5);
+        Assert.Equal([$"gold {confirmed}"], _answers);
+        _scene.Step(5);
         Assert.Null(Shown());
-        Assert.False(alert.IsOpen);
+        Assert.False(_alert.IsOpen);
     }
 
     /// <summary>A second alert over a shown one, of another kind or the same: only it is shown, only its answer heard.</summary>
@@ -63,14 +63,14 @@ public sealed class AlertTests : IDisposable
     public void A_new_alert_replaces_the_one_shown_and_drops_its_answer_unheard(AlertType first, AlertType second, string shown, string button, string heard)
     {
         AlertManager.Open(first, [30], Answer("first"));
-        scene.Step(5);
+        _scene.Step(5);
 
         AlertManager.Open(second, Answer("second"));
-        scene.Step(5);
+        _scene.Step(5);
         Assert.Equal(shown, Shown());
         Press(button);
 
-        Assert.Equal([heard], answers);
+        Assert.Equal([heard], _answers);
     }
 
     [Fact]
@@ -78,22 +78,22 @@ public sealed class AlertTests : IDisposable
     {
         AlertManager.Open(AlertType.GoldLack, Answer("gold"));
         AlertManager.Open(AlertType.GemLack, Answer("gem"));
-        scene.Step(5);
+        _scene.Step(5);
 
         Assert.Equal("GemLack", Shown());
-        Assert.Single(alert.bodys, b => b.IsOpen);
+        Assert.Single(_alert.bodys, b => b.IsOpen);
     }
 
-    private Action<bool> Answer(string who) => confirmed => answers.Add($"{who} {confirmed}");
+    private Action<bool> Answer(string who) => confirmed => _answers.Add($"{who} {confirmed}");
 
-    private string? Shown() => alert.IsOpen ? alert.bodys.Distinct().SingleOrDefault(b => b.IsOpen)?.Key : null;
+    private string? Shown() => _alert.IsOpen ? _alert.bodys.Distinct().SingleOrDefault(b => b.IsOpen)?.Key : null;
 
-    private string Message(string dialog) => alert.bodys.First(b => b.Key == dialog).Object.Find(dialog + "/message")!.GetComponent<UiText>()!.Text;
+    private string Message(string dialog) => _alert.bodys.First(b => b.Key == dialog).Object.Find(dialog + "/message")!.GetComponent<UiText>()!.Text;
 
     /// <summary>A click on the shown dialog's button, as the interface delivers it.</summary>
     private void Press(string button)
     {
-        var dialog = alert.bodys.First(b => b.IsOpen);
+        var dialog = _alert.bodys.First(b => b.IsOpen);
         (button == "active" ? dialog.activeButton : dialog.cancelButton).OnPointerClick(default);
     }
 }

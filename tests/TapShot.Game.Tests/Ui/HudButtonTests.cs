@@ -7,9 +7,9 @@ namespace TapShot.Game.Tests.Ui;
 
 public sealed class HudButtonTests : IDisposable
 {
-    private readonly InterfaceScene scene = new();
+    private readonly InterfaceScene _scene = new();
 
-    public void Dispose() => scene.Dispose();
+    public void Dispose() => _scene.Dispose();
 
     [Theory]
     [InlineData(0u, "x0", false)]
@@ -58,10 +58,10 @@ public sealed class HudButtonTests : IDisposable
     [Fact]
     public void An_advert_button_is_never_usable_before_the_adverts_are_available()
     {
-        var advert = HudLayers.AdvertButton(scene.Engine.CreateObject("hud"), "adGem1");
+        var advert = HudLayers.AdvertButton(_scene.Engine.CreateObject("hud"), "adGem1");
         advert.SetDelay(0f);
 
-        scene.Step(120);
+        _scene.Step(120);
 
         Assert.False(advert.Interactable);
     }
@@ -69,7 +69,7 @@ public sealed class HudButtonTests : IDisposable
     [Fact]
     public void An_advert_button_fills_through_its_delay_and_becomes_usable_on_the_first_frame_past_it()
     {
-        var advert = HudLayers.AdvertButton(scene.Engine.CreateObject("hud"), "adGem1");
+        var advert = HudLayers.AdvertButton(_scene.Engine.CreateObject("hud"), "adGem1");
         advert.SetReady();
         advert.SetDelay(180f);
         var fills = new List<float>();
@@ -77,11 +77,11 @@ public sealed class HudButtonTests : IDisposable
         // Quarter-second frames: each frame counts the time of the frames before it, so the 722nd is the first past 180 s.
         for (var frame = 1; frame <= 721; frame++)
         {
-            scene.Step(dt: 0.25f);
+            _scene.Step(dt: 0.25f);
             Assert.False(advert.Interactable);
             fills.Add(advert.image.FillAmount);
         }
-        scene.Step(dt: 0.25f);
+        _scene.Step(dt: 0.25f);
 
         Assert.True(advert.Interactable);
         Assert.Equal(1f, advert.image.FillAmount);
@@ -93,14 +93,14 @@ public sealed class HudButtonTests : IDisposable
 
     private ItemButtonConnect ItemButton()
     {
-        var root = scene.Engine.CreateObject("item");
+        var root = _scene.Engine.CreateObject("item");
         root.AddComponent<UiRect>();
         var item = root.AddComponent<ItemButtonConnect>();
         item.button = root.AddComponent<UiButton>();
         item.icon = root.AddComponent<UiImage>();
         item.icon.FillMethod = UiFillMethod.Vertical;
-        item.time = scene.Engine.CreateObject("time", root).AddComponent<UiText>();
-        item.quantity = scene.Engine.CreateObject("quantity", root).AddComponent<UiText>();
+        item.time = _scene.Engine.CreateObject("time", root).AddComponent<UiText>();
+        item.quantity = _scene.Engine.CreateObject("quantity", root).AddComponent<UiText>();
         return item;
     }
 }

@@ -23,7 +23,7 @@ internal sealed class HudScene : IDisposable
 {
     public const float Frame = 1f / 60;
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "tapshot-hud-" + Guid.NewGuid().ToString("N"));
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "tapshot-hud-" + Guid.NewGuid().ToString("N"));
 
     public HudScene(int language)
     {
@@ -32,7 +32,7 @@ internal sealed class HudScene : IDisposable
         foreach (var folderName in new[] { "ko", "ru_jp_eng" })
             foreach (var picture in new[] { "title", "upgrade_fail", "upgrade_success" })
                 source.SetBytes($"ui/{folderName}/{picture}.png", Data.TableSet.Png(800, 260));
-        Engine = new TapShot.Engine.Engine(new EngineOptions { Resources = source, DataPath = folder, RethrowExceptions = true, SystemLanguage = language });
+        Engine = new GameEngine(new EngineOptions { Resources = source, DataPath = _folder, RethrowExceptions = true, SystemLanguage = language });
         Option.Attach(Engine);
         Option.InitializeLoad();
         ObjectPooling.Attach(Engine);
@@ -49,7 +49,7 @@ internal sealed class HudScene : IDisposable
         Step(10);
     }
 
-    public TapShot.Engine.Engine Engine { get; }
+    public GameEngine Engine { get; }
     public UiConnect Hud { get; }
     public ParticleTextConnect Texts { get; }
     public UiBodyConnect Windows { get; }
@@ -80,6 +80,6 @@ internal sealed class HudScene : IDisposable
     public void Dispose()
     {
         Engine.Dispose();
-        Directory.Delete(folder, recursive: true);
+        Directory.Delete(_folder, recursive: true);
     }
 }

@@ -1,3 +1,4 @@
+using TapShot.Engine;
 using TapShot.Game.Tests.Localisation;
 
 namespace TapShot.Game.Tests.Ui;
@@ -15,23 +16,26 @@ internal sealed class InterfaceScene : IDisposable
         "etc.20,Gem Shop", "etc.21,Skill Shop", "etc.22,Gun Book", "etc.23,Gun Details", "etc.24,Enhancement Chances", "etc.25,Options",
         "etc.43,Watch", "etc.44,To the Shop") + "\r\n";
 
-    private readonly LanguageScene language = new(TapShot.Engine.Platform.SystemLanguage.English, new()
+    private readonly LanguageScene _language = new(TapShot.Engine.Platform.SystemLanguage.English, new()
     {
-        ["langKorean"] = Texts, ["langJapanese"] = Texts, ["langRussian"] = Texts, ["langEnglish"] = Texts,
+        ["langKorean"] = Texts,
+        ["langJapanese"] = Texts,
+        ["langRussian"] = Texts,
+        ["langEnglish"] = Texts,
     });
 
     public InterfaceScene()
     {
-        language.Manager.InitializeLoad();
+        _language.Manager.InitializeLoad();
         Step(3);
     }
 
-    public TapShot.Engine.Engine Engine => language.Engine;
+    public GameEngine Engine => _language.Engine;
 
     public void Step(int frames = 1, float dt = Frame)
     {
         for (var i = 0; i < frames; i++) Engine.Step(dt);
     }
 
-    public void Dispose() => language.Dispose();
+    public void Dispose() => _language.Dispose();
 }

@@ -8,34 +8,34 @@ namespace TapShot.Game.Tests.Ui;
 
 public sealed class KeyboardTests : IDisposable
 {
-    private readonly InterfaceScene scene = new();
-    private readonly UiBodyConnect container;
-    private readonly AlertConnect alert;
-    private readonly List<bool> answers = [];
+    private readonly InterfaceScene _scene = new();
+    private readonly UiBodyConnect _container;
+    private readonly AlertConnect _alert;
+    private readonly List<bool> _answers = [];
 
     public KeyboardTests()
     {
-        container = WindowLayers.Build(scene.Engine);
-        alert = AlertLayers.Build(scene.Engine);
+        _container = WindowLayers.Build(_scene.Engine);
+        _alert = AlertLayers.Build(_scene.Engine);
     }
 
-    public void Dispose() => scene.Dispose();
+    public void Dispose() => _scene.Dispose();
 
     [Fact]
     public void Esc_steps_the_window_container_back_and_then_closes_it()
     {
-        container.Open(OpenBody.GunBook);
-        scene.Step(10);
-        container.Open(OpenBody.GunSelect);
-        scene.Step(10);
+        _container.Open(OpenBody.GunBook);
+        _scene.Step(10);
+        _container.Open(OpenBody.GunSelect);
+        _scene.Step(10);
 
         Press(Key.Escape);
-        Assert.True(container.gunBookConnect.IsOpen);
-        Assert.False(container.gunSelectConnect.IsOpen);
+        Assert.True(_container.gunBookConnect.IsOpen);
+        Assert.False(_container.gunSelectConnect.IsOpen);
 
         Press(Key.Escape);
-        Assert.False(container.IsOpen);
-        Assert.False(container.gunBookConnect.IsOpen);
+        Assert.False(_container.IsOpen);
+        Assert.False(_container.gunBookConnect.IsOpen);
     }
 
     [Theory]
@@ -43,18 +43,18 @@ public sealed class KeyboardTests : IDisposable
     [InlineData(Key.Enter, true)]
     public void An_alert_over_a_window_takes_the_keys_first(Key key, bool confirmed)
     {
-        container.Open(OpenBody.BuySkill);
-        scene.Step(10);
-        AlertManager.Open(AlertType.GemLack, answers.Add);
-        scene.Step(10);
+        _container.Open(OpenBody.BuySkill);
+        _scene.Step(10);
+        AlertManager.Open(AlertType.GemLack, _answers.Add);
+        _scene.Step(10);
 
         Press(key);
 
-        Assert.Equal([confirmed], answers);
-        Assert.False(alert.IsOpen);
-        Assert.True(container.buySkillConnect.IsOpen);
+        Assert.Equal([confirmed], _answers);
+        Assert.False(_alert.IsOpen);
+        Assert.True(_container.buySkillConnect.IsOpen);
         Press(Key.Escape);
-        Assert.False(container.IsOpen);
+        Assert.False(_container.IsOpen);
     }
 
     [Fact]
@@ -63,16 +63,16 @@ public sealed class KeyboardTests : IDisposable
         Press(Key.Escape);
         Press(Key.Enter);
 
-        Assert.Null(scene.Engine.Ui.TopFocus);
-        Assert.False(container.IsOpen);
-        Assert.False(alert.IsOpen);
+        Assert.Null(_scene.Engine.Ui.TopFocus);
+        Assert.False(_container.IsOpen);
+        Assert.False(_alert.IsOpen);
     }
 
     private void Press(Key key)
     {
-        scene.Engine.Input.SetKey(key, true);
-        scene.Step();
-        scene.Engine.Input.SetKey(key, false);
-        scene.Step(10);
+        _scene.Engine.Input.SetKey(key, true);
+        _scene.Step();
+        _scene.Engine.Input.SetKey(key, false);
+        _scene.Step(10);
     }
 }

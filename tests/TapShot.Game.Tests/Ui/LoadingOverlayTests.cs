@@ -5,21 +5,21 @@ namespace TapShot.Game.Tests.Ui;
 
 public sealed class LoadingOverlayTests : IDisposable
 {
-    private readonly InterfaceScene scene = new();
+    private readonly InterfaceScene _scene = new();
 
-    public void Dispose() => scene.Dispose();
+    public void Dispose() => _scene.Dispose();
 
     [Fact]
     public void The_bar_glides_to_its_target_without_overshooting_and_is_there_within_two_seconds()
     {
-        var overlay = LoadingLayers.ScenesLoading(scene.Engine, scene.Engine.CreateObject("boot"));
+        var overlay = LoadingLayers.ScenesLoading(_scene.Engine, _scene.Engine.CreateObject("boot"));
         overlay.SetValue(0f, forced: true);
         overlay.SetValue(0.5f, forced: false);
 
         var shown = new List<float>();
         for (var i = 0; i < 120; i++)
         {
-            scene.Step();
+            _scene.Step();
             shown.Add(overlay.Value);
         }
 
@@ -33,7 +33,7 @@ public sealed class LoadingOverlayTests : IDisposable
     [Fact]
     public void A_forced_value_puts_the_bar_there_at_once()
     {
-        var overlay = LoadingLayers.ScenesLoading(scene.Engine, scene.Engine.CreateObject("boot"));
+        var overlay = LoadingLayers.ScenesLoading(_scene.Engine, _scene.Engine.CreateObject("boot"));
         overlay.SetValue(0.9f, forced: true);
         Assert.Equal(0.9f, overlay.Value);
 
@@ -46,31 +46,31 @@ public sealed class LoadingOverlayTests : IDisposable
     [Fact]
     public void Both_overlays_play_their_animation_only_while_open()
     {
-        var boot = scene.Engine.CreateObject("boot");
-        AnimatedUiBodyConnect[] overlays = [LoadingLayers.ScenesLoading(scene.Engine, boot), LoadingLayers.ContentLoading(scene.Engine, boot)];
-        scene.Step(2);
+        var boot = _scene.Engine.CreateObject("boot");
+        AnimatedUiBodyConnect[] overlays = [LoadingLayers.ScenesLoading(_scene.Engine, boot), LoadingLayers.ContentLoading(_scene.Engine, boot)];
+        _scene.Step(2);
         Assert.All(overlays, o => Assert.False(o.anima.IsPlaying));
 
         foreach (var overlay in overlays) overlay.OpenWindowBody();
-        scene.Step(3);
+        _scene.Step(3);
         Assert.All(overlays, o => Assert.True(o.IsOpen && o.anima.IsPlaying));
 
         foreach (var overlay in overlays) overlay.CloseWindowBody();
-        scene.Step(3);
+        _scene.Step(3);
         Assert.All(overlays, o => Assert.False(o.IsOpen || o.anima.IsPlaying));
     }
 
     [Fact]
     public void The_busy_overlay_opened_twice_is_hidden_by_the_first_close()
     {
-        var busy = LoadingLayers.ContentLoading(scene.Engine, scene.Engine.CreateObject("boot"));
+        var busy = LoadingLayers.ContentLoading(_scene.Engine, _scene.Engine.CreateObject("boot"));
         busy.OpenWindowBody();
-        scene.Step(3);
+        _scene.Step(3);
         busy.OpenWindowBody();
-        scene.Step(3);
+        _scene.Step(3);
 
         busy.CloseWindowBody();
-        scene.Step(3);
+        _scene.Step(3);
 
         Assert.False(busy.IsOpen);
     }

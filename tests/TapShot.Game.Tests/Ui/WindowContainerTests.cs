@@ -1,34 +1,33 @@
 using Qel.Scenes;
 using Qel.Ui.Body;
 using TapShot.Engine.Routines;
-using TapShot.Engine.Ui;
 
 namespace TapShot.Game.Tests.Ui;
 
 public sealed class WindowContainerTests : IDisposable
 {
-    private readonly InterfaceScene scene = new();
-    private readonly UiBodyConnect container;
-    private int opened;
-    private int closed;
+    private readonly InterfaceScene _scene = new();
+    private readonly UiBodyConnect _container;
+    private int _opened;
+    private int _closed;
 
     public WindowContainerTests()
     {
-        container = WindowLayers.Build(scene.Engine);
-        container.OnOpenEvent += () => opened++;
-        container.OnCloseEvent += () => closed++;
+        _container = WindowLayers.Build(_scene.Engine);
+        _container.OnOpenEvent += () => _opened++;
+        _container.OnCloseEvent += () => _closed++;
     }
 
-    public void Dispose() => scene.Dispose();
+    public void Dispose() => _scene.Dispose();
 
     [Fact]
     public void The_container_finds_its_six_windows_and_starts_with_everything_hidden_on_the_gem_shop()
     {
         Assert.All(Windows(), w => Assert.NotNull(w));
         Assert.Equal(6, Windows().Distinct().Count());
-        Assert.False(container.IsOpen);
+        Assert.False(_container.IsOpen);
         Assert.All(Windows(), w => Assert.False(w.IsOpen));
-        Assert.Equal(OpenBody.GemShop, container.lastOpenBody);
+        Assert.Equal(OpenBody.GemShop, _container.lastOpenBody);
     }
 
     [Theory]
@@ -40,13 +39,13 @@ public sealed class WindowContainerTests : IDisposable
     [InlineData(OpenBody.Option)]
     public void Opening_a_window_shows_the_container_with_that_window_alone(OpenBody window)
     {
-        Finish(container.Open(OpenBody.GemShop));
-        Finish(container.Open(window));
+        Finish(_container.Open(OpenBody.GemShop));
+        Finish(_container.Open(window));
 
-        Assert.True(container.IsOpen);
-        Assert.Equal(window, container.lastOpenBody);
+        Assert.True(_container.IsOpen);
+        Assert.Equal(window, _container.lastOpenBody);
         Assert.Equal([window], OpenWindows());
-        Assert.Equal(1, opened);
+        Assert.Equal(1, _opened);
     }
 
     /// <summary>The close button's back steps: from gun selection to the gun book, from the enhancement table to gun selection.</summary>
@@ -59,63 +58,63 @@ public sealed class WindowContainerTests : IDisposable
     [InlineData(OpenBody.Option, null)]
     public void The_close_button_steps_back_or_closes_everything(OpenBody open, OpenBody? after)
     {
-        Finish(container.Open(open));
+        Finish(_container.Open(open));
 
-        container.closeButton.OnPointerClick(default);
-        scene.Step(20);
+        _container.closeButton.OnPointerClick(default);
+        _scene.Step(20);
 
-        Assert.Equal(after != null, container.IsOpen);
+        Assert.Equal(after != null, _container.IsOpen);
         Assert.Equal(after is { } window ? [window] : [], OpenWindows());
-        Assert.Equal(after ?? open, container.lastOpenBody);
-        Assert.Equal(1, closed);
+        Assert.Equal(after ?? open, _container.lastOpenBody);
+        Assert.Equal(1, _closed);
         // A back step opens the container again.
-        Assert.Equal(after != null ? 2 : 1, opened);
+        Assert.Equal(after != null ? 2 : 1, _opened);
     }
 
     [Fact]
     public void Gun_selection_reached_from_the_gun_book_goes_back_to_it_and_then_closes()
     {
-        Finish(container.Open(OpenBody.GunBook));
-        Finish(container.Open(OpenBody.GunSelect));
+        Finish(_container.Open(OpenBody.GunBook));
+        Finish(_container.Open(OpenBody.GunSelect));
 
-        Finish(container.Close());
+        Finish(_container.Close());
         Assert.Equal([OpenBody.GunBook], OpenWindows());
 
-        Finish(container.Close());
-        Assert.False(container.IsOpen);
+        Finish(_container.Close());
+        Assert.False(_container.IsOpen);
         Assert.Empty(OpenWindows());
     }
 
     [Fact]
     public void A_value_outside_the_windows_opens_the_container_with_no_window()
     {
-        Finish(container.Open(OpenBody.BuySkill));
+        Finish(_container.Open(OpenBody.BuySkill));
 
-        Finish(container.Open((OpenBody)6));
+        Finish(_container.Open((OpenBody)6));
 
-        Assert.True(container.IsOpen);
+        Assert.True(_container.IsOpen);
         Assert.Empty(OpenWindows());
     }
 
     private AbstractUiBodyConnect[] Windows() =>
     [
-        container.gemShopConnect, container.itemEnhancementTableConnect, container.gunBookConnect,
-        container.gunSelectConnect, container.buySkillConnect, container.optionConnect,
+        _container.gemShopConnect, _container.itemEnhancementTableConnect, _container.gunBookConnect,
+        _container.gunSelectConnect, _container.buySkillConnect, _container.optionConnect,
     ];
 
     private OpenBody[] OpenWindows() =>
     [
         .. new (OpenBody Type, AbstractUiBodyConnect Body)[]
         {
-            (OpenBody.GemShop, container.gemShopConnect), (OpenBody.ItemEnhancement, container.itemEnhancementTableConnect),
-            (OpenBody.GunBook, container.gunBookConnect), (OpenBody.GunSelect, container.gunSelectConnect),
-            (OpenBody.BuySkill, container.buySkillConnect), (OpenBody.Option, container.optionConnect),
+            (OpenBody.GemShop, _container.gemShopConnect), (OpenBody.ItemEnhancement, _container.itemEnhancementTableConnect),
+            (OpenBody.GunBook, _container.gunBookConnect), (OpenBody.GunSelect, _container.gunSelectConnect),
+            (OpenBody.BuySkill, _container.buySkillConnect), (OpenBody.Option, _container.optionConnect),
         }.Where(w => w.Body.IsOpen).Select(w => w.Type),
     ];
 
     private void Finish(Routine routine)
     {
-        for (var i = 0; i < 30 && !routine.IsDone; i++) scene.Step();
+        for (var i = 0; i < 30 && !routine.IsDone; i++) _scene.Step();
         Assert.True(routine.IsDone);
     }
 }

@@ -9,10 +9,10 @@ internal sealed class UtilScene : IDisposable
 
     public UtilScene()
     {
-        Engine = new TapShot.Engine.Engine(new EngineOptions { DataPath = _dataPath, RethrowExceptions = true });
+        Engine = new GameEngine(new EngineOptions { DataPath = _dataPath, RethrowExceptions = true });
     }
 
-    public TapShot.Engine.Engine Engine { get; }
+    public GameEngine Engine { get; }
 
     public void Step(int frames = 1)
     {

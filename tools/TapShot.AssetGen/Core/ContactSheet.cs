@@ -40,8 +40,8 @@ public static class ContactSheet
                 canvas.Save();
                 canvas.ClipRect(frame);
                 for (var cy = 0; cy < Thumb; cy += 14)
-                for (var cx = 0; cx < Thumb; cx += 14)
-                    canvas.DrawRect(frame.Left + cx, frame.Top + cy, 14, 14, (cx + cy) / 14 % 2 == 0 ? light : dark);
+                    for (var cx = 0; cx < Thumb; cx += 14)
+                        canvas.DrawRect(frame.Left + cx, frame.Top + cy, 14, 14, (cx + cy) / 14 % 2 == 0 ? light : dark);
                 canvas.Restore();
                 var pic = items[i].Bitmap;
                 var scale = Math.Min(Thumb / (float)pic.Width, Thumb / (float)pic.Height);
@@ -68,8 +68,22 @@ public static class ContactSheet
 
     private static int SectionOrder(string section) => section switch
     {
-        "Guns" => 0, "Shooter" => 1, "Bullets" => 2, "Monsters" => 3, "Bosses" => 4, "Buddies" => 5, "Pets" => 6, "Skins" => 7,
-        "Skill icons" => 8, "Shop icons" => 9, "Scenery" => 10, "Interface" => 11, "Windows" => 12, "Language" => 13, "Effects" => 14, _ => 99,
+        "Guns" => 0,
+        "Shooter" => 1,
+        "Bullets" => 2,
+        "Monsters" => 3,
+        "Bosses" => 4,
+        "Buddies" => 5,
+        "Pets" => 6,
+        "Skins" => 7,
+        "Skill icons" => 8,
+        "Shop icons" => 9,
+        "Scenery" => 10,
+        "Interface" => 11,
+        "Windows" => 12,
+        "Language" => 13,
+        "Effects" => 14,
+        _ => 99,
     };
 
     private static string Shorten(string path)

@@ -38,7 +38,7 @@ public static class CharacterGenerator
                     {
                         var phase = (f - 1) / (float)frames;
                         var bob = -MathF.Abs(MathF.Sin(phase * MathF.PI)) * 4;
-                        var bitmap = CreaturePainter.Paint(PetCatalogue.For(character.Number), style, SeededRandom.For(seed, character.Folder), PetSize, faceRight: true, bob, phase);
+                        var bitmap = CreaturePainter.Paint(PetCatalogue.For(character.Number), style, PetSize, faceRight: true, bob, phase);
                         writer.Png($"{character.Folder}/{f}", bitmap, "Pets");
                     }
                     break;

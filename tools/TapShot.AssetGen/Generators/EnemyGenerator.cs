@@ -18,7 +18,7 @@ public static class EnemyGenerator
             var level = (Level)Math.Clamp(enemy.Level, 0, 3);
             var path = $"game/enemy/{(enemy.IsBoss ? "boss" : "monster")}/{level.Folder()}/{enemy.Name}";
             var style = new CreatureStyle(enemy.IsBoss, Theme.Of(level));
-            var bitmap = CreaturePainter.Paint(CreatureCatalogue.For(enemy.Name), style, SeededRandom.For(seed, path), enemy.IsBoss ? BossSize : MonsterSize);
+            var bitmap = CreaturePainter.Paint(CreatureCatalogue.For(enemy.Name), style, enemy.IsBoss ? BossSize : MonsterSize);
             writer.Png(path, bitmap, enemy.IsBoss ? "Bosses" : "Monsters");
         });
     }

@@ -1,4 +1,3 @@
-using TapShot.AssetGen.Art;
 using TapShot.AssetGen.Art.Characters;
 using TapShot.AssetGen.Art.Guns;
 using TapShot.AssetGen.Content;

@@ -34,13 +34,13 @@ public sealed class ReferencePlan
     /// <summary>Guns bought per gun enhanced: the two in between are stepping stones.</summary>
     private const double GunsPerEnhancedGun = 3;
 
-    private readonly ContentSet content;
-    private readonly double[] damage;
+    private readonly ContentSet _content;
+    private readonly double[] _damage;
 
     public ReferencePlan(ContentSet content)
     {
-        this.content = content;
-        damage = Smooth(Enumerable.Range(0, Blocks).Select(RawDamage).ToArray());
+        _content = content;
+        _damage = Smooth(Enumerable.Range(0, Blocks).Select(RawDamage).ToArray());
         StartDamage = DamageOf(new Loadout());
     }
 
@@ -59,9 +59,9 @@ public sealed class ReferencePlan
     public static double EnhancementAt(double t) => LastEnhancement * Math.Sqrt(t);
 
     /// <summary>Damage per second with which the plan meets the boss of a block.</summary>
-    public double Damage(int block) => damage[block];
+    public double Damage(int block) => _damage[block];
 
-    public double BossLife(int block) => BossSeconds * damage[block];
+    public double BossLife(int block) => BossSeconds * _damage[block];
 
     /// <summary>Seconds the plan spends on a block's guns; the skills bought there add their shares.</summary>
     public static double Seconds(double block) => FirstBlockSeconds * Math.Pow(block + 1, TimeExponent);
@@ -73,8 +73,8 @@ public sealed class ReferencePlan
     /// <summary>Gold the plan earns on a block's guns, at the damage between the previous boss and this one.</summary>
     public double Budget(int block)
     {
-        var before = block == 0 ? StartDamage : damage[block - 1];
-        return GoldPerDamage * Math.Sqrt(before * damage[block]) * Seconds(block);
+        var before = block == 0 ? StartDamage : _damage[block - 1];
+        return GoldPerDamage * Math.Sqrt(before * _damage[block]) * Seconds(block);
     }
 
     /// <summary>
@@ -144,7 +144,7 @@ public sealed class ReferencePlan
     }
 
     private double DamageOf(Loadout loadout) =>
-        DamageModel.Compute(content, loadout).DamagePerSecond(TapsPerSecond, SkillIds.BuddyIntervals);
+        DamageModel.Compute(_content, loadout).DamagePerSecond(TapsPerSecond, SkillIds.BuddyIntervals);
 
     /// <summary>Damage at the fractional enhancement of the plan, between the two whole levels around it.</summary>
     private double RawDamage(int block)
@@ -184,6 +184,6 @@ public sealed class ReferencePlan
     {
         var low = (int)Math.Floor(block);
         var high = Math.Min(low + 1, Blocks - 1);
-        return damage[low] * Math.Pow(damage[high] / damage[low], block - low);
+        return _damage[low] * Math.Pow(_damage[high] / _damage[low], block - low);
     }
 }

@@ -5,7 +5,7 @@ namespace TapShot.TableGen.Csv;
 /// <summary>One table as written to disk: its header names and its rows of cells.</summary>
 public sealed class CsvTable
 {
-    private readonly List<string[]> rows = [];
+    private readonly List<string[]> _rows = [];
 
     public CsvTable(string name, IReadOnlyList<string> columns)
     {
@@ -18,7 +18,7 @@ public sealed class CsvTable
 
     public IReadOnlyList<string> Columns { get; }
 
-    public IReadOnlyList<string[]> Rows => rows;
+    public IReadOnlyList<string[]> Rows => _rows;
 
     public static CsvTable Of<TRow>(string name, IEnumerable<TRow> rows)
         where TRow : ITableRow
@@ -46,14 +46,14 @@ public sealed class CsvTable
             throw new ArgumentException($"{Name}: a row has an empty first cell");
         }
 
-        rows.Add(texts);
+        _rows.Add(texts);
     }
 
     public string ToText()
     {
         var text = new StringBuilder();
         text.Append(string.Join(',', Columns)).Append('\n');
-        foreach (var row in rows)
+        foreach (var row in _rows)
         {
             text.Append(string.Join(',', row)).Append('\n');
         }

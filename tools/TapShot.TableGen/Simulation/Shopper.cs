@@ -15,7 +15,7 @@ public sealed class Shopper(ContentSet content, PlayerProfile profile)
     private const int GemHorizonBosses = 10;
 
     /// <summary>Gold and gem price of the best step found last; nothing is bought below it.</summary>
-    private readonly double[] nextStepCost = [0, 0];
+    private readonly double[] _nextStepCost = [0, 0];
     private static readonly uint[] LevelSteps = [1, 5, 25, 100];
 
     public double DamagePerSecond(Loadout loadout) =>
@@ -31,14 +31,14 @@ public sealed class Shopper(ContentSet content, PlayerProfile profile)
         var bought = new List<string>();
         foreach (var inGems in new[] { false, true })
         {
-            if (wallet.Balance(inGems) < nextStepCost[inGems ? 1 : 0])
+            if (wallet.Balance(inGems) < _nextStepCost[inGems ? 1 : 0])
             {
                 continue;
             }
 
             while (Best(loadout, wallet.Gems + GemHorizonBosses * gemsPerBoss, inGems, goldPerSecond) is { } best)
             {
-                nextStepCost[inGems ? 1 : 0] = best.StepCost;
+                _nextStepCost[inGems ? 1 : 0] = best.StepCost;
                 if (wallet.Balance(inGems) < best.StepCost)
                 {
                     break;

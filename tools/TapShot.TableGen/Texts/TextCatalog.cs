@@ -9,9 +9,9 @@ namespace TapShot.TableGen.Texts;
 /// </summary>
 public sealed class TextCatalog
 {
-    private readonly Dictionary<string, string[]> texts;
+    private readonly Dictionary<string, string[]> _texts;
 
-    private TextCatalog(Dictionary<string, string[]> texts) => this.texts = texts;
+    private TextCatalog(Dictionary<string, string[]> texts) => _texts = texts;
 
     public IReadOnlyList<Language> Languages { get; } =
     [
@@ -21,7 +21,7 @@ public sealed class TextCatalog
         new("English", 4, "langEnglish"),
     ];
 
-    public IEnumerable<string> Ids => texts.Keys;
+    public IEnumerable<string> Ids => _texts.Keys;
 
     public static TextCatalog Load(string directory)
     {
@@ -53,10 +53,10 @@ public sealed class TextCatalog
         return new TextCatalog(texts);
     }
 
-    public bool Has(string id) => texts.ContainsKey(id);
+    public bool Has(string id) => _texts.ContainsKey(id);
 
-    public string Text(string id, Language language) => texts[id][language.Column];
+    public string Text(string id, Language language) => _texts[id][language.Column];
 
     public IReadOnlyList<LangRow> Rows(Language language) =>
-        texts.Values.Select(fields => new LangRow(fields[0], fields[language.Column])).ToArray();
+        _texts.Values.Select(fields => new LangRow(fields[0], fields[language.Column])).ToArray();
 }

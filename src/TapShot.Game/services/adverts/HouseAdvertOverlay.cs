@@ -22,16 +22,16 @@ internal sealed class HouseAdvertOverlay : Component, IUiFocusHandler
     private static readonly Vector2 FeatureBox = new(820f, 600f);
     private static readonly string[] SecondsLeft = [.. Enumerable.Range(0, 100).Select(n => n.ToString(CultureInfo.InvariantCulture))];
 
-    private float duration;
-    private float elapsed;
-    private int shownSeconds = -1;
-    private bool rewarded, over, closed;
-    private Action onEarned = null!;
-    private Action onClosed = null!;
-    private UiText countdown = null!;
-    private UiImage bar = null!;
-    private SceneObject earnedMark = null!;
-    private SceneObject closeButton = null!;
+    private float _duration;
+    private float _elapsed;
+    private int _shownSeconds = -1;
+    private bool _rewarded, _over, _closed;
+    private Action _onEarned = null!;
+    private Action _onClosed = null!;
+    private UiText _countdown = null!;
+    private UiImage _bar = null!;
+    private SceneObject _earnedMark = null!;
+    private SceneObject _closeButton = null!;
 
     public static HouseAdvertOverlay Create(LocalAdvertising platform, HouseAdvert advert, float seconds, bool rewarded, Action onEarned, Action onClosed)
     {
@@ -61,16 +61,16 @@ internal sealed class HouseAdvertOverlay : Component, IUiFocusHandler
         barFill.Stretch(8f, 8f, 8f, 8f);
 
         var overlay = layer.AddComponent<HouseAdvertOverlay>();
-        overlay.duration = seconds;
-        overlay.rewarded = rewarded;
-        overlay.onEarned = onEarned;
-        overlay.onClosed = onClosed;
-        overlay.countdown = Words(count, 64f, Headline);
-        overlay.bar = UiParts.Picture(barFill, BarFillPicture);
-        overlay.bar.FillMethod = UiFillMethod.Horizontal;
-        overlay.bar.FillAmount = 0f;
-        overlay.earnedMark = reward.Object;
-        overlay.closeButton = close.Object;
+        overlay._duration = seconds;
+        overlay._rewarded = rewarded;
+        overlay._onEarned = onEarned;
+        overlay._onClosed = onClosed;
+        overlay._countdown = Words(count, 64f, Headline);
+        overlay._bar = UiParts.Picture(barFill, BarFillPicture);
+        overlay._bar.FillMethod = UiFillMethod.Horizontal;
+        overlay._bar.FillAmount = 0f;
+        overlay._earnedMark = reward.Object;
+        overlay._closeButton = close.Object;
         reward.Object.SetActive(false);
         close.Clicked += overlay.Close;
         // An interstitial can be closed only once it has played; a rewarded advert at any time.
@@ -83,42 +83,42 @@ internal sealed class HouseAdvertOverlay : Component, IUiFocusHandler
     /// <summary>Takes the advert off the screen; a rewarded advert closed before the end of its countdown earns nothing.</summary>
     public void Close()
     {
-        if (closed) return;
-        closed = true;
+        if (_closed) return;
+        _closed = true;
         Engine.Ui.RemoveFocus(this);
         Engine.Destroy(Object);
-        onClosed();
+        _onClosed();
     }
 
     public void OnCancel()
     {
-        if (closeButton.ActiveSelf) Close();
+        if (_closeButton.ActiveSelf) Close();
     }
 
     public void OnSubmit() { }
 
     protected override void Update()
     {
-        if (over || closed) return;
-        elapsed += Engine.Time.UnscaledDeltaTime;
-        bar.FillAmount = elapsed / duration;
-        if (elapsed < duration)
+        if (_over || _closed) return;
+        _elapsed += Engine.Time.UnscaledDeltaTime;
+        _bar.FillAmount = _elapsed / _duration;
+        if (_elapsed < _duration)
         {
             ShowCountdown();
             return;
         }
-        over = true;
-        countdown.Object.SetActive(false);
-        earnedMark.SetActive(rewarded);
-        closeButton.SetActive(true);
-        if (rewarded) onEarned();
+        _over = true;
+        _countdown.Object.SetActive(false);
+        _earnedMark.SetActive(_rewarded);
+        _closeButton.SetActive(true);
+        if (_rewarded) _onEarned();
     }
 
     private void ShowCountdown()
     {
-        var seconds = Math.Clamp((int)MathF.Ceiling(duration - elapsed), 0, SecondsLeft.Length - 1);
-        if (seconds == shownSeconds) return;
-        shownSeconds = seconds;
-        countdown.Text = SecondsLeft[seconds];
+        var seconds = Math.Clamp((int)MathF.Ceiling(_duration - _elapsed), 0, SecondsLeft.Length - 1);
+        if (seconds == _shownSeconds) return;
+        _shownSeconds = seconds;
+        _countdown.Text = SecondsLeft[seconds];
     }
 }

@@ -17,10 +17,10 @@ internal sealed class HouseBanner : Component
 
     private static readonly Vector2 FeatureBox = new(0.24f, 0.84f);
 
-    private UiImage feature = null!;
-    private UiText headline = null!;
-    private UiText tagline = null!;
-    private Vector2 size;
+    private UiImage _feature = null!;
+    private UiText _headline = null!;
+    private UiText _tagline = null!;
+    private Vector2 _size;
 
     public static HouseBanner Create(SceneObject parent, AdSize points, AdPosition position)
     {
@@ -30,14 +30,14 @@ internal sealed class HouseBanner : Component
         var frame = Placed(layer, "banner", edge, edge, Vector2.Zero, size);
         UiParts.Picture(frame, BannerPicture, raycastTarget: true);
         var banner = layer.AddComponent<HouseBanner>();
-        banner.size = size;
+        banner._size = size;
         var art = Placed(frame.Object, "feature", new Vector2(0.15f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, size * FeatureBox);
-        banner.feature = FeatureImage(art);
+        banner._feature = FeatureImage(art);
         var words = Placed(frame.Object, "words", new Vector2(0.3f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(size.X * 0.56f, size.Y * 0.8f));
         var top = Placed(words.Object, "headline", new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.Zero, new Vector2(size.X * 0.56f, size.Y * 0.44f));
-        banner.headline = Words(top, size.Y * 0.36f, Headline, UiHorizontalAlign.Left);
+        banner._headline = Words(top, size.Y * 0.36f, Headline, UiHorizontalAlign.Left);
         var bottom = Placed(words.Object, "tagline", new Vector2(0f, 0f), new Vector2(0f, 0f), Vector2.Zero, new Vector2(size.X * 0.56f, size.Y * 0.36f));
-        banner.tagline = Words(bottom, size.Y * 0.27f, Tagline, UiHorizontalAlign.Left);
+        banner._tagline = Words(bottom, size.Y * 0.27f, Tagline, UiHorizontalAlign.Left);
         var go = Placed(frame.Object, "go", new Vector2(0.93f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size.Y * 0.56f, size.Y * 0.56f));
         UiParts.Picture(go, GoPicture);
         return banner;
@@ -45,8 +45,8 @@ internal sealed class HouseBanner : Component
 
     public void Show(HouseAdvert advert, Func<string, string> text)
     {
-        Feature(feature, advert, size * FeatureBox);
-        headline.Text = text(advert.Headline);
-        tagline.Text = text(advert.Tagline);
+        Feature(_feature, advert, _size * FeatureBox);
+        _headline.Text = text(advert.Headline);
+        _tagline.Text = text(advert.Tagline);
     }
 }

@@ -34,9 +34,9 @@ public sealed class LocalAdvertising : Component, IAdvertisingSdk
     /// <summary>The loads' waits; seeded from the engine when not given, so a run with a fixed seed repeats them.</summary>
     public Random? random;
 
-    private readonly List<(double At, Action Action)> timeline = new();
-    private SdkThread? thread;
-    private int nextHouseAdvert;
+    private readonly List<(double At, Action Action)> _timeline = new();
+    private SdkThread? _thread;
+    private int _nextHouseAdvert;
 
     /// <summary>The thread the callbacks arrive on.</summary>
     public int CallbackThreadId => Thread.ManagedThreadId;
@@ -57,7 +57,7 @@ public sealed class LocalAdvertising : Component, IAdvertisingSdk
     public IInterstitialAd CreateInterstitialAd(string adUnitId) => new LocalFullScreenAd(this, adUnitId, rewarded: false);
 
     /// <summary>Runs <paramref name="action"/> on the main thread once that many seconds of real time have passed.</summary>
-    internal void After(float seconds, Action action) => timeline.Add((Engine.Time.UnscaledTime + seconds, action));
+    internal void After(float seconds, Action action) => _timeline.Add((Engine.Time.UnscaledTime + seconds, action));
 
     /// <summary>Delivers a callback on the platform's thread.</summary>
     internal void Report(Action callback) => Thread.Call(callback);
@@ -68,20 +68,20 @@ public sealed class LocalAdvertising : Component, IAdvertisingSdk
         return shortestLoadSeconds + (float)random.NextDouble() * (longestLoadSeconds - shortestLoadSeconds);
     }
 
-    internal HouseAdvert NextHouseAdvert() => houseAdverts[nextHouseAdvert++ % houseAdverts.Count];
+    internal HouseAdvert NextHouseAdvert() => houseAdverts[_nextHouseAdvert++ % houseAdverts.Count];
 
     protected override void Update()
     {
         var now = Engine.Time.UnscaledTime;
-        for (var i = 0; i < timeline.Count;)
+        for (var i = 0; i < _timeline.Count;)
         {
-            if (timeline[i].At > now)
+            if (_timeline[i].At > now)
             {
                 i++;
                 continue;
             }
-            var action = timeline[i].Action;
-            timeline.RemoveAt(i);
+            var action = _timeline[i].Action;
+            _timeline.RemoveAt(i);
             action();
         }
     }
@@ -89,10 +89,10 @@ public sealed class LocalAdvertising : Component, IAdvertisingSdk
     protected override void OnDestroy()
     {
         if (AdvertisingPlatform.Active == this) AdvertisingPlatform.Active = null;
-        timeline.Clear();
-        thread?.Dispose();
-        thread = null;
+        _timeline.Clear();
+        _thread?.Dispose();
+        _thread = null;
     }
 
-    private SdkThread Thread => thread ??= new SdkThread();
+    private SdkThread Thread => _thread ??= new SdkThread();
 }

@@ -6,12 +6,12 @@ namespace Qel.Services.Adverts;
 /// </summary>
 internal sealed class LocalBannerView(LocalAdvertising platform, string adUnitId, AdSize size, AdPosition position) : IBannerView
 {
-    private HouseAdvert? advert;
-    private HouseBanner? screen;
-    private bool shown, destroyed;
+    private HouseAdvert? _advert;
+    private HouseBanner? _screen;
+    private bool _shown, _destroyed;
 
     // Each load starts a chain of refreshes; a later load ends the earlier chain.
-    private int chain;
+    private int _chain;
 
     public event Action? OnAdLoaded;
     public event Action<AdError>? OnAdFailedToLoad;
@@ -24,33 +24,33 @@ internal sealed class LocalBannerView(LocalAdvertising platform, string adUnitId
 
     public void LoadAd(AdRequest request)
     {
-        if (destroyed) return;
-        var current = ++chain;
+        if (_destroyed) return;
+        var current = ++_chain;
         platform.After(platform.LoadSeconds(), () => Loaded(current));
     }
 
     public void Show()
     {
-        shown = true;
+        _shown = true;
         Display();
     }
 
     public void Destroy()
     {
-        destroyed = true;
-        if (screen != null) platform.Engine.Destroy(screen.Object);
-        screen = null;
+        _destroyed = true;
+        if (_screen != null) platform.Engine.Destroy(_screen.Object);
+        _screen = null;
     }
 
     private void Loaded(int current)
     {
-        if (destroyed || current != chain) return;
+        if (_destroyed || current != _chain) return;
         if (adUnitId.Length == 0)
         {
             platform.Report(() => OnAdFailedToLoad?.Invoke(new AdError("No advert unit was given.")));
             return;
         }
-        advert = platform.NextHouseAdvert();
+        _advert = platform.NextHouseAdvert();
         Display();
         platform.Report(() => OnAdLoaded?.Invoke());
         platform.After(platform.bannerRefreshSeconds, () => Loaded(current));
@@ -58,8 +58,8 @@ internal sealed class LocalBannerView(LocalAdvertising platform, string adUnitId
 
     private void Display()
     {
-        if (!shown || advert == null || destroyed) return;
-        screen ??= HouseBanner.Create(platform.Object, size, position);
-        screen.Show(advert, platform.text);
+        if (!_shown || _advert == null || _destroyed) return;
+        _screen ??= HouseBanner.Create(platform.Object, size, position);
+        _screen.Show(_advert, platform.text);
     }
 }

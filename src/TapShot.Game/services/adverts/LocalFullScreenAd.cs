@@ -10,8 +10,8 @@ internal sealed class LocalFullScreenAd(LocalAdvertising platform, string adUnit
     public static readonly Reward HouseReward = new("reward", 1);
     public static readonly AdValue HouseValue = new(0, "USD");
 
-    private HouseAdvert? advert;
-    private bool loading, showing;
+    private HouseAdvert? _advert;
+    private bool _loading, _showing;
 
     public event Action? OnAdLoaded;
     public event Action<AdError>? OnAdFailedToLoad;
@@ -23,23 +23,23 @@ internal sealed class LocalFullScreenAd(LocalAdvertising platform, string adUnit
 
     public void LoadAd(AdRequest request)
     {
-        if (loading || advert != null) return;
-        loading = true;
+        if (_loading || _advert != null) return;
+        _loading = true;
         platform.After(platform.LoadSeconds(), Loaded);
     }
 
-    public bool IsLoaded() => advert != null;
+    public bool IsLoaded() => _advert != null;
 
     public void Show()
     {
-        if (advert == null || showing)
+        if (_advert == null || _showing)
         {
-            platform.Report(() => OnAdFailedToShow?.Invoke(new AdError(showing ? "The advert is already showing." : "No advert is loaded.")));
+            platform.Report(() => OnAdFailedToShow?.Invoke(new AdError(_showing ? "The advert is already showing." : "No advert is loaded.")));
             return;
         }
-        var shown = advert;
-        advert = null;
-        showing = true;
+        var shown = _advert;
+        _advert = null;
+        _showing = true;
         var seconds = rewarded ? platform.rewardSeconds : platform.interstitialSeconds;
         HouseAdvertOverlay.Create(platform, shown, seconds, rewarded, Earned, Closed);
         platform.Report(() => OnAdOpening?.Invoke());
@@ -48,13 +48,13 @@ internal sealed class LocalFullScreenAd(LocalAdvertising platform, string adUnit
 
     private void Loaded()
     {
-        loading = false;
+        _loading = false;
         if (adUnitId.Length == 0)
         {
             platform.Report(() => OnAdFailedToLoad?.Invoke(new AdError("No advert unit was given.")));
             return;
         }
-        advert = platform.NextHouseAdvert();
+        _advert = platform.NextHouseAdvert();
         platform.Report(() => OnAdLoaded?.Invoke());
     }
 
@@ -62,7 +62,7 @@ internal sealed class LocalFullScreenAd(LocalAdvertising platform, string adUnit
 
     private void Closed()
     {
-        showing = false;
+        _showing = false;
         platform.Report(() => OnAdClosed?.Invoke());
     }
 }

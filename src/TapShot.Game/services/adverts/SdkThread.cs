@@ -12,37 +12,37 @@ internal sealed class SdkThread : IDisposable
 {
     private static readonly TimeSpan HandOverLimit = TimeSpan.FromSeconds(5);
 
-    private readonly BlockingCollection<Action> work = new();
-    private readonly SemaphoreSlim done = new(0);
-    private readonly Thread thread;
-    private Exception? failure;
+    private readonly BlockingCollection<Action> _work = new();
+    private readonly SemaphoreSlim _done = new(0);
+    private readonly Thread _thread;
+    private Exception? _failure;
 
     public SdkThread()
     {
-        thread = new Thread(Run) { IsBackground = true, Name = "Advertising platform" };
-        thread.Start();
+        _thread = new Thread(Run) { IsBackground = true, Name = "Advertising platform" };
+        _thread.Start();
     }
 
-    public int ManagedThreadId => thread.ManagedThreadId;
+    public int ManagedThreadId => _thread.ManagedThreadId;
 
     public void Call(Action callback)
     {
-        work.Add(callback);
-        if (!done.Wait(HandOverLimit)) throw new TimeoutException("An advertising callback did not return.");
-        if (Interlocked.Exchange(ref failure, null) is { } e) ExceptionDispatchInfo.Throw(e);
+        _work.Add(callback);
+        if (!_done.Wait(HandOverLimit)) throw new TimeoutException("An advertising callback did not return.");
+        if (Interlocked.Exchange(ref _failure, null) is { } e) ExceptionDispatchInfo.Throw(e);
     }
 
     public void Dispose()
     {
-        work.CompleteAdding();
-        thread.Join(HandOverLimit);
-        work.Dispose();
-        done.Dispose();
+        _work.CompleteAdding();
+        _thread.Join(HandOverLimit);
+        _work.Dispose();
+        _done.Dispose();
     }
 
     private void Run()
     {
-        foreach (var callback in work.GetConsumingEnumerable())
+        foreach (var callback in _work.GetConsumingEnumerable())
         {
             try
             {
@@ -50,9 +50,9 @@ internal sealed class SdkThread : IDisposable
             }
             catch (Exception e)
             {
-                failure = e;
+                _failure = e;
             }
-            done.Release();
+            _done.Release();
         }
     }
 }

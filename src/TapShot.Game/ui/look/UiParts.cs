@@ -10,7 +10,7 @@ namespace Qel.Ui.Look;
 public static class UiParts
 {
     /// <summary>A layer over the whole frame with its own order; its object carries <paramref name="name"/>.</summary>
-    public static UiCanvas Layer(Engine engine, SceneObject? parent, string name, int order)
+    public static UiCanvas Layer(GameEngine engine, SceneObject? parent, string name, int order)
     {
         var obj = engine.CreateObject(name, parent);
         obj.AddComponent<UiRect>().Stretch();
@@ -114,7 +114,7 @@ public static class UiParts
         return Lettering(text, key, UiLook.TitleSize);
     }
 
-    public static Sprite? Sprite(Engine engine, string path) => engine.Resources.Load<Sprite>(path);
+    public static Sprite? Sprite(GameEngine engine, string path) => engine.Resources.Load<Sprite>(path);
 
     private static UiButton StateButton(UiRect rect, string normal, string hover, string pressed, string? disabled, UiInsets border)
     {

@@ -9,21 +9,19 @@ namespace Qel.Ui;
 /// </summary>
 public sealed class AdButton : Component
 {
-#pragma warning disable IDE1006
     public UiButton button = null!;
     public UiImage image = null!;
     public bool isReady;
     public float targetDelayTime;
     public float time;
-#pragma warning restore IDE1006
 
-    private Action? onClick;
+    private Action? _onClick;
 
     /// <summary>The button's click; the advert flows add and remove their reactions here.</summary>
     public event Action OnClick
     {
-        add => onClick += value;
-        remove => onClick -= value;
+        add => _onClick += value;
+        remove => _onClick -= value;
     }
 
     public bool Interactable
@@ -36,7 +34,7 @@ public sealed class AdButton : Component
     }
 
     /// <summary>Drops every reaction, for an advert flow that wires the button afresh.</summary>
-    public void RemoveClickHandlers() => onClick = null;
+    public void RemoveClickHandlers() => _onClick = null;
 
     /// <summary>Starts a delay of <paramref name="time"/> seconds before the button can be pressed again.</summary>
     public void SetDelay(float time)
@@ -74,5 +72,5 @@ public sealed class AdButton : Component
         image.FillAmount = 1f;
     }
 
-    private void OnButtonClicked() => onClick?.Invoke();
+    private void OnButtonClicked() => _onClick?.Invoke();
 }

@@ -11,12 +11,10 @@ public sealed class ItemButtonConnect : Component
     /// <summary>The icon's tint while none is held.</summary>
     public static readonly ColorF EmptyTint = new(0.5377358f, 0.5377358f, 0.5377358f, 1f);
 
-#pragma warning disable IDE1006
     public UiButton button = null!;
     public UiText time = null!;
     public UiText quantity = null!;
     public UiImage icon = null!;
-#pragma warning restore IDE1006
 
     /// <summary>Countdown and fill: the icon fills back up as the effect runs out.</summary>
     public void SetTime(float maxTime, float time, bool showTime)

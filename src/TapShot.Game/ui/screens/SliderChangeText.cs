@@ -4,10 +4,8 @@ using TapShot.Engine.Ui;
 /// <summary>Writes a slider's value into the text on its object through a format set with the screen.</summary>
 public sealed class SliderChangeText : Component
 {
-#pragma warning disable IDE1006
     public string str = "{0}";
     public UiText text = null!;
-#pragma warning restore IDE1006
 
     public void SetValue(float value) => text.Text = string.Format(Qel.Manager.LanguageManager.Culture, str, value);
 

@@ -1,5 +1,4 @@
 using SkiaSharp;
-using TapShot.AssetGen.Core;
 
 namespace TapShot.AssetGen.Art.Creatures;
 
@@ -15,20 +14,18 @@ public sealed partial class CreaturePainter
     private readonly CreatureStyle _style;
     private readonly CreatureFace _face;
     private readonly CreatureDetails _details;
-    private readonly SeededRandom _random;
 
-    private CreaturePainter(SKCanvas canvas, CreatureDesign design, CreatureStyle style, SeededRandom random)
+    private CreaturePainter(SKCanvas canvas, CreatureDesign design, CreatureStyle style)
     {
         _ink = new Ink(canvas, style.IsBoss ? 1.1f : 1.35f);
         _d = design;
         _style = style;
-        _random = random;
         _face = new CreatureFace(_ink, design, style);
         _details = new CreatureDetails(_ink, design);
     }
 
     /// <summary>Draws the creature into a new square bitmap of the given size, flipped to face right when asked.</summary>
-    public static SKBitmap Paint(CreatureDesign design, CreatureStyle style, SeededRandom random, int size, bool faceRight = false, float bob = 0, float phase = 0)
+    public static SKBitmap Paint(CreatureDesign design, CreatureStyle style, int size, bool faceRight = false, float bob = 0, float phase = 0)
     {
         using var surface = new Surface(size, size);
         var c = surface.Canvas;
@@ -38,7 +35,7 @@ public sealed partial class CreaturePainter
             c.Translate(100, 0);
             c.Scale(-1, 1);
         }
-        var painter = new CreaturePainter(c, design, style, random);
+        var painter = new CreaturePainter(c, design, style);
         painter.Draw(bob, phase);
         return surface.Bitmap;
     }

@@ -43,50 +43,56 @@ public static class FloorLayer
         }
         switch (theme.Level)
         {
-            case Level.Normal: Details(c, random, top, h, (x, y, scale) =>
-            {
-                using var tuft = new SKPath();
-                for (var k = -2; k <= 2; k++)
+            case Level.Normal:
+                Details(random, top, h, (x, y, scale) =>
                 {
-                    tuft.MoveTo(x + k * 5 * scale, y);
-                    tuft.QuadTo(x + k * 7 * scale, y - 14 * scale, x + k * 10 * scale, y - 22 * scale);
-                }
-                ink.Line(tuft, theme.GroundDetail, 3.5f * scale);
-                if (random.Chance(0.25f))
+                    using var tuft = new SKPath();
+                    for (var k = -2; k <= 2; k++)
+                    {
+                        tuft.MoveTo(x + k * 5 * scale, y);
+                        tuft.QuadTo(x + k * 7 * scale, y - 14 * scale, x + k * 10 * scale, y - 22 * scale);
+                    }
+                    ink.Line(tuft, theme.GroundDetail, 3.5f * scale);
+                    if (random.Chance(0.25f))
+                    {
+                        using var flower = Shapes.Star(x, y - 24 * scale, 8 * scale, 4 * scale, 5);
+                        ink.Part(flower, random.Pick(new[] { Colors.Hex("#fff4f4"), Colors.Hex("#ffe066"), Colors.Hex("#ff8fb8") }), 0.2f, 0);
+                    }
+                }, 220);
+                break;
+            case Level.Hard:
+                Details(random, top, h, (x, y, scale) =>
                 {
-                    using var flower = Shapes.Star(x, y - 24 * scale, 8 * scale, 4 * scale, 5);
-                    ink.Part(flower, random.Pick(new[] { Colors.Hex("#fff4f4"), Colors.Hex("#ffe066"), Colors.Hex("#ff8fb8") }), 0.2f, 0);
-                }
-            }, 220); break;
-            case Level.Hard: Details(c, random, top, h, (x, y, scale) =>
-            {
-                using var ripple = new SKPath();
-                ripple.MoveTo(x - 60 * scale, y);
-                ripple.QuadTo(x, y - 10 * scale, x + 60 * scale, y);
-                ink.Line(ripple, Colors.Dark(theme.Ground, 0.2f).WithAlpha(120), 4 * scale);
-                ripple.Reset();
-                ripple.MoveTo(x - 50 * scale, y - 4 * scale);
-                ripple.QuadTo(x, y - 13 * scale, x + 50 * scale, y - 4 * scale);
-                ink.Line(ripple, theme.GroundDetail.WithAlpha(150), 3 * scale);
-            }, 150); break;
-            case Level.Nightmare: Details(c, random, top, h, (x, y, scale) =>
-            {
-                if (random.Chance(0.3f)) ink.Glow(new SKPoint(x, y), 26 * scale, theme.Accent, 0.35f);
-                using var tuft = new SKPath();
-                for (var k = -1; k <= 1; k++)
+                    using var ripple = new SKPath();
+                    ripple.MoveTo(x - 60 * scale, y);
+                    ripple.QuadTo(x, y - 10 * scale, x + 60 * scale, y);
+                    ink.Line(ripple, Colors.Dark(theme.Ground, 0.2f).WithAlpha(120), 4 * scale);
+                    ripple.Reset();
+                    ripple.MoveTo(x - 50 * scale, y - 4 * scale);
+                    ripple.QuadTo(x, y - 13 * scale, x + 50 * scale, y - 4 * scale);
+                    ink.Line(ripple, theme.GroundDetail.WithAlpha(150), 3 * scale);
+                }, 150);
+                break;
+            case Level.Nightmare:
+                Details(random, top, h, (x, y, scale) =>
                 {
-                    tuft.MoveTo(x + k * 6 * scale, y);
-                    tuft.QuadTo(x + k * 10 * scale, y - 12 * scale, x + k * 16 * scale, y - 16 * scale);
-                }
-                ink.Line(tuft, theme.GroundDetail, 3 * scale);
-            }, 170); break;
+                    if (random.Chance(0.3f)) ink.Glow(new SKPoint(x, y), 26 * scale, theme.Accent, 0.35f);
+                    using var tuft = new SKPath();
+                    for (var k = -1; k <= 1; k++)
+                    {
+                        tuft.MoveTo(x + k * 6 * scale, y);
+                        tuft.QuadTo(x + k * 10 * scale, y - 12 * scale, x + k * 16 * scale, y - 16 * scale);
+                    }
+                    ink.Line(tuft, theme.GroundDetail, 3 * scale);
+                }, 170);
+                break;
             case Level.Hell: Cracks(c, theme, random, top, h); break;
         }
         c.Restore();
         return s.Bitmap;
     }
 
-    private static void Details(SKCanvas c, SeededRandom random, float top, float bottom, Action<float, float, float> draw, int count)
+    private static void Details(SeededRandom random, float top, float bottom, Action<float, float, float> draw, int count)
     {
         var items = Enumerable.Range(0, count)
             .Select(_ => (x: random.Range(0, SceneFrame.Width), t: random.Next()))

@@ -141,7 +141,7 @@ public static class MountainLayer
             }
             case Level.Hell:
             {
-                LavaFlows(c, far, theme, random);
+                LavaFlows(c, far, random);
                 break;
             }
         }
@@ -170,7 +170,7 @@ public static class MountainLayer
         }
     }
 
-    private static void LavaFlows(SKCanvas c, Silhouette far, Theme theme, SeededRandom random)
+    private static void LavaFlows(SKCanvas c, Silhouette far, SeededRandom random)
     {
         var ink = new Ink(c, 0);
         c.Save();

@@ -11,18 +11,18 @@ namespace Qel.Scenes;
 internal sealed class DebugFigure<T>(string label, Func<T> read, string format, string unit = "", Func<T, bool>? shown = null)
     where T : ISpanFormattable, IEquatable<T>
 {
-    private readonly char[] buffer = new char[64];
-    private T? last;
-    private bool formatted;
-    private int length;
+    private readonly char[] _buffer = new char[64];
+    private T? _last;
+    private bool _formatted;
+    private int _length;
 
     public ReadOnlySpan<char> Text()
     {
         var value = read();
-        if (formatted && value.Equals(last)) return buffer.AsSpan(0, length);
-        last = value;
-        formatted = true;
-        var text = buffer.AsSpan();
+        if (_formatted && value.Equals(_last)) return _buffer.AsSpan(0, _length);
+        _last = value;
+        _formatted = true;
+        var text = _buffer.AsSpan();
         label.AsSpan().CopyTo(text);
         var at = label.Length;
         text[at++] = ' ';
@@ -33,8 +33,8 @@ internal sealed class DebugFigure<T>(string label, Func<T> read, string format, 
             unit.AsSpan().CopyTo(text[at..]);
             at += unit.Length;
         }
-        length = at;
-        return buffer.AsSpan(0, length);
+        _length = at;
+        return _buffer.AsSpan(0, _length);
     }
 
     /// <summary>Draws the line where the overlay puts it; add it with <see cref="GUIDebug.Add(System.Action{RectF}[])"/>.</summary>

@@ -1,8 +1,7 @@
 using System.Text;
 using System.Text.Json;
-using Qel.Manager;
 
-namespace Qel.Scenes;
+namespace Qel.Manager;
 
 /// <summary>The progress record the running game holds, written as "tapshot save show" writes a saved one.</summary>
 public static class LiveRecord

@@ -21,7 +21,7 @@ public sealed class AutoShopper : Component
         if (_wait > 0) return;
         _wait = 1f;
         // A game scene built in this frame already has its manager, but it is set up for play only once started.
-        if (GameManager.instance is not { HasStarted: true } game || SaveManager.instance?.data is not { } data) return;
+        if (GameManager.instance is not { HasStarted: true } game || SaveManager.instance?.Data is not { } data) return;
         if (UiConnect.instance?.uiBodyConnect is { IsOpen: true }) return;
         BuyCheapest(game, data);
     }
@@ -60,7 +60,7 @@ public sealed class AutoShopper : Component
         purchase?.Invoke();
     }
 
-    public static void Attach(Engine engine)
+    public static void Attach(GameEngine engine)
     {
         var obj = engine.CreateObject("AutoShopper");
         engine.KeepAcrossScenes(obj);

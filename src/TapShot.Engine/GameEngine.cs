@@ -16,7 +16,7 @@ namespace TapShot.Engine;
 /// one frame at a time. Frame order: time, input, interface events, start, frame hooks, routines, particles, scene
 /// and resource operations, draw, end of frame, destruction.
 /// </summary>
-public sealed class Engine : IDisposable
+public sealed class GameEngine : IDisposable
 {
     private readonly List<SceneObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
@@ -24,7 +24,7 @@ public sealed class Engine : IDisposable
     private UiEventSystem? _ui;
     private readonly Random _seeds;
 
-    public Engine(EngineOptions? options = null)
+    public GameEngine(EngineOptions? options = null)
     {
         options ??= new EngineOptions();
         _rethrow = options.RethrowExceptions;
