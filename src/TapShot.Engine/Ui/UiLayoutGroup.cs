@@ -3,7 +3,7 @@ namespace TapShot.Engine.Ui;
 /// <summary>
 /// Places the children of its object that are on (each with a rectangle) as entries, from the top down, and can
 /// size its own rectangle to hold them, so a scroll view knows how far its content goes. Lists inside lists are
-/// placed first. Layout runs before pointer events and before drawing; <see cref="Rebuild"/> places at once.
+/// placed first. Layout runs before pointer events and before drawing; <see cref="Rebuild()"/> places at once.
 /// </summary>
 public abstract class UiLayoutGroup : Component
 {

@@ -61,9 +61,9 @@ public sealed class ServicesScreensTests : IDisposable
     {
         var (services, screens) = Open(language);
         services.ReportProgress(GameServiceIds.GameCleared, 100, _ => { });
-        _services.ReportScore(1_234_567, GameServiceIds.AcquiredCoinLeaderboard, _ => { });
+        services.ReportScore(1_234_567, GameServiceIds.AcquiredCoinLeaderboard, _ => { });
 
-        _services.ShowAchievementsUI();
+        services.ShowAchievementsUI();
         Assert.Same(screens.achievementList, screens.Shown);
         Assert.Equal(21, screens.achievements.Count);
         var cleared = screens.achievements.Single(r => r.id == GameServiceIds.GameCleared);
@@ -71,7 +71,7 @@ public sealed class ServicesScreensTests : IDisposable
         var other = screens.achievements[0];
         Assert.Equal((locked, "ui/icon_lock"), (other.unlocked.Text, other.icon.Sprite?.Path));
 
-        _services.ShowLeaderboardUI();
+        services.ShowLeaderboardUI();
         Assert.Same(screens.leaderboardList, screens.Shown);
         var coin = screens.leaderboards.Single(r => r.id == GameServiceIds.AcquiredCoinLeaderboard);
         Assert.Equal(best, coin.best.Text);
