@@ -117,7 +117,7 @@ public sealed class SaveManager : SceneSingleton<SaveManager>
         if (_writer == null) return;
         if (!_writer.Flush(FlushTimeout))
         {
-            ReportFailure($"the disk did not finish writing within {FlushTimeout.TotalSeconds:0} seconds");
+            ReportFailure($"the disk did not finish writing within {FlushTimeout.TotalSeconds:0} seconds", SaveTexts.DiskTooSlow);
             return;
         }
         TakeWriteOutcome();
@@ -135,15 +135,18 @@ public sealed class SaveManager : SceneSingleton<SaveManager>
     {
         if (_writer == null || _writer.FinishedWrites == _seenWrites) return;
         _seenWrites = _writer.FinishedWrites;
-        if (_writer.LastFailure is { } failure) ReportFailure(failure);
+        if (_writer.LastFailure is { } failure) ReportFailure(failure.Message, SaveTexts.ReasonOf(failure));
         else SaveFailure = null;
     }
 
-    private void ReportFailure(string reason)
+    // The log keeps the system's words; the player reads the reason in their language where there is one for it.
+    private void ReportFailure(string reason, string? reasonTextId)
     {
         SaveFailure = reason;
         Engine.Platform.Log($"Could not save: {reason}");
-        Tell(SaveTexts.SaveFailed, reason);
+        if (ConfigManager.instance == null) return;
+        var told = reasonTextId != null ? LanguageManager.GetText(reasonTextId) : reason.Replace(Engine.Platform.DataPath + Path.DirectorySeparatorChar, "", StringComparison.Ordinal);
+        Tell(SaveTexts.SaveFailed, told);
     }
 
     // Quitting is the last save point: its save must be on the disk before the run ends.

@@ -24,7 +24,7 @@ internal sealed class SaveWriter : IDisposable
     private int _onDiskLength = NothingHeld;
 
     private int _finishedWrites;
-    private string? _lastFailure;
+    private Exception? _lastFailure;
 
     /// <param name="paths">The files, each written with the same bytes, in this order.</param>
     public SaveWriter(params string[] paths) => _paths = paths;
@@ -33,7 +33,7 @@ internal sealed class SaveWriter : IDisposable
     public int FinishedWrites => Volatile.Read(ref _finishedWrites);
 
     /// <summary>Why the latest write that ended failed; null when it succeeded.</summary>
-    public string? LastFailure
+    public Exception? LastFailure
     {
         get
         {
@@ -107,7 +107,7 @@ internal sealed class SaveWriter : IDisposable
                 (_writingLength, _pendingLength) = (_pendingLength, NothingHeld);
             }
 
-            string? failure = null;
+            Exception? failure = null;
             try
             {
                 var bytes = _writing.AsSpan(0, _writingLength);
@@ -115,7 +115,7 @@ internal sealed class SaveWriter : IDisposable
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                failure = e.Message;
+                failure = e;
             }
 
             lock (_gate)

@@ -181,7 +181,7 @@ public sealed class LocalGameServices : IGameServices
 
     private string? TakeWriteFailure()
     {
-        var failure = _writer.LastFailure;
+        var failure = _writer.LastFailure?.Message;
         if (_writer.FinishedWrites == _seenWrites) return failure;
         _seenWrites = _writer.FinishedWrites;
         if (failure != null) _log($"Game services: {_path} could not be written ({failure}).");

@@ -275,6 +275,33 @@ public sealed class SaveManagerTests
         Assert.True(File.Exists(folder.Main));
     }
 
+    [Theory]
+    [InlineData("a full disk", "Could not save: the disk is full")]
+    [InlineData("a folder in the way", "Could not save: no permission to write there")]
+    [InlineData("the folder removed", "Could not save: the save folder is gone")]
+    public void TheToastSaysWhyInThePlayersWords(string failure, string toast)
+    {
+        using var folder = new SaveFolder(withTexts: true);
+        folder.Manager.Load();
+        switch (failure)
+        {
+            case "a full disk":
+                File.CreateSymbolicLink(folder.Main + ".tmp", "/dev/full");
+                break;
+            case "a folder in the way":
+                Directory.CreateDirectory(folder.Main + ".tmp");
+                break;
+            default:
+                Directory.Delete(folder.Path, recursive: true);
+                break;
+        }
+
+        folder.Manager.Save();
+        folder.Manager.Flush();
+
+        Assert.Equal(toast, folder.Engine.Platform.Toast.Text);
+    }
+
     [Fact]
     public void GoingToTheBackgroundSavesOnceAndComingBackDoesNot()
     {
