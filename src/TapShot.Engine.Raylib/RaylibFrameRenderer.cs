@@ -34,9 +34,6 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IGui, IDisposable
     /// <summary>Passes drawn over the world in order (interface layers).</summary>
     public List<Action<GameEngine, RaylibFrameRenderer>> OverlayPasses { get; } = new();
 
-    /// <summary>The letterbox: where the frame sits in the window, in window pixels.</summary>
-    public Rectangle Viewport { get; private set; }
-
     /// <summary>Set to a path to write the next presented frame there as a PNG.</summary>
     public string? ScreenshotPath { get; set; }
 
@@ -119,7 +116,6 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IGui, IDisposable
         var shown = w == (int)MathF.Round(box.Width) && h == (int)MathF.Round(box.Height)
             ? new Rectangle(MathF.Floor(box.X), MathF.Floor(box.Y), w, h)
             : new Rectangle(box.X, box.Y, box.Width, box.Height);
-        Viewport = shown;
         RL.BeginDrawing();
         RL.ClearBackground(Color.Black);
         // Render textures come out upside down: draw with a negative source height.
