@@ -60,10 +60,17 @@ public sealed class TextDrawer : IDisposable
                 pen.X += (info.AdvanceX == 0 ? fallback.BaseSize / 2f : info.AdvanceX) * scaleDefault + size / 10f;
                 continue;
             }
+            // Blank glyphs other than the plain space (the no-break space Russian groups digits with) get no advance
+            // from the library, which takes it from their bitmap: the font's own metrics give it.
+            if (Rune.IsWhiteSpace(rune))
+            {
+                pen.X += atlas.Coverage.Advance(rune.Value, size);
+                continue;
+            }
             var font = atlas.Font;
             var glyph = RL.GetGlyphInfo(font, rune.Value);
             var scale = size / font.BaseSize;
-            if (tint is { } c && rune.Value != ' ') RL.DrawTextCodepoint(font, rune.Value, pen, size, c);
+            if (tint is { } c) RL.DrawTextCodepoint(font, rune.Value, pen, size, c);
             var advance = glyph.AdvanceX != 0 ? glyph.AdvanceX : RL.GetGlyphAtlasRec(font, rune.Value).Width;
             pen.X += advance * scale;
         }
