@@ -3,6 +3,7 @@ using Qel.Stuck;
 using Qel.Util;
 using Qel.Util.Pooling;
 using TapShot.Engine;
+using TapShot.Engine.Rendering;
 using TapShot.Engine.Resources;
 using TapShot.Engine.Ui;
 
@@ -23,6 +24,10 @@ public sealed class ParticleTextConnect : Component
     public Template bossCut = null!;
     public Template clear = null!;
     public Template fail = null!;
+
+    private UiText? placedCounter;
+    private int placedFrame = -1;
+    private (Vector3 At, RectF Area) placed;
 
     protected override void Awake() =>
         parentCanvas = Object.GetComponentInParent<UiCanvas>() ?? throw new InvalidOperationException($"{Object.Name} floats texts outside any interface layer.");
@@ -62,11 +67,21 @@ public sealed class ParticleTextConnect : Component
 
     private void Cost(UiText counter, char sign, ulong unit)
     {
-        var rect = counter.GetComponent<UiRect>() ?? throw new InvalidOperationException($"{counter.Object.Name} has no rectangle to float its costs at.");
-        var area = rect.WorldRect;
-        var text = ObjectPooling.Expression<TextObjectBridge>(textPrefab, new Vector3(area.Position + area.Size * rect.Pivot, 0f), Object);
+        var (at, area) = Placement(counter);
+        var text = ObjectPooling.Expression<TextObjectBridge>(textPrefab, at, Object);
         text.SetNumber(sign, unit);
         text.CostRule(area);
+    }
+
+    /// <summary>Where a counter stands and its rectangle; worked out once a frame, since every hit pays gold.</summary>
+    private (Vector3 At, RectF Area) Placement(UiText counter)
+    {
+        var frame = Engine.Time.FrameCount;
+        if (counter == placedCounter && frame == placedFrame) return placed;
+        var rect = counter.GetComponent<UiRect>() ?? throw new InvalidOperationException($"{counter.Object.Name} has no rectangle to float its costs at.");
+        var area = rect.WorldRect;
+        (placedCounter, placedFrame, placed) = (counter, frame, (new Vector3(area.Position + area.Size * rect.Pivot, 0f), area));
+        return placed;
     }
 
     private UiConnect Hud() => uiConnect ??= Engine.FindComponent<UiConnect>() ?? throw new InvalidOperationException("No HUD to float gains and costs at.");

@@ -54,7 +54,8 @@ public sealed class TextObjectBridge : ObjectPooling.ObjectBridge
     protected override void Update()
     {
         var dt = Engine.Time.DeltaTime;
-        Object.Position += Vector3.Transform(Vector3.UnitY, Object.Rotation) * (speed * LayoutPoints.Pixels * dt);
+        // In the host's space, which is neither turned nor scaled: no matrices walked for each of the many numbers.
+        Object.LocalPosition += Vector3.Transform(Vector3.UnitY, Object.LocalRotation) * (speed * LayoutPoints.Pixels * dt);
         time += dt;
         if (time > delay) Return();
     }
