@@ -19,14 +19,14 @@ public class GameFrameBenchmark
 {
     private const float Frame = 1f / 60;
     private readonly string _dataPath = Path.Combine(Path.GetTempPath(), "tapshot-bench-" + Guid.NewGuid().ToString("N"));
-    private TapShot.Engine.Engine _engine = null!;
+    private GameEngine _engine = null!;
     private SaveManager _save = null!;
     private GameManager _game = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _engine = new TapShot.Engine.Engine(new EngineOptions { Resources = new FileResourceSource(ShippedAssets()), DataPath = _dataPath, RethrowExceptions = true });
+        _engine = new GameEngine(new EngineOptions { Resources = new FileResourceSource(ShippedAssets()), DataPath = _dataPath, RethrowExceptions = true });
         GameStart.Start(_engine, StartScene.Game);
         _save = SaveManager.instance!;
         OwnEverything(_save.data!);

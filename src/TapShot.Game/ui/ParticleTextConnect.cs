@@ -25,9 +25,9 @@ public sealed class ParticleTextConnect : Component
     public Template clear = null!;
     public Template fail = null!;
 
-    private UiText? placedCounter;
-    private int placedFrame = -1;
-    private (Vector3 At, RectF Area) placed;
+    private UiText? _placedCounter;
+    private int _placedFrame = -1;
+    private (Vector3 At, RectF Area) _placed;
 
     protected override void Awake() =>
         parentCanvas = Object.GetComponentInParent<UiCanvas>() ?? throw new InvalidOperationException($"{Object.Name} floats texts outside any interface layer.");
@@ -77,11 +77,11 @@ public sealed class ParticleTextConnect : Component
     private (Vector3 At, RectF Area) Placement(UiText counter)
     {
         var frame = Engine.Time.FrameCount;
-        if (counter == placedCounter && frame == placedFrame) return placed;
+        if (counter == _placedCounter && frame == _placedFrame) return _placed;
         var rect = counter.GetComponent<UiRect>() ?? throw new InvalidOperationException($"{counter.Object.Name} has no rectangle to float its costs at.");
         var area = rect.WorldRect;
-        (placedCounter, placedFrame, placed) = (counter, frame, (new Vector3(area.Position + area.Size * rect.Pivot, 0f), area));
-        return placed;
+        (_placedCounter, _placedFrame, _placed) = (counter, frame, (new Vector3(area.Position + area.Size * rect.Pivot, 0f), area));
+        return _placed;
     }
 
     private UiConnect Hud() => uiConnect ??= Engine.FindComponent<UiConnect>() ?? throw new InvalidOperationException("No HUD to float gains and costs at.");
