@@ -44,6 +44,17 @@ public sealed class CommandLineTests
     [InlineData("--data-dir", "--data-dir", "a", "--data-dir", "b")]
     [InlineData("--window", "--window", "540x960", "--window", "720x1280")]
     [InlineData("--scene", "--scene", "boot", "--scene", "game")]
+    // the options that make a run repeatable
+    [InlineData("--seed", "--seed", "")]
+    [InlineData("--seed", "--seed", "-1")]
+    [InlineData("--seed", "--seed", "2147483648")]
+    [InlineData("--seed", "--seed", "abc")]
+    [InlineData("--seed", "--seed", "1", "--seed", "2")]
+    [InlineData("--input", "--input", "")]
+    [InlineData("--input", "--input", "no-such-script.txt")]
+    [InlineData("--record", "--record", "")]
+    [InlineData("--dump-ui", "--dump-ui", " ")]
+    [InlineData("--dump-ui", "--dump-ui", "a.json", "--dump-ui", "b.json")]
     // options of the commands beside the game
     [InlineData("--data-dir", "save", "show", "--data-dir", "")]
     [InlineData("--data-dir", "save", "check", "--data-dir", "")]
