@@ -165,6 +165,19 @@ public sealed class AdvertButtonTests
     }
 
     [Fact]
+    public void TheBottomBannerShowsWithPlayAndGoesWithTheGameScene()
+    {
+        using var watch = new Watch(AlertType.ADGem1);
+        var banner = watch.Platform.Last("unit-banner");
+        Assert.Equal((1, 1, false), (banner.Loads, banner.Shows, banner.Destroyed));
+
+        watch.Scene.Engine.Destroy(watch.Scene.Manager.Object);
+        watch.Scene.Step();
+
+        Assert.True(banner.Destroyed);
+    }
+
+    [Fact]
     public void AnAdapterThatIsNotReadyLeavesEveryAdvertOffAndPlayGoesOn()
     {
         using var watch = new Watch(AlertType.ADGem1, AdapterState.NotReady);
