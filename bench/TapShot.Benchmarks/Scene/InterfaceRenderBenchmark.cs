@@ -1,7 +1,9 @@
 using BenchmarkDotNet.Attributes;
+using Qel.Scenes;
 using Qel.Ui;
 using Qel.Ui.Body;
 using TapShot.Engine.Raylib;
+using TapShot.Engine.Resources;
 
 namespace TapShot.Benchmarks.Scene;
 
@@ -25,6 +27,9 @@ public class InterfaceRenderBenchmark
         _window = new RaylibWindow(new WindowOptions { Width = 1080, Height = 1920 });
         _scene = new FullHouseScene(_window.CreateDecoder(), FieldLoad.FullHouse);
         _scene.Engine.Renderer = _window.Renderer;
+        // The game's font chain, as the game runs with it.
+        foreach (var path in GameFonts.FallbackChain)
+            if (_scene.Engine.Resources.Load<Font>(path) is { } font) _scene.Engine.Ui.DefaultFonts.Add(font);
         _window.Renderer.Text.DefaultFonts.AddRange(_scene.Engine.Ui.DefaultFonts);
         if (ContainerOpen)
         {
@@ -32,12 +37,13 @@ public class InterfaceRenderBenchmark
             container.Open(OpenBody.BuySkill);
             StandInShopList.Build(container.buySkillConnect.Object.Find("window")!);
         }
-        _scene.WarmUp(TimeSpan.FromSeconds(3), minimumFrames: 600);
-        // A picture of what is measured, beside the results.
+        // A picture of what is measured, beside the results; writing it is no part of the frames counted after the warm-up.
+        for (var i = 0; i < 120; i++) _scene.Step();
         var picture = Path.Combine(Path.GetTempPath(), $"tapshot-interface-bench-{(ContainerOpen ? "open" : "hud")}.png");
         _window.Renderer.ScreenshotPath = picture;
         _scene.Step();
         Console.WriteLine("// measured frame: " + picture);
+        _scene.WarmUp(TimeSpan.FromSeconds(3), minimumFrames: 600);
         if (ContainerOpen && !UiConnect.instance!.uiBodyConnect.buySkillConnect.IsOpen)
             throw new InvalidOperationException("The skill shop did not open.");
     }
