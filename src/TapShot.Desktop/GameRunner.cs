@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Qel.Manager;
 using Qel.Scenes;
+using Qel.Stuck;
 using TapShot.Desktop.Scripting;
 using TapShot.Engine;
 using TapShot.Engine.Raylib;
@@ -126,7 +127,9 @@ public static class GameRunner
     /// <summary>The font chain texts are measured and drawn with, also headless, so lines break the same way.</summary>
     private static void LoadFonts(GameEngine engine)
     {
-        foreach (var path in GameFonts.FallbackChain)
+        Option.Attach(engine);
+        Option.InitializeLoad();
+        foreach (var path in GameFonts.ChainFor(Option.Language))
             if (engine.Resources.Load<Font>(path) is { } font) engine.Ui.DefaultFonts.Add(font);
     }
 

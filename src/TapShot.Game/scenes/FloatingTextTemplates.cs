@@ -24,7 +24,7 @@ public static class FloatingTextTemplates
     /// <summary>A number placed by its own position; its style comes with every request.</summary>
     public static Template Number() => new("FloatingNumber", root =>
     {
-        var rect = root.AddComponent<UiRect>();
+        root.AddComponent<UiRect>();
         root.AddComponent<UiText>();
     });
 

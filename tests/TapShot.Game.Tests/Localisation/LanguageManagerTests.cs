@@ -68,4 +68,16 @@ public class LanguageManagerTests
         Assert.Equal(lookups, scene.Source.Requested.Count);
         Assert.Equal(160f, scene.Manager.GetSprite(LanguageSprite.UpgradeSuccess).Rect.Width);
     }
+
+    [Theory]
+    [InlineData(SystemLanguage.Russian, "font/ru_jp/NotoSans-Medium")]
+    [InlineData(SystemLanguage.Japanese, "font/ru_jp/NotoSans-Medium")]
+    [InlineData(SystemLanguage.English, "font/ko_eng/BMJUA_ttf")]
+    [InlineData(SystemLanguage.French, "font/ko_eng/BMJUA_ttf")]
+    public void TextsWithoutAFontOfTheirOwnTryTheLanguagesFontFirst(int language, string first)
+    {
+        var chain = Qel.Scenes.GameFonts.ChainFor(language);
+        Assert.Equal(first, chain[0]);
+        Assert.Equal(Qel.Scenes.GameFonts.FallbackChain.Order(), chain.Order());
+    }
 }
