@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using TapShot.TableGen.Balance;
 using TapShot.TableGen.Rows;
 using TapShot.TableGen.Texts;
+using Constant = Qel.Stuck.Constant;
 
 namespace TapShot.TableGen;
 
@@ -178,9 +179,9 @@ public sealed partial class ContentChecks(ContentSet content, TextCatalog texts,
         }
 
         Expect([2, 3, 4, 5, 6, 7, 13], SkillType.Skill);
-        Expect(SkillIds.Buddies, SkillType.Summons);
-        Expect(SkillIds.Items, SkillType.Item);
-        Expect(SkillIds.Pets, SkillType.Pet);
+        Expect(Constant.summonsID, SkillType.Summons);
+        Expect(Constant.itemID, SkillType.Item);
+        Expect(Constant.petID, SkillType.Pet);
         Expect(SkillIds.Skins, SkillType.Skin);
         if (content.Skills.Count(s => s.Type == SkillType.Gun) != 1 || content.Skills.Count(s => s.Type == SkillType.Skin) < 5)
         {
@@ -192,9 +193,9 @@ public sealed partial class ContentChecks(ContentSet content, TextCatalog texts,
             Fail("skill", skill.Id, "has no price");
         }
 
-        if (SkillTable.Get(SkillIds.AutoShot) is var auto && auto.ValueAt(auto.MaxLevel) <= 0)
+        if (SkillTable.Get(Constant.AutoShotID) is var auto && auto.ValueAt(auto.MaxLevel) <= 0)
         {
-            Fail("skill", SkillIds.AutoShot, "the automatic shot interval must stay above 0");
+            Fail("skill", Constant.AutoShotID, "the automatic shot interval must stay above 0");
         }
 
         foreach (var skill in content.Skills.Where(s => s.Type is SkillType.Summons or SkillType.Pet && s.BaseValue != 0))

@@ -1,5 +1,7 @@
 using TapShot.TableGen.Balance;
 using TapShot.TableGen.Rows;
+using Amount = Qel.Manager.Amount;
+using TableFormulas = Qel.Manager.TableFormulas;
 
 namespace TapShot.TableGen;
 
@@ -55,14 +57,10 @@ public sealed class ContentSet
 
     /// <summary>Damage of a gun at an enhancement level, in whole factors as the game computes it.</summary>
     public ulong GunDamage(ushort id, ushort enhancement) =>
-        enhancement == 0 ? Gun(id).Damage : Gun(id).Damage * Enhancement(enhancement).Factor;
+        TableFormulas.GunDamage(Gun(id).Damage, enhancement, enhancement == 0 ? 0 : Enhancement(enhancement).AttackUp);
 
     /// <summary>Gold cost of the enhancement from <paramref name="enhancement"/> to the next level.</summary>
-    public ulong EnhancementCost(ushort id, ushort enhancement)
-    {
-        var step = (enhancement + 1) * 0.1f;
-        return (ulong)MathF.Ceiling(step * (float)Gun(id).PriceGold);
-    }
+    public ulong EnhancementCost(ushort id, ushort enhancement) => TableFormulas.EnhancementCost(Gun(id).PriceGold, enhancement);
 
     /// <summary>Life and rewards of the enemy of one stage row, scaled by the row's multipliers.</summary>
     public EnemyOnStage Enemy(StageRow stage)
@@ -71,13 +69,13 @@ public sealed class ContentSet
         {
             var boss = Bosses[stage.Enemy - 1];
             return new EnemyOnStage(
-                GameNumbers.Scale(stage.HpAmp, boss.Hp),
-                GameNumbers.Scale(stage.CoinAmp, boss.Gold),
-                GameNumbers.Scale(stage.GemAmp, boss.Gems));
+                Amount.Scale(stage.HpAmp, boss.Hp),
+                Amount.Scale(stage.CoinAmp, boss.Gold),
+                Amount.Scale(stage.GemAmp, boss.Gems));
         }
 
         var monster = Monsters[stage.Enemy - 1];
         return new EnemyOnStage(
-            GameNumbers.Scale(stage.HpAmp, monster.Hp), GameNumbers.Scale(stage.CoinAmp, monster.Gold), 0);
+            Amount.Scale(stage.HpAmp, monster.Hp), Amount.Scale(stage.CoinAmp, monster.Gold), 0);
     }
 }

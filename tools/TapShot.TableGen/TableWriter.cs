@@ -7,21 +7,21 @@ namespace TapShot.TableGen;
 /// <summary>Writes every table of the game as UTF-8 text (no byte-order mark, LF line ends).</summary>
 public static class TableWriter
 {
-    public static IReadOnlyList<CsvTable> Tables(ContentSet content, TextCatalog texts) =>
+    public static IReadOnlyList<TableFile> Tables(ContentSet content, TextCatalog texts) =>
     [
-        CsvTable.Of("gun", content.Guns),
-        CsvTable.Of("enhanced_chance", content.Enhancements),
-        CsvTable.Of("monster", content.Monsters),
-        CsvTable.Of("boss", content.Bosses),
-        CsvTable.Of("stage", content.Stages),
-        CsvTable.Of("skill", content.Skills),
-        CsvTable.Of("skillEtc", content.SkillEtc),
-        CsvTable.Of("buy", content.Shop),
-        CsvTable.Of("sound", content.Sounds),
-        .. texts.Languages.Select(language => CsvTable.Of(language.TableName, texts.Rows(language))),
+        TableFile.Of("gun", content.Guns),
+        TableFile.Of("enhanced_chance", content.Enhancements),
+        TableFile.Of("monster", content.Monsters),
+        TableFile.Of("boss", content.Bosses),
+        TableFile.Of("stage", content.Stages),
+        TableFile.Of("skill", content.Skills),
+        TableFile.Of("skillEtc", content.SkillEtc),
+        TableFile.Of("buy", content.Shop),
+        TableFile.Of("sound", content.Sounds),
+        .. texts.Languages.Select(language => TableFile.Of(language.TableName, texts.Rows(language))),
     ];
 
-    public static void Write(string directory, IEnumerable<CsvTable> tables)
+    public static void Write(string directory, IEnumerable<TableFile> tables)
     {
         Directory.CreateDirectory(directory);
         var utf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);

@@ -96,19 +96,11 @@ public sealed partial class ConfigManager : SceneSingleton<ConfigManager>
     public static ulong GetGunDamage(ushort id, ushort enhancement)
     {
         var gun = GetGunConfig(id);
-        if (enhancement == 0) return gun.atkDam;
-        var factor = GetEnhancedChanceConfig(enhancement).attackUp / 100u;
-        return unchecked(gun.atkDam * factor);
+        return enhancement == 0 ? gun.atkDam : TableFormulas.GunDamage(gun.atkDam, enhancement, GetEnhancedChanceConfig(enhancement).attackUp);
     }
 
-    /// <summary>Gold for enhancing from <paramref name="enhancement"/> to the next level; single precision at every step, so price 100 at level 2 costs 31.</summary>
-    public static ulong NextEnhancedCost(ushort id, ushort enhancement)
-    {
-        var gun = GetGunConfig(id);
-        var share = (float)((enhancement + 1) * 0.1f);
-        var cost = (float)(share * (float)gun.buyCostGold);
-        return (ulong)MathF.Ceiling(cost);
-    }
+    /// <summary>Gold for enhancing from <paramref name="enhancement"/> to the next level.</summary>
+    public static ulong NextEnhancedCost(ushort id, ushort enhancement) => TableFormulas.EnhancementCost(GetGunConfig(id).buyCostGold, enhancement);
 
     /// <summary>The skill's effect value at a level; 0 when the skill or its table cannot be found.</summary>
     public static float GetSkillValue(ushort id, uint level)
@@ -116,9 +108,13 @@ public sealed partial class ConfigManager : SceneSingleton<ConfigManager>
         try
         {
             var config = GetSkillConfig(id);
-            return config.baseValue + (float)(config.value * (float)level);
+            return TableFormulas.SkillValue(config.baseValue, config.value, level);
         }
-        catch (Exception)
+        catch (MissingRowException)
+        {
+            return 0f;
+        }
+        catch (TableException e) when (e.InnerException is FileNotFoundException)
         {
             return 0f;
         }

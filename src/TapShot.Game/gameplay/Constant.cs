@@ -16,6 +16,15 @@ public static class Constant
     /// <summary>Drawing order per on-screen slot: player, pets 0 to 2, buddies 0 to 6, enemy.</summary>
     public static readonly int[] characterIndex = [10, 11, 11, 11, 14, 18, 9, 17, 16, 10, 25, 26];
 
+    // The skills the damage model reads by number.
+    public const ushort PowerShotID = 2;
+    public const ushort AutoShotID = 3;
+    public const ushort DamageUpID = 4;
+    public const ushort CriticalID = 5;
+    public const ushort BigBulletID = 6;
+    public const ushort MultiShotID = 7;
+    public const ushort BuddyTrainingID = 13;
+
     public static readonly ushort[] petID = [17, 18, 19];
     public static readonly ushort[] summonsID = [8, 9, 10, 11, 12, 25, 26];
     public static readonly ushort[] itemID = [14, 15, 16];

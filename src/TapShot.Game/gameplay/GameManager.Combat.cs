@@ -7,7 +7,6 @@ public sealed partial class GameManager
 {
     private const int PlainBulletSize = 5;
     private const int BigBulletSize = 10;
-    private const float CriticalItemProbability = 85f;
     private const float HitShake = 0.1f;
     private static readonly Vector3 DestructionOffset = new(0f, -1f, -1f);
 
@@ -67,69 +66,24 @@ public sealed partial class GameManager
         var characters = characterCtrls;
         var gun = data.GetGunData() ?? throw new InvalidOperationException($"The mounted gun {data.SelectGun} is not owned.");
         var gunConfig = ConfigManager.GetGunConfig(gun.Id);
-        var gunDamage = ConfigManager.GetGunDamage(gun.Id, gun.Enhancement);
         var gunName = LanguageManager.GetText(gunConfig.name);
         uiConnect.SetGunName(gun.Enhancement == 0 ? gunName : gunName + " +" + gun.Enhancement);
 
-        state.myDamageAmp = 1f;
-        state.myDamage = Amount.ToInteger(data.GetSkillValue(2) + Amount.AsFloat(gunDamage));
-        state.myDamageAmp += data.GetSkillValue(4);
+        var figures = DamageModel.Compute(data, data.SelectSkin, ConfigManager.GetGunDamage(gun.Id, gun.Enhancement), state.itemEffctTime, state.buddyDamages);
+        state.myDamage = figures.BaseDamage;
+        state.myDamageAmp = figures.Multiplier;
+        state.myCriticalProbability = figures.CriticalChance;
+        state.autoShotLifetime = figures.AutoShotInterval;
 
-        var skin = data.GetSkillValue(data.SelectSkin);
-        state.myDamageAmp += skin;
-        if (Amount.ToInteger(skin) != 0) characters.myCC.SetConfig(ConfigManager.GetSkillConfig(data.SelectSkin));
+        if (data.SelectSkin != 0 && Amount.ToInteger(data.GetSkillValue(data.SelectSkin)) != 0) characters.myCC.SetConfig(ConfigManager.GetSkillConfig(data.SelectSkin));
         else characters.myCC.SetConfig(gunConfig);
-
-        // Buddies take their share of the player's total before the bullet-size bonus, the items and the pets.
-        Array.Clear(state.buddyDamages);
-        var bonus = data.GetSkillValue(13);
+        characters.myCC.SetBulletStartSize(figures.BigBullet ? BigBulletSize : PlainBulletSize);
+        characters.myCC.SetBulletCount(figures.Bullets);
         for (var i = 0; i < Constant.summonsID.Length; i++)
-        {
-            var all = MyAllDamage();
-            var extra = Amount.Scale(bonus, all);
-            var share = data.GetSkillValue(Constant.summonsID[i]);
-            state.buddyDamages[i] = Amount.Scale(share, all + extra);
-            if (share > 0f) characters.buddyCC[i].SetConfig(ConfigManager.GetSkillConfig(Constant.summonsID[i]));
-        }
-
-        state.autoShotLifetime = data.GetSkillValue(3);
-        state.myCriticalProbability = data.GetSkillValue(5);
-        if (data.GetSkillValue(6) > 0f)
-        {
-            characters.myCC.SetBulletStartSize(BigBulletSize);
-            state.myDamageAmp += 1f;
-        }
-        else
-        {
-            characters.myCC.SetBulletStartSize(PlainBulletSize);
-        }
-        var bullets = data.GetSkillValue(7);
-        characters.myCC.SetBulletCount(bullets > 0f ? bullets : 1f);
-
-        for (var i = 0; i < Constant.itemID.Length; i++)
-        {
-            uiConnect.SetItem(i, data.GetSkillLevel(Constant.itemID[i]));
-            if (state.itemEffctTime[i] <= 0f) continue;
-            switch (i)
-            {
-                case 0: state.myDamageAmp *= 2f; break;
-                case 1: state.myDamageAmp *= 7f; break;
-                case 2: state.myCriticalProbability = CriticalItemProbability; break;
-            }
-        }
-
-        var pets = 0f;
+            if (data.GetSkillValue(Constant.summonsID[i]) > 0f) characters.buddyCC[i].SetConfig(ConfigManager.GetSkillConfig(Constant.summonsID[i]));
         for (var i = 0; i < Constant.petID.Length; i++)
-        {
-            var value = data.GetSkillValue(Constant.petID[i]);
-            pets += value;
-            if (value > 0f) characters.patsCC[i].SetConfig(ConfigManager.GetSkillConfig(Constant.petID[i]));
-        }
-        if (pets > 0f)
-        {
-            state.myDamageAmp += pets;
-            for (var i = 0; i < state.buddyDamages.Length; i++) state.buddyDamages[i] += Amount.Scale(pets, state.buddyDamages[i]);
-        }
+            if (data.GetSkillValue(Constant.petID[i]) > 0f) characters.patsCC[i].SetConfig(ConfigManager.GetSkillConfig(Constant.petID[i]));
+        for (var i = 0; i < Constant.itemID.Length; i++) uiConnect.SetItem(i, data.GetSkillLevel(Constant.itemID[i]));
     }
 
     /// <summary>Runs the item timers down and shows them; an item running out recomputes the damage model once.</summary>

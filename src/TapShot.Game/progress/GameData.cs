@@ -7,7 +7,7 @@ namespace Qel.Stuck;
 /// add no other instance field (an auto-property would add one too).
 /// </summary>
 [Serializable]
-public sealed partial class GameData
+public sealed partial class GameData : ISkillValues
 {
     public readonly string version;
     internal DateTime _mLoadedTime;

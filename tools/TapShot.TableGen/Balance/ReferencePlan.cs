@@ -1,5 +1,6 @@
 using TapShot.TableGen.Rows;
 using TapShot.TableGen.Simulation;
+using Constant = Qel.Stuck.Constant;
 
 namespace TapShot.TableGen.Balance;
 
@@ -144,7 +145,7 @@ public sealed class ReferencePlan
     }
 
     private double DamageOf(Loadout loadout) =>
-        DamageModel.Compute(_content, loadout).DamagePerSecond(TapsPerSecond, SkillIds.BuddyIntervals);
+        Firepower.Of(_content, loadout).DamagePerSecond(TapsPerSecond, Constant.buddyLifetime);
 
     /// <summary>Damage at the fractional enhancement of the plan, between the two whole levels around it.</summary>
     private double RawDamage(int block)

@@ -1,4 +1,5 @@
 using TapShot.TableGen.Rows;
+using Constant = Qel.Stuck.Constant;
 
 namespace TapShot.TableGen.Balance;
 
@@ -14,8 +15,8 @@ public static class SkillEtcTable
 
     public static IReadOnlyList<SkillEtcRow> Rows() =>
     [
-        .. SkillIds.Buddies.Select((id, i) => new SkillEtcRow(id, SkillResourcesType.Friend, (ushort)(i + 1), BuddyFrames, true)),
-        .. SkillIds.Pets.Select((id, i) => new SkillEtcRow(id, SkillResourcesType.Pet, (ushort)(i + 1), PetFrames, false)),
+        .. Constant.summonsID.Select((id, i) => new SkillEtcRow(id, SkillResourcesType.Friend, (ushort)(i + 1), BuddyFrames, true)),
+        .. Constant.petID.Select((id, i) => new SkillEtcRow(id, SkillResourcesType.Pet, (ushort)(i + 1), PetFrames, false)),
         .. SkillIds.Skins.Select((id, i) => new SkillEtcRow(id, SkillResourcesType.Skin, (ushort)(i + 1), SkinFrames, false)),
     ];
 }

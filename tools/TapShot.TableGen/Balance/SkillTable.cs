@@ -1,4 +1,5 @@
 using TapShot.TableGen.Rows;
+using Constant = Qel.Stuck.Constant;
 
 namespace TapShot.TableGen.Balance;
 
@@ -15,13 +16,13 @@ public static class SkillTable
     public static IReadOnlyList<SkillDesign> Design { get; } =
     [
         Entry(SkillIds.NextGun, SkillType.Gun, 1, 0, 0, "new_gun", PriceType.Gold, 0, false),
-        Planned(SkillIds.PowerShot, 50, 0, 1, "power_shot", PriceType.Gold, new SkillWindow(0, 0.03, 0.3)),
-        Planned(SkillIds.AutoShot, 24, 5, -0.2f, "auto_shot", PriceType.Gold, new SkillWindow(0.03, 0.14, 0.2)),
-        Planned(SkillIds.DamageUp, 50, 0, 0.1f, "damage_up", PriceType.Gold, new SkillWindow(0.2, 0.45, 0.2)),
-        Planned(SkillIds.Critical, 50, 0, 1, "critical", PriceType.Gold, new SkillWindow(0.45, 0.7, 0.2)),
-        Planned(SkillIds.BuddyTraining, 20, 0, 0.05f, "buddy_training", PriceType.Gold, new SkillWindow(0.78, 0.95, 0.2)),
-        Planned(SkillIds.BigBullet, 1, 0, 1, "big_bullet", PriceType.Gem, new SkillWindow(0.12, 0.18, 1)),
-        Planned(SkillIds.MultiShot, 4, 1, 1, "multi_shot", PriceType.Gem, new SkillWindow(0.18, 0.4, 1)),
+        Planned(Constant.PowerShotID, 50, 0, 1, "power_shot", PriceType.Gold, new SkillWindow(0, 0.03, 0.3)),
+        Planned(Constant.AutoShotID, 24, 5, -0.2f, "auto_shot", PriceType.Gold, new SkillWindow(0.03, 0.14, 0.2)),
+        Planned(Constant.DamageUpID, 50, 0, 0.1f, "damage_up", PriceType.Gold, new SkillWindow(0.2, 0.45, 0.2)),
+        Planned(Constant.CriticalID, 50, 0, 1, "critical", PriceType.Gold, new SkillWindow(0.45, 0.7, 0.2)),
+        Planned(Constant.BuddyTrainingID, 20, 0, 0.05f, "buddy_training", PriceType.Gold, new SkillWindow(0.78, 0.95, 0.2)),
+        Planned(Constant.BigBulletID, 1, 0, 1, "big_bullet", PriceType.Gem, new SkillWindow(0.12, 0.18, 1)),
+        Planned(Constant.MultiShotID, 4, 1, 1, "multi_shot", PriceType.Gem, new SkillWindow(0.18, 0.4, 1)),
         Buddy(0, PriceType.Gold, new SkillWindow(0.02, 0.08, 0.15)),
         Buddy(1, PriceType.Gold, new SkillWindow(0.12, 0.2, 0.15)),
         Buddy(2, PriceType.Gold, new SkillWindow(0.28, 0.36, 0.15)),
@@ -57,14 +58,14 @@ public static class SkillTable
 
     /// <summary>Each level of a buddy adds a fifth of the player's damage to every one of its hits.</summary>
     private static SkillDesign Buddy(int slot, PriceType costType, SkillWindow window) =>
-        Entry(SkillIds.Buddies[slot], SkillType.Summons, 5, 0, 0.2f, $"buddy_{slot + 1}", costType, 0, false) with
+        Entry(Constant.summonsID[slot], SkillType.Summons, 5, 0, 0.2f, $"buddy_{slot + 1}", costType, 0, false) with
         {
             Window = window,
         };
 
     /// <summary>Each level of a pet adds a fifth to the damage multiplier of the player and of every buddy.</summary>
     private static SkillDesign Pet(int slot, SkillWindow window) =>
-        Entry(SkillIds.Pets[slot], SkillType.Pet, 5, 0, 0.2f, $"pet_{slot + 1}", PriceType.Gem, 0, false) with
+        Entry(Constant.petID[slot], SkillType.Pet, 5, 0, 0.2f, $"pet_{slot + 1}", PriceType.Gem, 0, false) with
         {
             Window = window,
         };
@@ -73,7 +74,7 @@ public static class SkillTable
     private static SkillDesign Item(int slot, float seconds, ulong gems)
     {
         string[] icons = ["item_double", "item_fury", "item_focus"];
-        return Entry(SkillIds.Items[slot], SkillType.Item, 999, seconds, 0, icons[slot], PriceType.Gem, gems, true);
+        return Entry(Constant.itemID[slot], SkillType.Item, 999, seconds, 0, icons[slot], PriceType.Gem, gems, true);
     }
 
     /// <summary>A skin adds its value to the damage multiplier while it is worn.</summary>

@@ -1,4 +1,5 @@
 using TapShot.TableGen.Csv;
+using TableFormulas = Qel.Manager.TableFormulas;
 
 namespace TapShot.TableGen.Rows;
 
@@ -28,7 +29,7 @@ public sealed record SkillRow(
     ];
 
     /// <summary>The effect value at a level, rounded step by step in single precision as the game does.</summary>
-    public float ValueAt(uint level) => BaseValue + (float)(Value * (float)level);
+    public float ValueAt(uint level) => TableFormulas.SkillValue(BaseValue, Value, level);
 
     public IReadOnlyList<object> Cells() =>
     [

@@ -1,4 +1,5 @@
 using TapShot.TableGen.Balance;
+using Constant = Qel.Stuck.Constant;
 
 namespace TapShot.TableGen.Simulation;
 
@@ -50,8 +51,8 @@ public sealed class BalanceRun(ContentSet content, PlayerProfile profile)
                 opening.AddRange(bought.GroupBy(label => label).Select(g => $"{clock,4:0} s  {g.Key}{(g.Count() > 1 ? $" x{g.Count()}" : "")}"));
             }
 
-            var firepower = DamageModel.Compute(content, loadout);
-            var damagePerSecond = firepower.DamagePerSecond(profile.TapsPerSecond, SkillIds.BuddyIntervals);
+            var firepower = Firepower.Of(content, loadout);
+            var damagePerSecond = firepower.DamagePerSecond(profile.TapsPerSecond, Constant.buddyLifetime);
             if (row > lastMilestone && (row == 1 || row % MilestoneEvery == 1))
             {
                 lastMilestone = row;
@@ -66,7 +67,7 @@ public sealed class BalanceRun(ContentSet content, PlayerProfile profile)
             var earned = beaten ? enemy.Hp + (double)enemy.Gold : damagePerSecond * BossSeconds;
 
             // Every hit adds the new balance to the lifetime counter, not the amount earned.
-            var hits = fought * firepower.HitsPerSecond(profile.TapsPerSecond, SkillIds.BuddyIntervals);
+            var hits = fought * firepower.HitsPerSecond(profile.TapsPerSecond, Constant.buddyLifetime);
             lifetimeCounter += hits * (wallet.Gold + earned / 2);
             wallet.Gold += earned;
             maxGold = Math.Max(maxGold, wallet.Gold);

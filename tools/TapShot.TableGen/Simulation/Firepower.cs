@@ -1,3 +1,6 @@
+using Constant = Qel.Stuck.Constant;
+using DamageModel = Qel.Manager.DamageModel;
+
 namespace TapShot.TableGen.Simulation;
 
 /// <param name="BulletDamage">Damage of one bullet of the player's shot.</param>
@@ -16,6 +19,15 @@ public sealed record Firepower(
 
     /// <summary>After each shot a buddy's timer starts between 0 and 0.2 seconds.</summary>
     private const double BuddyHeadStart = 0.1;
+
+    /// <summary>The game's damage model applied to a simulated player, with no item running.</summary>
+    public static Firepower Of(ContentSet content, Loadout loadout)
+    {
+        var buddies = new ulong[Constant.summonsID.Length];
+        var gunDamage = content.GunDamage(loadout.MountedGun, loadout.Enhancement(loadout.MountedGun));
+        var figures = DamageModel.Compute(loadout, loadout.Skin, gunDamage, [], buddies);
+        return new Firepower(figures.BulletDamage, figures.Bullets, figures.CriticalChance, figures.AutoShotInterval, buddies);
+    }
 
     public double DamagePerSecond(double tapsPerSecond, IReadOnlyList<float> buddyIntervals)
     {

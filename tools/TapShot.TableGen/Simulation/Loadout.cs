@@ -1,9 +1,10 @@
 using TapShot.TableGen.Balance;
+using ISkillValues = Qel.Manager.ISkillValues;
 
 namespace TapShot.TableGen.Simulation;
 
 /// <summary>What the simulated player owns: guns with their enhancement, skill levels and the worn skin.</summary>
-public sealed class Loadout
+public sealed class Loadout : ISkillValues
 {
     private readonly Dictionary<ushort, ushort> _guns;
     private readonly Dictionary<ushort, uint> _skills;
@@ -45,4 +46,6 @@ public sealed class Loadout
     public void LevelUp(ushort skill, uint levels = 1) => _skills[skill] = Level(skill) + levels;
 
     public float Value(ushort skill) => SkillTable.Get(skill).ValueAt(Level(skill));
+
+    float ISkillValues.GetSkillValue(ushort id) => Value(id);
 }

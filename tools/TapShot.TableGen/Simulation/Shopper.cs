@@ -1,5 +1,5 @@
-using TapShot.TableGen.Balance;
 using TapShot.TableGen.Rows;
+using Constant = Qel.Stuck.Constant;
 
 namespace TapShot.TableGen.Simulation;
 
@@ -19,7 +19,7 @@ public sealed class Shopper(ContentSet content, PlayerProfile profile)
     private static readonly uint[] LevelSteps = [1, 5, 25, 100];
 
     public double DamagePerSecond(Loadout loadout) =>
-        DamageModel.Compute(content, loadout).DamagePerSecond(profile.TapsPerSecond, SkillIds.BuddyIntervals);
+        Firepower.Of(content, loadout).DamagePerSecond(profile.TapsPerSecond, Constant.buddyLifetime);
 
     /// <summary>
     /// Buys the best plan's first step while it is affordable; returns what was bought. The plans are

@@ -3,11 +3,11 @@ using System.Text;
 namespace TapShot.TableGen.Csv;
 
 /// <summary>One table as written to disk: its header names and its rows of cells.</summary>
-public sealed class CsvTable
+public sealed class TableFile
 {
     private readonly List<string[]> _rows = [];
 
-    public CsvTable(string name, IReadOnlyList<string> columns)
+    public TableFile(string name, IReadOnlyList<string> columns)
     {
         Name = name;
         Columns = columns;
@@ -20,10 +20,10 @@ public sealed class CsvTable
 
     public IReadOnlyList<string[]> Rows => _rows;
 
-    public static CsvTable Of<TRow>(string name, IEnumerable<TRow> rows)
+    public static TableFile Of<TRow>(string name, IEnumerable<TRow> rows)
         where TRow : ITableRow
     {
-        var table = new CsvTable(name, TRow.Columns);
+        var table = new TableFile(name, TRow.Columns);
         foreach (var row in rows)
         {
             table.Add(row.Cells());
