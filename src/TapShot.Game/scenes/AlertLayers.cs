@@ -19,6 +19,7 @@ public static class AlertLayers
         new("GemLack", "ui/alert_gem_lack", "etc.4", "etc.44", FilledByOpening: false),
         new("AdGold", "ui/alert_ad_gold", "etc.19", "etc.43", FilledByOpening: true),
         new("AdGem", "ui/alert_ad_gem", "etc.17", "etc.43", FilledByOpening: true),
+        new("NoStore", "ui/alert_gem_lack", "store.none", "store.take", FilledByOpening: false),
     ];
 
     private static readonly Vector2 PanelSize = new(900, 660);

@@ -21,12 +21,12 @@ public static class WindowLayers
         var frame = WindowArea(root, "frame");
         UiParts.Frame(frame);
         var closeButton = UiParts.CloseButton(frame.Object);
-        Window<GemShopConnect>(engine, root, "etc.20");
+        GemShopLayers.Build(Window<GemShopConnect>(engine, root, "etc.20"));
         Window<EnhancementTableConnect>(engine, root, "etc.24");
         Window<GunBookConnect>(engine, root, "etc.22");
         Window<GunSelectConnect>(engine, root, "etc.23");
         Window<OptionConnect>(engine, root, "etc.25");
-        Window<BuySkillConnect>(engine, root, "etc.21");
+        SkillShopLayers.Build(Window<BuySkillConnect>(engine, root, "etc.21"));
         var container = root.AddComponent<UiBodyConnect>();
         container.closeButton = closeButton;
         root.SetActive(true);
@@ -42,11 +42,11 @@ public static class WindowLayers
     }
 
     /// <summary>One window: its own layer over the frame, named by its class, with its title on the frame.</summary>
-    private static void Window<T>(GameEngine engine, SceneObject container, string titleKey) where T : AbstractUiBodyConnect, new()
+    private static T Window<T>(GameEngine engine, SceneObject container, string titleKey) where T : AbstractUiBodyConnect, new()
     {
         var canvas = UiParts.Layer(engine, container, typeof(T).Name, UiLook.WindowOrder);
         var area = WindowArea(canvas.Object, "window");
         UiParts.Title(area.Object, titleKey);
-        canvas.Object.AddComponent<T>();
+        return canvas.Object.AddComponent<T>();
     }
 }

@@ -13,7 +13,7 @@ namespace Qel.Ui.Alert;
 public sealed class AlertConnect : AbstractUiBodyConnect, IUiFocusHandler
 {
     /// <summary>The dialog of each alert type, by name; both gem adverts share one dialog.</summary>
-    public static readonly IReadOnlyList<string> keys = ["GoldLack", "GemLack", "AdGold", "AdGem", "AdGem"];
+    public static readonly IReadOnlyList<string> keys = ["GoldLack", "GemLack", "AdGold", "AdGem", "AdGem", "NoStore"];
 
     public List<AlertItemConnect> bodys = [];
     public Action<bool>? onSelect;

@@ -1,6 +1,6 @@
 namespace Qel.Ui.Alert;
 
-/// <summary>The confirmation dialogs: the two shortages and the advert offers.</summary>
+/// <summary>The confirmation dialogs: the two shortages, the advert offers, and the notice that the desktop has no store.</summary>
 public enum AlertType
 {
     GoldLack = 0,
@@ -8,4 +8,5 @@ public enum AlertType
     ADGold = 2,
     ADGem1 = 3,
     ADGem2 = 4,
+    NoStore = 5,
 }

@@ -21,9 +21,10 @@ public sealed class WindowScriptTests : IDisposable
             "50 click UiBodyConnect/closeButton",
             $"60 dump-ui {Path.Combine(_folder, "closed.json")}",
             "70 click buySkillButton",
-            $"80 dump-ui {Path.Combine(_folder, "skill-shop.json")}",
-            "85 key ESCAPE",
-            $"95 dump-ui {Path.Combine(_folder, "escaped.json")}",
+            // The skill shop builds its list at its first opening, then refreshes every entry.
+            $"160 dump-ui {Path.Combine(_folder, "skill-shop.json")}",
+            "165 key ESCAPE",
+            $"175 dump-ui {Path.Combine(_folder, "escaped.json")}",
             // The first advert has loaded and its button waited its second by now.
             "600 click adGem1",
             $"620 dump-ui {Path.Combine(_folder, "offer.json")}",

@@ -69,19 +69,34 @@ internal static class GameTables
                 ["id,key,loop,duplicateCheck,volume,TransitionVolumeTime,mixGroup,resourcePath",
                  .. SoundIds.Select(id => $"{id},{id},{(id.StartsWith("bgm", StringComparison.Ordinal) ? 1 : 0)},0,1,0,Effect1,{id}")]),
         };
-        string[] names = ["gun.1", "gun.2", "gun.3", "gun.4", "monster.1", "monster.2", "boss.1"];
+        string[] names =
+        [
+            "gun.1", "gun.2", "gun.3", "gun.4", "monster.1", "monster.2", "boss.1",
+            .. SkillIds.Select(id => $"skill.{id}"), .. new[] { 1, 2, 3 }.SelectMany(id => new[] { $"buy.{id}", $"buy.{id}.info" }),
+        ];
         foreach (var language in new[] { "langKorean", "langJapanese", "langRussian", "langEnglish" })
-            tables["config/" + language] = Lines(["id,text", .. names.Select(id => $"{id},{id} ({language})"), .. InterfaceTexts]);
+            tables["config/" + language] = Lines(["id,text", .. names.Select(id => $"{id},{id} ({language})"), .. InterfaceTexts, .. SkillExplanations]);
         return tables;
     }
 
-    /// <summary>The alert dialogs' texts; the advert offers show the amount they are opened with.</summary>
-    /// <summary>The alerts' texts, the windows' titles and the HUD's captions.</summary>
+    /// <summary>The ids of the skill table's rows.</summary>
+    public static readonly int[] SkillIds = [1, 2, 3, 4, 5, 6, 7, 13, 8, 9, 10, 11, 12, 25, 26, 14, 15, 16, 17, 18, 19, 20, 21, 30];
+
+    /// <summary>
+    /// Every skill's explanation: two lines ("/" in the tables), the second showing the level held ({0}) and the
+    /// value at it ({1}) where the shop fills them.
+    /// </summary>
+    private static IEnumerable<string> SkillExplanations => SkillIds.Select(id => FormattableString.Invariant($"skill.{id}.info,About {id}/Held {{0}} at {{1:0.##}}"));
+
+    /// <summary>The alerts' texts, the windows' titles, the HUD's captions and the shops' labels.</summary>
     private static readonly string[] InterfaceTexts =
     [
         "etc.2,Cancel", "etc.3,Gold short", "etc.4,Gems short", "etc.17,{0} gems", "etc.19,{0:n0} gold", "etc.43,Watch", "etc.44,Shop",
         "etc.20,Gem Shop", "etc.21,Skill Shop", "etc.22,Gun Book", "etc.23,Gun Details", "etc.24,Chances", "etc.25,Options",
         "etc.57,Guns", "etc.58,Skills", "etc.59,Shop", "etc.60,Ranking", "etc.61,Achievements",
+        "etc.5,Level Up", "etc.6,MAX", "etc.7,All Owned", "etc.8,Summon", "etc.9,MAX", "etc.10,Buy", "etc.11,Wear", "etc.12,Wearing",
+        "etc.13,Skin", "etc.14,Pet", "etc.15,Item", "etc.16,Buddy", "etc.18,included", "etc.35,Learn",
+        "store.none,No store/no payment", "store.take,Take It",
     ];
 
     private static string Skill(ushort id, int type, float baseValue, float value, int costType, ulong cost) =>

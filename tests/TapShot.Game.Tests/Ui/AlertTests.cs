@@ -18,7 +18,7 @@ public sealed class AlertTests : IDisposable
     [Fact]
     public void Every_kind_has_its_dialog_and_both_gem_adverts_share_one()
     {
-        Assert.Equal(["GoldLack", "GemLack", "AdGold", "AdGem", "AdGem"], _alert.bodys.Select(b => b.Key));
+        Assert.Equal(["GoldLack", "GemLack", "AdGold", "AdGem", "AdGem", "NoStore"], _alert.bodys.Select(b => b.Key));
         Assert.Same(_alert.bodys[(int)AlertType.ADGem1], _alert.bodys[(int)AlertType.ADGem2]);
         Assert.False(_alert.IsOpen);
         Assert.All(_alert.bodys, b => Assert.False(b.IsOpen));

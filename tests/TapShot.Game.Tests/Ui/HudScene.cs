@@ -39,6 +39,9 @@ internal sealed class HudScene : IDisposable
         var managers = Engine.CreateObject("managers");
         managers.AddComponent<ConfigManager>();
         managers.AddComponent<LanguageManager>().InitializeLoad();
+        LoadingLayers.ContentLoading(Engine, managers);
+        // The skill shop shows the record's levels.
+        managers.AddComponent<SaveManager>().Load();
         var camera = Engine.CreateObject("camera");
         camera.LocalPosition = new Vector3(0f, 0f, -10f);
         camera.AddComponent<Camera>().OrthographicSize = 12.5f * 1920f / 1080f;

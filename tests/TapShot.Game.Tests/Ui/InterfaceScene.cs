@@ -1,3 +1,5 @@
+using Qel.Scenes;
+using Qel.Ui;
 using TapShot.Engine;
 using TapShot.Game.Tests.Localisation;
 
@@ -14,7 +16,7 @@ internal sealed class InterfaceScene : IDisposable
     private static readonly string Texts = string.Join("\r\n",
         "id,text", "etc.2,Cancel", "etc.3,Not enough gold!", "etc.4,Not enough gems!", "etc.17,Get {0} gems?", "etc.19,Get {0:n0} gold?",
         "etc.20,Gem Shop", "etc.21,Skill Shop", "etc.22,Gun Book", "etc.23,Gun Details", "etc.24,Enhancement Chances", "etc.25,Options",
-        "etc.43,Watch", "etc.44,To the Shop") + "\r\n";
+        "etc.43,Watch", "etc.44,To the Shop", "store.none,No store/no payment", "store.take,Take It") + "\r\n";
 
     private readonly LanguageScene _language = new(TapShot.Engine.Platform.SystemLanguage.English, new()
     {
@@ -22,13 +24,20 @@ internal sealed class InterfaceScene : IDisposable
         ["langJapanese"] = Texts,
         ["langRussian"] = Texts,
         ["langEnglish"] = Texts,
+        // The shops open with empty lists.
+        ["skill"] = "ID,MAX_LV,Type,baseValue,value,resourcePath,NAME,cost_type,cost,EXPLANATION,TITLE_COLOR,SUB_TITLE_COLOR,Repurchase\r\n",
+        ["buy"] = "ID,NAME,GET_GOLD,GET_GEM,PRICE_Type,PRICE,resourcePath,EXPLANATION\r\n",
     });
 
     public InterfaceScene()
     {
         _language.Manager.InitializeLoad();
+        // The busy overlay the list windows build behind, as the boot scene holds it.
+        Busy = LoadingLayers.ContentLoading(Engine, Engine.CreateObject("managers"));
         Step(3);
     }
+
+    public ContentLoadingConnect Busy { get; }
 
     public GameEngine Engine => _language.Engine;
 

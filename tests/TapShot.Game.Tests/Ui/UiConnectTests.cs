@@ -127,7 +127,8 @@ public sealed class UiConnectTests
         var dialog = scene.Alert.bodys[(int)type];
         Assert.True(dialog.IsOpen);
         scene.Click(confirm ? dialog.activeButton : dialog.cancelButton);
-        scene.Step(5);
+        // The gem shop builds its list behind the busy overlay at its first opening.
+        scene.Step(30);
 
         Assert.Equal(opens, scene.Windows.gemShopConnect.IsOpen);
         Assert.Equal(opens, scene.Windows.IsOpen);
@@ -140,7 +141,8 @@ public sealed class UiConnectTests
         Assert.All(scene.Hud.canvasGoups, c => Assert.False(c.IsLayer));
 
         scene.Click(scene.Hud.buySkillButton);
-        scene.Step(5);
+        // The skill shop builds its list at its first opening and refreshes every entry on each.
+        scene.Step(120);
         Assert.True(scene.Windows.buySkillConnect.IsOpen);
         Assert.All(scene.Hud.canvasGoups, c => Assert.Equal((true, UiConnect.RaisedOrder), (c.IsLayer, c.SortOrder)));
 
