@@ -114,9 +114,9 @@ public static class SaveCommands
         _ => "cannot be read: " + read.Reason,
     };
 
-    private static string MainPath(string dataFolder) => Path.Combine(dataFolder, SaveManager.fileName);
+    internal static string MainPath(string dataFolder) => Path.Combine(dataFolder, SaveManager.fileName);
 
-    private static string BackupPath(string dataFolder) => Path.Combine(dataFolder, SaveManager.backupFileName);
+    internal static string BackupPath(string dataFolder) => Path.Combine(dataFolder, SaveManager.backupFileName);
 
     private static string Name(SaveSource source) => source switch
     {

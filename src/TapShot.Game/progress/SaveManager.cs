@@ -27,6 +27,7 @@ public sealed class SaveManager : SceneSingleton<SaveManager>
     private readonly GameDataWriter _bf = new();
     private SaveWriter? _writer;
     private int _seenWrites;
+    private string? _loggedBackupFailure;
     private readonly Wait _autoSaveTick = Wait.Seconds(1f);
     private bool _focused = true;
     private bool _paused;
@@ -126,7 +127,10 @@ public sealed class SaveManager : SceneSingleton<SaveManager>
     /// <summary>How long quitting waits for the disk.</summary>
     public static readonly TimeSpan FlushTimeout = TimeSpan.FromSeconds(10);
 
-    private SaveWriter Writer => _writer ??= new SaveWriter(FilePath, BackupFilePath);
+    private SaveWriter Writer => _writer ??= new SaveWriter(FilePath, BackupFilePath)
+    {
+        Backups = new SaveBackups(Engine.Platform.DataPath, () => DateTime.UtcNow),
+    };
 
     protected override void Update() => TakeWriteOutcome();
 
@@ -135,6 +139,9 @@ public sealed class SaveManager : SceneSingleton<SaveManager>
     {
         if (_writer == null || _writer.FinishedWrites == _seenWrites) return;
         _seenWrites = _writer.FinishedWrites;
+        if (_writer.BackupFailure is { } backupFailure && backupFailure != _loggedBackupFailure)
+            Engine.Platform.Log($"Could not keep a rolling backup: {backupFailure}");
+        _loggedBackupFailure = _writer.BackupFailure;
         if (_writer.LastFailure is { } failure) ReportFailure(failure.Message, SaveTexts.ReasonOf(failure));
         else SaveFailure = null;
     }

@@ -25,9 +25,22 @@ internal sealed class SaveWriter : IDisposable
 
     private int _finishedWrites;
     private Exception? _lastFailure;
+    private string? _backupFailure;
 
     /// <param name="paths">The files, each written with the same bytes, in this order.</param>
     public SaveWriter(params string[] paths) => _paths = paths;
+
+    /// <summary>Rolling copies offered every write that reached the files; a failed copy never fails the save.</summary>
+    public SaveBackups? Backups { get; init; }
+
+    /// <summary>Why the latest rolling copy could not be written; null once one is.</summary>
+    public string? BackupFailure
+    {
+        get
+        {
+            lock (_gate) return _backupFailure;
+        }
+    }
 
     /// <summary>How many writes have ended, well or not; the main thread compares it to notice a new outcome without locking.</summary>
     public int FinishedWrites => Volatile.Read(ref _finishedWrites);
@@ -108,15 +121,16 @@ internal sealed class SaveWriter : IDisposable
             }
 
             Exception? failure = null;
+            var bytes = _writing.AsSpan(0, _writingLength);
             try
             {
-                var bytes = _writing.AsSpan(0, _writingLength);
                 foreach (var path in _paths) SaveFile.Write(path, bytes);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 failure = e;
             }
+            var backupFailure = failure == null ? KeepBackups(bytes) : null;
 
             lock (_gate)
             {
@@ -131,9 +145,23 @@ internal sealed class SaveWriter : IDisposable
                 }
                 _writingLength = NothingHeld;
                 _lastFailure = failure;
+                if (failure == null) _backupFailure = backupFailure;
                 _finishedWrites++;
                 Monitor.PulseAll(_gate);
             }
+        }
+    }
+
+    private string? KeepBackups(ReadOnlySpan<byte> bytes)
+    {
+        try
+        {
+            Backups?.KeepDue(bytes);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
         }
     }
 
