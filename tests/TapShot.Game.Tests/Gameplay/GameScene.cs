@@ -37,14 +37,17 @@ internal sealed class GameScene : IDisposable
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "tapshot-game-" + Guid.NewGuid().ToString("N"));
 
-    public GameScene(Action<GameData>? progress = null, bool flyingBullets = false, Func<GameEngine, IAdvertisingSdk>? adverts = null, string advertAdapter = ScriptedAdvertising.Adapter)
+    public GameScene(Action<GameData>? progress = null, bool flyingBullets = false, Func<GameEngine, IAdvertisingSdk>? adverts = null, string advertAdapter = ScriptedAdvertising.Adapter, int? language = null)
     {
         var source = new MemoryResourceSource();
         source.SetText(AdvertisingConfig.TablePath + ".csv", ScriptedAdvertising.Config(advertAdapter));
         foreach (var (path, text) in GameTables.Texts()) source.SetText(path + ".csv", text);
         foreach (var id in GameTables.SoundIds) source.SetBytes("sound/" + id + ".wav", SoundLog.Wav());
         foreach (var bullet in GameTables.BulletPaths) source.SetBytes(bullet + ".png", Tests.Data.TableSet.Png(8, 8));
-        Engine = new GameEngine(new EngineOptions { Resources = source, DataPath = _folder, RethrowExceptions = true, AudioOutput = Sounds });
+        Engine = new GameEngine(new EngineOptions { Resources = source, DataPath = _folder, RethrowExceptions = true, AudioOutput = Sounds, SystemLanguage = language });
+        // The language of this scene alone, not one a scene before it left in the settings.
+        Option.Attach(Engine);
+        Option.InitializeLoad();
         Engine.Resources.RegisterTemplate(CharacterCtrl.TemplatePath, flyingBullets ? CharacterTemplate.Create() : InertCharacter());
         Engine.Scenes.Register((int)SceneLevel.Ending, "Ending", (_, _) => { });
         Engine.Platform.UrlOpener = _ => { };

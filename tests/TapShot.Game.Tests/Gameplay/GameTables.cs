@@ -2,7 +2,7 @@ namespace TapShot.Game.Tests.Gameplay;
 
 /// <summary>
 /// Small tables for the game scene: four guns, 260 stage rows (bosses on rows 5 and 10, the levels rising to Hell on row 12),
-/// every fixed skill id, two skins, two shop entries and a sound row (with its own clip) for every sound id played.
+/// every fixed skill id, two skins, four shop entries and a sound row (with its own clip) for every sound id played.
 /// </summary>
 internal static class GameTables
 {
@@ -64,7 +64,8 @@ internal static class GameTables
                 "26,Friend,7,3,1", "17,Pet,1,4,0", "18,Pet,2,4,0", "19,Pet,3,4,0", "20,Skin,1,3,0", "21,Skin,2,3,0"),
             ["config/buy"] = Lines(
                 "ID,NAME,GET_GOLD,GET_GEM,PRICE_Type,PRICE,resourcePath,EXPLANATION",
-                "1,buy.1,100,50,1,1,gems_1,buy.1.info", "2,buy.2,1000,0,2,20,gold_1,buy.2.info", "3,buy.3,5,5,0,0,none,buy.3.info"),
+                "1,buy.1,100,50,1,1,gems_1,buy.1.info", "2,buy.2,1000,0,2,20,gold_1,buy.2.info", "3,buy.3,5,5,0,0,none,buy.3.info",
+                "4,buy.4,0,500,1,1200,gems_2,buy.4.info"),
             ["config/sound"] = Lines(
                 ["id,key,loop,duplicateCheck,volume,TransitionVolumeTime,mixGroup,resourcePath",
                  .. SoundIds.Select(id => $"{id},{id},{(id.StartsWith("bgm", StringComparison.Ordinal) ? 1 : 0)},0,1,0,Effect1,{id}")]),
@@ -72,7 +73,7 @@ internal static class GameTables
         string[] names =
         [
             "gun.1", "gun.2", "gun.3", "gun.4", "monster.1", "monster.2", "boss.1",
-            .. SkillIds.Select(id => $"skill.{id}"), .. new[] { 1, 2, 3 }.SelectMany(id => new[] { $"buy.{id}", $"buy.{id}.info" }),
+            .. SkillIds.Select(id => $"skill.{id}"), .. new[] { 1, 2, 3, 4 }.SelectMany(id => new[] { $"buy.{id}", $"buy.{id}.info" }),
         ];
         foreach (var language in new[] { "langKorean", "langJapanese", "langRussian", "langEnglish" })
             tables["config/" + language] = Lines(["id,text", .. names.Select(id => $"{id},{id} ({language})"), .. InterfaceTexts, .. SkillExplanations]);

@@ -15,8 +15,6 @@ public sealed class BuySkillConnect : AbstractUiBodyConnect
     public Template contentPrefab = null!;
     public ContentLoadingConnect contentLoadingConnect = null!;
 
-    private readonly List<Skill_ItemConnect> _entries = new();
-
     public override IEnumerator Initializer()
     {
         var rows = ConfigManager.GetSkillConfig();
@@ -34,9 +32,10 @@ public sealed class BuySkillConnect : AbstractUiBodyConnect
 
     public override IEnumerator OpenLogic()
     {
-        _entries.Clear();
-        content.Object.GetComponentsInChildren(_entries, includeInactive: true);
-        foreach (var entry in _entries) yield return entry.UpdateData();
+        // A list of its own: an opening may begin while the refresh of the last one still runs.
+        var entries = new List<Skill_ItemConnect>();
+        content.Object.GetComponentsInChildren(entries, includeInactive: true);
+        foreach (var entry in entries) yield return entry.UpdateData();
     }
 
     protected override void Awake()
