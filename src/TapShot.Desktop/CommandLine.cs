@@ -127,12 +127,34 @@ public static class CommandLine
     public static int Run(string[] args) => Run(args, Console.Error);
 
     /// <summary>Runs the command line; a usage mistake is one line per error on <paramref name="error"/> and exit code 2.</summary>
-    public static int Run(string[] args, TextWriter error)
+    public static int Run(string[] args, TextWriter error) => Run(Build(), args, error);
+
+    /// <summary>Runs <paramref name="root"/>: usage mistakes as above, and an exception that escapes a command leaves a crash report.</summary>
+    internal static int Run(RootCommand root, string[] args, TextWriter error)
     {
-        var result = Build().Parse(args);
-        if (result.Errors.Count == 0) return result.Invoke();
+        var result = root.Parse(args);
+        if (result.Errors.Count == 0) return InvokeReportingCrashes(result);
         foreach (var parseError in result.Errors) error.WriteLine($"tapshot: {parseError.Message} Try 'tapshot --help'.");
         return UsageError;
+    }
+
+    private static int InvokeReportingCrashes(ParseResult result)
+    {
+        try
+        {
+            return result.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+        }
+        catch (Exception e) when (new CrashReporter(DataFolderOf(result)).Crashed(e))
+        {
+            return 1;
+        }
+    }
+
+    /// <summary>The data folder the command was given, else the player's.</summary>
+    public static string DataFolderOf(ParseResult result)
+    {
+        var dataDir = result.CommandResult.Children.OfType<OptionResult>().FirstOrDefault(o => o.Option.Name == "--data-dir");
+        return DataPaths.Resolve(dataDir?.GetValueOrDefault<string?>()).DataDirectory;
     }
 
     private static StartScene ParseScene(ArgumentResult result)

@@ -34,15 +34,19 @@ public static class GameRunner
             Console.Error.WriteLine($"tapshot: cannot keep saves and settings in '{paths.DataDirectory}': {reason}");
             return 1;
         }
-        if (options.Headless) return RunHeadless(options, assets, paths);
+        var crash = new CrashReporter(paths.DataDirectory);
         try
         {
-            return RunWindowed(options, assets, paths);
+            return options.Headless ? RunHeadless(options, assets, paths, crash) : RunWindowed(options, assets, paths, crash);
         }
         catch (WindowUnavailableException e)
         {
             Console.Error.WriteLine($"tapshot: {e.Message} (--headless plays without a window)");
             return 1;
+        }
+        catch (Exception e) when (crash.Crashed(e))
+        {
+            return 1; // the filter wrote the report while the record was still there
         }
     }
 
@@ -68,7 +72,7 @@ public static class GameRunner
         RandomSeed = options.Script.Seed,
     };
 
-    private static int RunWindowed(RunOptions options, string assets, DataPaths paths)
+    private static int RunWindowed(RunOptions options, string assets, DataPaths paths, CrashReporter crash)
     {
         using var window = new RaylibWindow(new WindowOptions
         {
@@ -80,6 +84,7 @@ public static class GameRunner
             Verbose = options.Verbose,
         });
         using var engine = new GameEngine(EngineOptionsFor(options, assets, paths, window.CreateDecoder(), window.AudioOutput));
+        crash.Watch(engine);
         LoadFonts(engine);
         window.Renderer.Text.DefaultFonts.AddRange(engine.Ui.DefaultFonts);
         window.Renderer.ScreenshotWritten += file => Console.WriteLine($"screenshot: {file}");
@@ -92,9 +97,10 @@ public static class GameRunner
         return code != 0 ? code : scriptCode;
     }
 
-    private static int RunHeadless(RunOptions options, string assets, DataPaths paths)
+    private static int RunHeadless(RunOptions options, string assets, DataPaths paths, CrashReporter crash)
     {
         using var engine = new GameEngine(EngineOptionsFor(options, assets, paths, null, null));
+        crash.Watch(engine);
         LoadFonts(engine);
         using var signals = QuitOnSignals(engine);
         var failure = new RunFailureWatch(engine);
