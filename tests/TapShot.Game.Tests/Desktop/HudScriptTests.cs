@@ -49,6 +49,45 @@ public sealed class HudScriptTests : IDisposable
         Assert.Equal(Amount.AsFloat(life), bar.GetProperty("value").GetSingle());
     }
 
+    [Fact]
+    public async Task The_achievements_and_leaderboard_buttons_open_the_local_platforms_screens_with_what_play_reported()
+    {
+        var data = Directory.CreateDirectory(Path.Combine(_folder, "data")).FullName;
+        File.WriteAllText(Path.Combine(data, "preferences.json"), $"{{\"{Option.ConfigKeyLanguage}\": {SystemLanguage.English}}}");
+        var script = Path.Combine(_folder, "script.txt");
+        File.WriteAllText(script, string.Join('\n',
+            "1700 click achievementButton",
+            $"1710 dump-ui {Path.Combine(_folder, "achievements.json")}",
+            "1720 click LocalServicesScreens/closeButton",
+            "1730 click rankButton",
+            $"1740 dump-ui {Path.Combine(_folder, "leaderboards.json")}") + "\n");
+        using (var game = new GameProcess(data, "--headless", "--scene", "game", "--seed", "4", "--autoplay", "8", "--frames", "1760", "--input", script))
+            Assert.Equal(0, await game.Exit());
+
+        Assert.True(SaveFile.TryRead(Path.Combine(data, SaveManager.fileName), out GameData? record, out _));
+        Assert.True(record!.EnhancementSuccessCount > 0, "half a minute of play enhances the gun");
+        var achievements = Texts("achievements.json");
+        Assert.Equal("Achievements", achievements["LocalServicesScreens/frame/title/text"]);
+        Assert.Equal("100%", achievements["LocalServicesScreens/frame/scroll/achievements/achievement.enhance.1/progress"]);
+        Assert.StartsWith("Unlocked 20", achievements["LocalServicesScreens/frame/scroll/achievements/achievement.enhance.1/unlocked"]);
+        Assert.Equal("Locked", achievements["LocalServicesScreens/frame/scroll/achievements/achievement.guns.3/unlocked"]);
+
+        var leaderboards = Texts("leaderboards.json");
+        Assert.Equal("Ranking", leaderboards["LocalServicesScreens/frame/title/text"]);
+        var best = leaderboards["LocalServicesScreens/frame/scroll/leaderboards/leaderboard.touch/best"];
+        Assert.StartsWith("Best ", best);
+        Assert.InRange(ulong.Parse(best["Best ".Length..], NumberStyles.AllowThousands, CultureInfo.GetCultureInfo("en-US")), 1UL, record.TouchCount);
+    }
+
+    /// <summary>The shown texts of the services screens in an interface dump, by their element's path.</summary>
+    private Dictionary<string, string> Texts(string dumpName)
+    {
+        using var dump = JsonDocument.Parse(File.ReadAllText(Path.Combine(_folder, dumpName)));
+        return dump.RootElement.GetProperty("elements").EnumerateArray()
+            .Where(e => e.TryGetProperty("text", out _) && e.GetProperty("path").GetString()!.StartsWith("LocalServicesScreens/", StringComparison.Ordinal))
+            .ToDictionary(e => e.GetProperty("path").GetString()!, e => e.GetProperty("text").GetString()!);
+    }
+
     private static StageConfig Stage(ushort id) => Rows("stage").Select(r => new StageConfig(r)).Single(s => s.id == id);
 
     /// <summary>The row's enemy at full life, as stage progression sets it up.</summary>
