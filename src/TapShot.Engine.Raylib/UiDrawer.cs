@@ -15,12 +15,12 @@ namespace TapShot.Engine.Raylib;
 /// </summary>
 public sealed class UiDrawer
 {
-    /// <summary>Directions of the outline copies drawn round each letter.</summary>
-    private static readonly Vector2[] OutlineDirections =
-    [
-        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
-        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
-    ];
+    /// <summary>
+    /// Offsets of the outline copies drawn under each letter, in outline widths: the four diagonals reach the full
+    /// width left, right, up and down at half the fill of eight copies, which a software renderer feels with many
+    /// outlined numbers on screen.
+    /// </summary>
+    private static readonly Vector2[] OutlineDirections = [new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)];
 
     private readonly RaylibFrameRenderer _frame;
     private readonly Vector2[] _radial = new Vector2[UiImage.MaxRadialPoints];
