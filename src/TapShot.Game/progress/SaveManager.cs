@@ -44,6 +44,9 @@ public sealed class SaveManager : SceneSingleton<SaveManager>
     /// <summary>The record of the run for code outside the game, such as the desktop's autoplay; null until loaded.</summary>
     public GameData? Data => data;
 
+    /// <summary>The record of the running game, for the windows that show it; an error before one is loaded.</summary>
+    public static GameData Record => instance?.data ?? throw new InvalidOperationException("No progress record is loaded.");
+
     /// <summary>Why the latest write of the files failed; null once one succeeds.</summary>
     public string? SaveFailure { get; private set; }
 

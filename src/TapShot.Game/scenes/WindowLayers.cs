@@ -22,10 +22,10 @@ public static class WindowLayers
         UiParts.Frame(frame);
         var closeButton = UiParts.CloseButton(frame.Object);
         GemShopLayers.Build(Window<GemShopConnect>(engine, root, "etc.20"));
-        Window<EnhancementTableConnect>(engine, root, "etc.24");
-        Window<GunBookConnect>(engine, root, "etc.22");
-        Window<GunSelectConnect>(engine, root, "etc.23");
-        Window<OptionConnect>(engine, root, "etc.25");
+        EnhancementTableLayers.Build(Window<EnhancementTableConnect>(engine, root, "etc.24"));
+        GunBookLayers.Build(Window<GunBookConnect>(engine, root, "etc.22"));
+        GunSelectLayers.Build(Window<GunSelectConnect>(engine, root, "etc.23"));
+        OptionLayers.Build(Window<OptionConnect>(engine, root, "etc.25"));
         SkillShopLayers.Build(Window<BuySkillConnect>(engine, root, "etc.21"));
         var container = root.AddComponent<UiBodyConnect>();
         container.closeButton = closeButton;

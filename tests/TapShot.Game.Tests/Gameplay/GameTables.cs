@@ -89,7 +89,7 @@ internal static class GameTables
     /// </summary>
     private static IEnumerable<string> SkillExplanations => SkillIds.Select(id => FormattableString.Invariant($"skill.{id}.info,About {id}/Held {{0}} at {{1:0.##}}"));
 
-    /// <summary>The alerts' texts, the windows' titles, the HUD's captions and the shops' labels.</summary>
+    /// <summary>The alerts' texts, the windows' titles, the HUD's captions and the labels of the shops, the gun windows and the options.</summary>
     private static readonly string[] InterfaceTexts =
     [
         "etc.2,Cancel", "etc.3,Gold short", "etc.4,Gems short", "etc.17,{0} gems", "etc.19,{0:n0} gold", "etc.43,Watch", "etc.44,Shop",
@@ -98,6 +98,10 @@ internal static class GameTables
         "etc.5,Level Up", "etc.6,MAX", "etc.7,All Owned", "etc.8,Summon", "etc.9,MAX", "etc.10,Buy", "etc.11,Wear", "etc.12,Wearing",
         "etc.13,Skin", "etc.14,Pet", "etc.15,Item", "etc.16,Buddy", "etc.18,included", "etc.35,Learn",
         "store.none,No store/no payment", "store.take,Take It",
+        "etc.26,Music", "etc.27,Effects", "etc.28,Screen On", "etc.29,Language", "etc.30,On", "etc.31,Off", "etc.32,Enhance",
+        "etc.33,Bonus {0}%", "etc.34,Fully Enhanced", "etc.36,Equip", "etc.37,Chances", "etc.38,Privacy", "etc.39,Terms",
+        "etc.41,Damage", "etc.42,Cost", "option.restart,After a restart",
+        "option.language.korean,Korean", "option.language.russian,Russian", "option.language.japanese,Japanese", "option.language.english,English",
     ];
 
     private static string Skill(ushort id, int type, float baseValue, float value, int costType, ulong cost) =>

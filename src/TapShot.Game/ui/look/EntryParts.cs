@@ -66,12 +66,11 @@ public static class EntryParts
         return icon.Object.AddComponent<UiImage>();
     }
 
-    /// <summary>Shows <paramref name="sprite"/> in the well at its own proportions (a gun is twice as wide as high).</summary>
-    public static void Show(UiImage icon, Sprite? sprite)
+    /// <summary>Shows <paramref name="sprite"/> in a square of <paramref name="side"/> (the well's, unless given) at its own proportions (a gun is twice as wide as high).</summary>
+    public static void Show(UiImage icon, Sprite? sprite, float side = WellSide - 30f)
     {
         icon.Sprite = sprite;
         if (sprite == null || icon.GetComponent<UiRect>() is not { } rect) return;
-        var side = WellSide - 30f;
         var aspect = sprite.Rect.Width / MathF.Max(1f, sprite.Rect.Height);
         rect.SizeDelta = aspect >= 1f ? new Vector2(side, side / aspect) : new Vector2(side * aspect, side);
     }
