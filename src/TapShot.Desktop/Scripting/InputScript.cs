@@ -9,6 +9,7 @@ namespace TapShot.Desktop.Scripting;
 /// 60 tap 540 1200
 /// 90 hold 540 1200 30
 /// 120 click BuySkillConnect/button
+/// 130 wheel BuySkillConnect/scrollRect -3
 /// 150 key ESCAPE
 /// 151 dump-ui after-escape.json
 /// </code>
@@ -57,6 +58,8 @@ internal static class InputScript
                 return new ScriptAction(line, frame, ScriptActionKind.Hold) { At = at, Frames = frames };
             case "click" when args == 1:
                 return new ScriptAction(line, frame, ScriptActionKind.Click) { Name = words[2] };
+            case "wheel" when args == 2 && int.TryParse(words[3], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var notches) && notches != 0:
+                return new ScriptAction(line, frame, ScriptActionKind.Wheel) { Name = words[2], Frames = notches };
             case "key" when args == 1 && ScriptKeys.TryParse(words[2], out var key):
                 return new ScriptAction(line, frame, ScriptActionKind.Key) { Key = key };
             case "dump-ui" when args == 1:
@@ -67,9 +70,10 @@ internal static class InputScript
             "tap" => "tap wants <x> <y> in the 1080 × 1920 frame",
             "hold" => "hold wants <x> <y> <frames>",
             "click" => "click wants one element name, such as closeButton or BuySkillConnect/button",
+            "wheel" => "wheel wants an element name and the notches to turn, such as BuySkillConnect/scrollRect -3 (down the list)",
             "key" => $"key wants one key name, such as ESCAPE, SPACE, F11 or ONE, not '{string.Join(' ', words[2..])}'",
             "dump-ui" => "dump-ui wants one file name",
-            _ => $"'{verb}' is no action (tap, hold, click, key, dump-ui)",
+            _ => $"'{verb}' is no action (tap, hold, click, wheel, key, dump-ui)",
         };
         return null;
     }
@@ -81,6 +85,7 @@ internal static class InputScript
         ScriptActionKind.Hold => $"{action.Frame} hold {Number(action.At.X)} {Number(action.At.Y)} {action.Frames}",
         ScriptActionKind.Key => $"{action.Frame} key {ScriptKeys.Name(action.Key)}",
         ScriptActionKind.Click => $"{action.Frame} click {action.Name}",
+        ScriptActionKind.Wheel => $"{action.Frame} wheel {action.Name} {action.Frames}",
         _ => $"{action.Frame} dump-ui {action.Name}",
     };
 

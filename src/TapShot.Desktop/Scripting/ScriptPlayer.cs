@@ -66,11 +66,15 @@ internal sealed class ScriptPlayer : Component
                 break;
             case ScriptActionKind.Click:
                 if (UiInspector.Find(Engine, action.Name) is { } element) Press(element.Visible.Center, frame + 1);
-                else
+                else NotShown(action, frame);
+                break;
+            case ScriptActionKind.Wheel:
+                if (UiInspector.Find(Engine, action.Name) is { } over)
                 {
-                    Failure = $"--input line {action.Line}: no interface element named '{action.Name}' is shown at frame {frame}.";
-                    Engine.RequestQuit();
+                    Engine.Input.SetPointerPosition(over.Visible.Center);
+                    Engine.Input.AddScroll(new Vector2(0f, action.Frames));
                 }
+                else NotShown(action, frame);
                 break;
             case ScriptActionKind.Key:
                 Engine.Input.SetKey(action.Key, true);
@@ -80,6 +84,12 @@ internal sealed class ScriptPlayer : Component
                 StartRoutine(DumpWhenDrawn(action.Name));
                 break;
         }
+    }
+
+    private void NotShown(ScriptAction action, int frame)
+    {
+        Failure = $"--input line {action.Line}: no interface element named '{action.Name}' is shown at frame {frame}.";
+        Engine.RequestQuit();
     }
 
     private void Press(Vector2 screen, int upAt)

@@ -26,12 +26,12 @@ public sealed class InputScriptTests : IDisposable
     [Fact]
     public void A_script_reads_its_actions_in_frame_order_without_comments()
     {
-        var actions = InputScript.Parse("# warm up\n20 key ESCAPE  # back\n\n10 tap 540 1200\n10 hold 5.5 6 30\n15 click BuySkillConnect/button\n30 dump-ui ui.json\n30 key one\n", out var error);
+        var actions = InputScript.Parse("# warm up\n20 key ESCAPE  # back\n\n10 tap 540 1200\n10 hold 5.5 6 30\n15 click BuySkillConnect/button\n30 dump-ui ui.json\n30 key one\n31 wheel GemShopConnect/scrollRect -4\n", out var error);
 
         Assert.Null(error);
-        Assert.Equal(["10 tap 540 1200", "10 hold 5.5 6 30", "15 click BuySkillConnect/button", "20 key ESCAPE", "30 dump-ui ui.json", "30 key ONE"],
+        Assert.Equal(["10 tap 540 1200", "10 hold 5.5 6 30", "15 click BuySkillConnect/button", "20 key ESCAPE", "30 dump-ui ui.json", "30 key ONE", "31 wheel GemShopConnect/scrollRect -4"],
             actions.Select(InputScript.Line));
-        Assert.Equal([4, 5, 6, 2, 7, 8], actions.Select(a => a.Line));
+        Assert.Equal([4, 5, 6, 2, 7, 8, 9], actions.Select(a => a.Line));
     }
 
     [Theory]
@@ -42,6 +42,8 @@ public sealed class InputScriptTests : IDisposable
     [InlineData("5 hold 1 2 0", "line 1: hold wants <x> <y> <frames>")]
     [InlineData("5 key ESC", "line 1: key wants one key name, such as ESCAPE, SPACE, F11 or ONE, not 'ESC'")]
     [InlineData("5 click", "line 1: click wants one element name")]
+    [InlineData("5 wheel content 0", "line 1: wheel wants an element name and the notches to turn")]
+    [InlineData("5 wheel content", "line 1: wheel wants an element name and the notches to turn")]
     [InlineData("5 dump-ui", "line 1: dump-ui wants one file name")]
     public void A_malformed_script_is_a_usage_error_naming_its_line(string script, string expected)
     {

@@ -36,6 +36,8 @@ public static class EntryParts
         var area = UiParts.Rect(window, "scrollRect");
         area.Stretch(left: 40f, bottom: 40f, right: 40f, top: 110f);
         var view = area.Object.AddComponent<UiScrollView>();
+        // Clear, but it takes the wheel and drags between the entries too.
+        UiParts.Shade(area, ColorF.Clear);
         var content = UiParts.Rect(area.Object, "content");
         content.StretchAlongTop(0f);
         var list = content.Object.AddComponent<UiVerticalLayout>();
@@ -52,7 +54,8 @@ public static class EntryParts
     {
         var card = root.AddComponent<UiRect>();
         card.SizeDelta = new Vector2(0f, height);
-        UiParts.Picture(card, Card, border: CardBorder);
+        // The card takes touches, so a drag or the wheel anywhere on it scrolls the list.
+        UiParts.Picture(card, Card, raycastTarget: true, border: CardBorder);
         return card;
     }
 
