@@ -41,6 +41,7 @@ public sealed class RaylibWindow : IDisposable
         RL.InitWindow(options.Width, options.Height, options.Title);
         if (!RL.IsWindowReady()) throw new WindowUnavailableException();
         FitIntoScreen(options.Width, options.Height);
+        SetIcon(options.IconPath);
         // Esc belongs to the game (back, close a window), never to quitting.
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(180, 320);
@@ -51,6 +52,14 @@ public sealed class RaylibWindow : IDisposable
         Renderer = new RaylibFrameRenderer(options.FrameWidth, options.FrameHeight);
         UiDrawer.Register(Renderer);
         if (options.Fullscreen) ToggleFullscreen();
+    }
+
+    private static void SetIcon(string? path)
+    {
+        if (path == null || !File.Exists(path)) return;
+        var icon = RL.LoadImage(path);
+        if (icon.Width > 0) RL.SetWindowIcon(icon);
+        RL.UnloadImage(icon); // the window keeps its own copy
     }
 
     public RaylibFrameRenderer Renderer { get; }

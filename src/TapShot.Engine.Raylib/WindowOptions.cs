@@ -7,6 +7,9 @@ public sealed class WindowOptions
     public int Height { get; init; } = 960;
     public bool Fullscreen { get; init; }
 
+    /// <summary>A PNG shown as the window's icon (title bar, task bar), when it exists.</summary>
+    public string? IconPath { get; init; }
+
     /// <summary>The frame the game draws into, letterboxed into the window.</summary>
     public int FrameWidth { get; init; } = 1080;
     public int FrameHeight { get; init; } = 1920;

@@ -21,6 +21,7 @@ public static class GeneratorCommand
         ["interface"] = (w, s, _) => InterfaceGenerator.Run(w, s),
         ["adverts"] = (w, _, _) => AdvertGenerator.Run(w),
         ["hud"] = (w, _, _) => HudGenerator.Run(w),
+        ["appicon"] = (w, _, _) => AppIconGenerator.Run(w),
         ["sounds"] = SoundGenerator.Run,
     };
 
