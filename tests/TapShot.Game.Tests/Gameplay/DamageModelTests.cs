@@ -26,6 +26,8 @@ public sealed class DamageModelTests
         new("critical item", d => Levels(d, (5, 1), (16, 1)), [2], 10, 1f, NoBuddies, 85f),
         // Pets 0.5 a level each: 1.0 + 1.0 = 2 on the multiplier, and every buddy grows by twice its damage.
         new("pets scale the buddies", d => Levels(d, (8, 2), (17, 2), (18, 1)), [], 10, 3f, [30, 0, 0, 0, 0, 0, 0], 0f),
+        // Buddy 1 hits for 5; the pet's 0.5 adds 2.5, rounded on its own to 2: 7, where 1.5 x 5 in one step would give 8.
+        new("the pet bonus is rounded apart", d => Levels(d, (8, 1), (17, 1)), [], 10, 1.5f, [7, 0, 0, 0, 0, 0, 0], 0f),
         new("skin adds its value", d => { Levels(d, (20, 1)); d.SelectSkin = 20; }, [], 10, 3f, NoBuddies, 0f),
         new("everything together", d =>
         {

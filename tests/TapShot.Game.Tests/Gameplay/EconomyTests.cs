@@ -131,34 +131,51 @@ public sealed class EconomyTests
     }
 
     [Fact]
-    public void OnlyOwnedGunsAreMounted()
+    public void AnEnhancementPastTheChanceTableFailsWithoutTakingTheGold()
+    {
+        using var scene = Started(d =>
+        {
+            d.Coin = 100_000;
+            for (var i = 0; i < 7; i++) d.GetGunData()!.Enhancement = 0; // each assignment raises the level by one
+        });
+        Assert.ThrowsAny<KeyNotFoundException>(() => scene.Manager.Reinforce(ConfigManager.GetGunConfig(1)));
+        Assert.Equal(100_000ul, scene.Data.Coin);
+        Assert.Equal(7, scene.Data.GetGunData()!.Enhancement);
+    }
+
+    [Fact]
+    public void OnlyOwnedGunsAreMountedAndMountingDoesNotSave()
     {
         using var scene = Started(d => d.AddGun(3));
         scene.Manager.GunMount(ConfigManager.GetGunConfig(2));
         Assert.Equal(1, scene.Data.SelectGun);
+        Assert.Equal(10ul, scene.State.myDamage);
 
         scene.Manager.GunMount(ConfigManager.GetGunConfig(3));
         Assert.Equal(3, scene.Data.SelectGun);
         Assert.Equal(50ul, scene.State.myDamage);
+        Assert.Null(scene.ReadSave());
     }
 
     [Fact]
     public void UsingTheLastHeldItemStartsItAndASecondUseWhileItRunsIsIgnored()
     {
+        // Item 14 lasts 5 s and 1 s more per held level, counted before the use takes one.
         using var scene = Started(d => d.AddSkill(14).Level = 1);
         Assert.Equal(["effect.item.1"], scene.SoundsOf(() => scene.Manager.UseItem(0)));
         Assert.Equal(0u, scene.Data.GetSkillLevel(14));
-        Assert.Equal(5f, scene.State.itemEffctTime[0]);
+        Assert.Equal(6f, scene.State.itemEffctTime[0]);
         Assert.Equal(2f, scene.State.myDamageAmp);
 
         scene.Data.AddSkill(14).Level = 1;
         scene.Step(dt: 0.25f);
         Assert.Empty(scene.SoundsOf(() => scene.Manager.UseItem(0)));
         Assert.Equal(1u, scene.Data.GetSkillLevel(14));
-        Assert.Equal(4.75f, scene.State.itemEffctTime[0]);
+        Assert.Equal(5.75f, scene.State.itemEffctTime[0]);
 
         scene.Manager.UseItem(1);
         Assert.Equal(-1f, scene.State.itemEffctTime[1] + 0.25f);
+        Assert.Null(scene.ReadSave());
     }
 
     [Fact]
@@ -171,6 +188,10 @@ public sealed class EconomyTests
         scene.Step(20, dt: 0.25f);
         Assert.Equal(0f, scene.State.itemEffctTime[1]);
         Assert.Equal(7f, scene.State.myDamageAmp);
+        // At exactly 0 the item has run out: a recomputation now leaves it out.
+        scene.Manager.GunMount(ConfigManager.GetGunConfig(1));
+        Assert.Equal(1f, scene.State.myDamageAmp);
+        scene.State.myDamageAmp = 7f;
         scene.Step(dt: 0.25f);
         Assert.Equal(1f, scene.State.myDamageAmp);
 

@@ -76,8 +76,11 @@ public sealed class HitAndKillTests
         using var scene = new GameScene(d => { d.StageID = stage; d.AddSkill(2).Level = 50; });
         scene.Step();
         var damage = scene.Manager.MyAllDamage();
-        scene.Hit();
+        var played = scene.SoundsOf(() => scene.Hit());
 
+        // The hit's gold, then the kill's gold, then a boss's gems.
+        string[] payments = gems > 0 ? ["effect.coin.get", "effect.coin.get", "effect.gem.get"] : ["effect.coin.get", "effect.coin.get"];
+        Assert.Equal(payments, played.Where(s => s.EndsWith(".get", StringComparison.Ordinal)));
         Assert.Equal(damage + gold, scene.Data.Coin);
         Assert.Equal(gems, scene.Data.Gem);
         Assert.Equal(stage + 1, scene.Data.StageID);

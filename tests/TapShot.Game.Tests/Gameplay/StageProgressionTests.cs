@@ -33,30 +33,35 @@ public sealed class StageProgressionTests
         Assert.Contains("effect.monster.in", played);
     }
 
-    [Fact]
-    public void ABossNotBeatenInTimeSendsThePlayerFourRowsBackWithoutSaving()
+    [Theory]
+    [InlineData(10, 6, 14ul)]
+    [InlineData(5, 1, 10ul)]
+    public void ABossNotBeatenInTimeSendsThePlayerFourRowsBackWithoutSaving(ushort bossRow, ushort backTo, ulong life)
     {
         // Quarter-second frames take the boss timer from 30 to exactly 0 in 120 frames; the next frame fails it.
-        using var scene = new GameScene(d => d.StageID = 10);
+        using var scene = new GameScene(d => d.StageID = bossRow);
         scene.Step(dt: 0f);
         scene.Step(120, dt: 0.25f);
         Assert.Equal(0f, scene.State.bossCatTime);
-        Assert.Equal(10, scene.Data.StageID);
+        Assert.Equal(bossRow, scene.Data.StageID);
 
         scene.Step(dt: 0.25f);
-        Assert.Equal(6, scene.Data.StageID);
+        Assert.Equal(backTo, scene.Data.StageID);
         Assert.False(scene.State.boss);
-        Assert.Equal(14ul, scene.State.enemyLife);
+        Assert.Equal(life, scene.State.enemyLife);
         Assert.False(File.Exists(scene.SaveFilePath));
     }
 
-    [Fact]
-    public void ABossTimeoutOnTheFirstBossRowGoesBackToRowOne()
+    [Theory]
+    [InlineData(4)]
+    [InlineData(2)]
+    public void FallingBackFromARowCloserToTheStartThanTheFallStopsAtRowOne(ushort row)
     {
-        using var scene = new GameScene(d => d.StageID = 5);
+        using var scene = new GameScene(d => d.StageID = row);
         scene.Step(dt: 0f);
-        scene.Step(122, dt: 0.25f);
+        scene.Manager.LevelDownStage(GameManager.BossFailRows);
         Assert.Equal(1, scene.Data.StageID);
+        Assert.Equal(10ul, scene.State.enemyLife);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Qel.Manager;
 using Qel.Stuck;
 
 namespace TapShot.Game.Tests.Gameplay;
@@ -114,6 +115,18 @@ public sealed class TapAndTimerTests
         Assert.Equal(1, played.Count(id => id == "effect.gun.fire.7"));
         Assert.DoesNotContain("effect.gun.fire.12", played);
         Assert.DoesNotContain("effect.gun.fire.84", played);
+    }
+
+    [Fact]
+    public void ThePlayersShotSoundsEvenWhenItsBulletIsNotReady()
+    {
+        using var scene = new GameScene();
+        scene.Step(3, dt: 0f);
+        scene.Characters.myCC.shotCtrl.ready = false;
+
+        var played = scene.SoundsOf(() => scene.Manager.Shot(CharacterType.My));
+
+        Assert.Equal(["effect.fire.1"], played);
     }
 
     [Fact]

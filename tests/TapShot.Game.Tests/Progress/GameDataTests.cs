@@ -35,6 +35,16 @@ public sealed class GameDataTests
     }
 
     [Fact]
+    public void GunKeysComeInTheOrderTheGunsWereAdded()
+    {
+        var data = Fresh();
+        data.Reset();
+        data.AddGun(5);
+        data.AddGun(2);
+        Assert.Equal(new ushort[] { 1, 5, 2 }, data.GetGunKeys());
+    }
+
+    [Fact]
     public void ANewRecordHasNoGunUntilReset()
     {
         var data = new GameData();
