@@ -51,8 +51,6 @@ internal sealed class GameScene : IDisposable
         Engine.Resources.RegisterTemplate(CharacterCtrl.TemplatePath, flyingBullets ? CharacterTemplate.Create() : InertCharacter());
         Engine.Scenes.Register((int)SceneLevel.Ending, "Ending", (_, _) => { });
         Engine.Platform.UrlOpener = _ => { };
-        // The options window reads the settings of this engine's preference store.
-        Option.Attach(Engine);
 
         var boot = Engine.CreateObject("boot");
         boot.AddComponent<ConfigManager>();

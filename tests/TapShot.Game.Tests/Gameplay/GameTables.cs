@@ -1,7 +1,7 @@
 namespace TapShot.Game.Tests.Gameplay;
 
 /// <summary>
-/// Small tables for the game scene: four guns, 260 stage rows (bosses on rows 5 and 10, the levels rising to Hell on row 12),
+/// Small tables for the game scene: four guns (the last enhanced to level 7 at most, the others to 20), 260 stage rows (bosses on rows 5 and 10, the levels rising to Hell on row 12),
 /// every fixed skill id, two skins, four shop entries and a sound row (with its own clip) for every sound id played.
 /// </summary>
 internal static class GameTables
@@ -34,7 +34,7 @@ internal static class GameTables
                 "1,gun.1,pistol_1,20,100,10,effect.fire.1,effect.hit.1,0",
                 "2,gun.2,pistol_2,20,500,30,effect.fire.2,effect.hit.2,0",
                 "3,gun.3,pistol_3,20,900,50,effect.fire.2,effect.hit.2,0",
-                "4,gun.4,pistol_4,20,2000,90,effect.fire.2,effect.hit.2,0"),
+                "4,gun.4,pistol_4,7,2000,90,effect.fire.2,effect.hit.2,0"),
             ["config/enhanced_chance"] = Lines(
                 "ID,Enhanced_lv,Enhanced_Chance,attack_up",
                 "1,1,100,200", "2,2,0,300", "3,3,50,400", "4,4,50,500", "5,5,50,600", "6,6,50,700", "7,7,50,800"),
