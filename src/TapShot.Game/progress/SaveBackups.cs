@@ -52,8 +52,9 @@ public sealed class SaveBackups
         // Two copies in one second (a restore right after an import) each keep a name of their own.
         for (var later = now; File.Exists(path); path = PathFor(tier, later)) later = later.AddSeconds(1);
         SaveFile.Write(path, bytes);
-        var shelf = List().Where(b => b.Tier == tier).ToList();
-        foreach (var old in shelf.Skip(tier.Keep)) File.Delete(old.Path);
+        // The new copy always stays, even when a clock put back makes it the oldest by name.
+        var others = List().Where(b => b.Tier == tier && b.Path != path);
+        foreach (var old in others.Skip(tier.Keep - 1)) File.Delete(old.Path);
         return path;
     }
 

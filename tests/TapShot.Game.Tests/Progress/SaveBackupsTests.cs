@@ -64,13 +64,16 @@ public sealed class SaveBackupsTests : IDisposable
     }
 
     [Fact]
-    public void AClockPutBackStillGetsCopies()
+    public void AClockPutBackStillKeepsTheLatestSaveOnEveryShelf()
     {
         var backups = NewBackups();
-        PlayFor(backups, TimeSpan.FromMinutes(1));
+        PlayFor(backups, TimeSpan.FromHours(2));
         _now = Start - TimeSpan.FromDays(2);
         backups.KeepDue([4]);
-        Assert.Equal([2, 2, 2], CountsByShelf(backups));
+
+        Assert.Equal([6, 3, 2], CountsByShelf(backups));
+        foreach (var tier in BackupTier.Scheduled)
+            Assert.Contains(backups.List(), b => b.Tier == tier && b.Time == _now && File.ReadAllBytes(b.Path).SequenceEqual<byte>([4]));
     }
 
     [Fact]
