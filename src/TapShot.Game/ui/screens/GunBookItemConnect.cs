@@ -39,6 +39,8 @@ public sealed class GunBookItemConnect : Component
         var gun = data.GetGunData(position) ?? throw new ArgumentOutOfRangeException(nameof(position), position, "No owned gun at this position.");
         reinforceText.Text = GunTexts.Level(gun.Enhancement);
         var config = ConfigManager.GetGunConfig(gun.Id);
+        // Named by its gun, so scripts and tests find the entry of a gun.
+        Object.Name = config.name;
         gunName.Text = LanguageManager.GetText(config.name);
         select.Enabled = data.SelectGun == gun.Id;
         var picture = Engine.Resources.LoadAsync<Sprite>(ConfigManager.GetPath(ResourcePathType.Gun, config.resourcePath));
