@@ -8,7 +8,7 @@ public static class SaveCommandLine
 {
     public static Command Build()
     {
-        var save = new Command("save", "Look at or repair the save files.");
+        var save = new Command("save", "Look at, repair, restore, export or import the save files.");
 
         var file = new Argument<string?>("FILE") { Arity = ArgumentArity.ZeroOrOne, Description = "A save file to show instead of the one the game would load" };
         var show = WithDataDir(new Command("show", "Print the record the game would load (or FILE's) as JSON."), out var showDir);
