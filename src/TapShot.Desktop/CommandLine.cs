@@ -54,8 +54,8 @@ public static class CommandLine
 
     private static readonly Option<StartScene> Scene = new("--scene")
     {
-        Description = "Scene to start in: boot (default; greets in every language, then plays) or game (straight into play)",
-        HelpName = "boot|game",
+        Description = "Scene to start in: boot (default; the loading screen, then the title), title (the same), game (straight into play, signed in without a question) or ending (its pages, then the title)",
+        HelpName = "boot|title|game|ending",
         CustomParser = ParseScene,
     };
 
@@ -160,9 +160,10 @@ public static class CommandLine
     private static StartScene ParseScene(ArgumentResult result)
     {
         var text = OptionValues.Token(result);
-        if (text.Equals("boot", StringComparison.OrdinalIgnoreCase)) return StartScene.Boot;
+        if (text.Equals("boot", StringComparison.OrdinalIgnoreCase) || text.Equals("title", StringComparison.OrdinalIgnoreCase)) return StartScene.Boot;
         if (text.Equals("game", StringComparison.OrdinalIgnoreCase)) return StartScene.Game;
-        result.AddError($"--scene wants boot or game, not '{text}'.");
+        if (text.Equals("ending", StringComparison.OrdinalIgnoreCase)) return StartScene.Ending;
+        result.AddError($"--scene wants boot, title, game or ending, not '{text}'.");
         return StartScene.Boot;
     }
 

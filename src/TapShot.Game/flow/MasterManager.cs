@@ -1,5 +1,6 @@
 using System.Collections;
 using Qel.Services;
+using Qel.Stuck;
 using Qel.Ui;
 using Qel.Util;
 using TapShot.Engine.Routines;
@@ -7,8 +8,8 @@ using TapShot.Engine.Routines;
 namespace Qel.Manager;
 
 /// <summary>
-/// The boot scene's manager: reports the leaderboard scores after every save and moves the player between the
-/// content scenes behind the scene-loading overlay.
+/// The boot scene's manager: applies the settings, reports the leaderboard scores after every save, signs the
+/// player in before play and moves them between the content scenes behind the scene-loading overlay.
 /// </summary>
 public sealed class MasterManager : SceneSingleton<MasterManager>
 {
@@ -17,6 +18,9 @@ public sealed class MasterManager : SceneSingleton<MasterManager>
 
     /// <summary>Seconds a loaded scene waits before it activates.</summary>
     private const float HoldSeconds = 2f;
+
+    public const string LoginSuccess = "Login Success";
+    public const string LoginError = "Login Error";
 
     private static readonly Action<bool> IgnoreAnswer = _ => { };
     private SaveManager? _saveManager;
@@ -27,12 +31,32 @@ public sealed class MasterManager : SceneSingleton<MasterManager>
     /// <summary>The busy overlay, shown while signing in.</summary>
     public ContentLoadingConnect contentLoadingConnect = null!;
 
+    /// <summary>The content scene loaded at start; none when a scene was loaded directly (play started without the title).</summary>
+    public SceneLevel? firstScene;
+
+    /// <summary>True while the sign-in before play is running; the title's start button is off meanwhile.</summary>
+    public bool check { get; private set; }
+
     protected override MasterManager GetInstance() => this;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        Option.Attach(Engine);
+        Option.InitializeLoad();
+        Option.CheckSetting();
+        Engine.Time.TargetFrameRate = 60;
+        Engine.Platform.BackgroundLoadingPriority = ThreadPriority.Lowest;
+    }
 
     protected override void Start()
     {
         _saveManager = SaveManager.instance ?? throw new InvalidOperationException("SaveManager must exist before MasterManager starts.");
         _saveManager.OnSave += OnSave;
+        // The loading sequence opens the overlay in this same frame.
+        if (firstScene is not { } level) return;
+        if (level == SceneLevel.Intro) IntroSceneLoad();
+        else ScenesLoad(level, ProgressLoad(), LanguageLoad());
     }
 
     protected override void OnDestroyed()
@@ -54,6 +78,21 @@ public sealed class MasterManager : SceneSingleton<MasterManager>
 
     public void ReportScoreUpdate(long data, string key) => GameServices.Active?.ReportScore(data, key, IgnoreAnswer);
 
+    /// <summary>The title: the language's font and pictures before the load, the progress record after it.</summary>
+    public Routine IntroSceneLoad() => ScenesLoad(SceneLevel.Intro, ProgressLoad(), LanguageLoad());
+
+    /// <summary>Signs in behind the busy overlay, then loads the game scene; a failed sign-in stays on the title.</summary>
+    public void GameSceneLoad()
+    {
+        check = true;
+        contentLoadingConnect.OpenWindowBody();
+        var services = GameServices.Active;
+        if (services == null) OnSignedIn(false);
+        else services.Authenticate(OnSignedIn);
+    }
+
+    public Routine EndingLoad() => ScenesLoad(SceneLevel.Ending);
+
     /// <summary>
     /// Unloads the content scene, runs <paramref name="beforeLogic"/>, loads <paramref name="level"/> with its
     /// activation held back, runs <paramref name="afterLogic"/>, holds two seconds and lets the scene activate.
@@ -63,6 +102,40 @@ public sealed class MasterManager : SceneSingleton<MasterManager>
 
     // Leaderboards take signed scores; a counter past that range reports the largest one.
     private static long ToScore(ulong counter) => counter > long.MaxValue ? long.MaxValue : (long)counter;
+
+    private void OnSignedIn(bool success)
+    {
+        if (success)
+        {
+            ScenesLoad(SceneLevel.Game, SignInEnded());
+            Engine.Platform.ShowToast(LoginSuccess);
+        }
+        else
+        {
+            check = false;
+            Engine.Platform.ShowToast(LoginError);
+        }
+        contentLoadingConnect.CloseWindowBody();
+    }
+
+    private IEnumerator SignInEnded()
+    {
+        yield return Wait.NextFrame;
+        check = false;
+    }
+
+    private IEnumerator LanguageLoad()
+    {
+        var language = LanguageManager.instance ?? throw new InvalidOperationException("LanguageManager must exist before a scene loads.");
+        yield return language.InitializeLoad();
+    }
+
+    private static IEnumerator ProgressLoad()
+    {
+        var save = SaveManager.instance ?? throw new InvalidOperationException("SaveManager must exist before a scene loads.");
+        save.Load();
+        yield return Wait.NextFrame;
+    }
 
     private IEnumerator Loading(SceneLevel level, IEnumerator? afterLogic, IEnumerator? beforeLogic)
     {
@@ -86,6 +159,9 @@ public sealed class MasterManager : SceneSingleton<MasterManager>
         yield return Wait.Seconds(HoldSeconds);
         scenesLoadingConnect.SetValue(1f, forced: false);
         load.AllowSceneActivation = true;
+        yield return load;
+        // Objects made while the scene runs (pooled effects, texts) belong to it and are unloaded with it.
+        scenes.SetActiveScene(load.Scene!);
         scenesLoadingConnect.CloseWindowBody();
     }
 }

@@ -11,23 +11,25 @@ using TapShot.Engine.Resources;
 namespace Qel.Scenes;
 
 /// <summary>
-/// The managers that outlive the content scenes, made on one object kept across scene changes: tables, the
-/// progress record (loaded), texts with the language's font and pictures (loading), sound with its mixer, the local
-/// advertising platform with the advertising front, and the boot manager with the two loading overlays; the settings
-/// applied.
+/// The managers that outlive the content scenes, made on one object: tables, the progress record, texts with the
+/// language's font and pictures, sound with its mixer, the local advertising platform with the advertising front,
+/// the local game services, and the boot manager (which applies the settings) with the two loading overlays. Made
+/// for the boot scene, the boot manager loads the first content scene, and the player is asked to sign in from the
+/// title; made for play straight away, the object is kept across the game scene's load, the record and the texts
+/// load at once and the local profile signs in without a question.
 /// </summary>
 public static class GameBoot
 {
     public const string ManagersName = "Managers";
 
-    public static SceneObject Start(GameEngine engine)
+    /// <param name="firstScene">The content scene the boot manager loads; none when the caller loads play itself.</param>
+    public static SceneObject Start(GameEngine engine, SceneLevel? firstScene = null)
     {
         Option.Attach(engine);
         ObjectPooling.Attach(engine);
         ParticlePooling.Attach(engine);
-        engine.Time.TargetFrameRate = 60;
         var managers = engine.CreateObject(ManagersName);
-        engine.KeepAcrossScenes(managers);
+        if (firstScene == null) engine.KeepAcrossScenes(managers);
         managers.AddComponent<ConfigManager>();
         var save = managers.AddComponent<SaveManager>();
         var language = managers.AddComponent<LanguageManager>();
@@ -38,12 +40,17 @@ public static class GameBoot
         adverts.text = LanguageManager.GetText;
         AdvertisingPlatform.Active = adverts;
         managers.AddComponent<AdsManger>();
-        managers.AddComponent<LocalServicesHost>();
+        var services = managers.AddComponent<LocalServicesHost>();
         var master = managers.AddComponent<MasterManager>();
+        master.firstScene = firstScene;
         master.scenesLoadingConnect = LoadingLayers.ScenesLoading(engine, managers);
         master.contentLoadingConnect = LoadingLayers.ContentLoading(engine, managers);
-        Option.InitializeLoad();
-        Option.CheckSetting();
+        if (firstScene != null)
+        {
+            services.Open(SignInLayers.Build(engine, managers), signInNow: false);
+            return managers;
+        }
+        services.Open(new LocalProfileSignIn(), signInNow: true);
         save.Load();
         language.InitializeLoad();
         return managers;

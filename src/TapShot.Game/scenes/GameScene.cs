@@ -43,7 +43,7 @@ public static class GameScene
         return HudLayers.Build(engine, windows);
     }
 
-    private static void Camera(GameEngine engine)
+    internal static void Camera(GameEngine engine)
     {
         var obj = engine.CreateObject("Main Camera");
         obj.LocalPosition = new Vector3(0f, 0f, -10f);
@@ -54,7 +54,7 @@ public static class GameScene
         obj.AddComponent<CameraFixedSize>().fixedWidthSize = GameLayout.VisibleWidth;
     }
 
-    private static void Roster(GameEngine engine)
+    internal static void Roster(GameEngine engine)
     {
         var field = engine.CreateObject("Field");
         var roster = field.AddComponent<GameTrCtrl>();

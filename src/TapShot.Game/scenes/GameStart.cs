@@ -1,3 +1,4 @@
+using Qel.Manager;
 using TapShot.Engine;
 using TapShot.Engine.Scenes;
 
@@ -8,10 +9,13 @@ public static class GameStart
 {
     public static void Start(GameEngine engine, StartScene first = StartScene.Boot)
     {
-        engine.Scenes.Register(PreviewBootScene.BuildIndex, PreviewBootScene.Name, PreviewBootScene.Build);
+        var firstContent = first == StartScene.Ending ? SceneLevel.Ending : SceneLevel.Intro;
+        engine.Scenes.Register((int)SceneLevel.Initialize, nameof(SceneLevel.Initialize), (e, _) => GameBoot.Start(e, firstContent));
+        engine.Scenes.Register(TitleScene.BuildIndex, TitleScene.Name, TitleScene.Build);
         engine.Scenes.Register(GameScene.BuildIndex, GameScene.Name, GameScene.Build);
-        if (first == StartScene.Boot) engine.Scenes.Load(PreviewBootScene.BuildIndex, LoadSceneMode.Single);
-        else EnterGame(engine);
+        engine.Scenes.Register(EndingScene.BuildIndex, EndingScene.Name, EndingScene.Build);
+        if (first == StartScene.Game) EnterGame(engine);
+        else engine.Scenes.Load((int)SceneLevel.Initialize, LoadSceneMode.Single);
     }
 
     /// <summary>Straight into play: the managers the boot scene would make come first, kept across the load.</summary>

@@ -1,39 +1,28 @@
-using Qel.Manager;
-using TapShot.Desktop;
+using System.Text.Json;
+using TapShot.Game.Tests.Desktop;
 
 namespace TapShot.Game.Tests.Scenes;
 
-/// <summary>The start-up scene greets for a few seconds and then hands over to play.</summary>
+/// <summary>Where a run starts: the boot scene loads the title (or the ending) behind it; the game scene on its own plays at once.</summary>
 public sealed class StartSceneTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "tapshot-start-" + Guid.NewGuid().ToString("N"));
+    private readonly string _folder = Directory.CreateTempSubdirectory("tapshot-start-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Theory]
-    [InlineData(150, false)]
-    [InlineData(200, true)]
-    public void The_start_up_scene_hands_over_to_play_after_its_greeting(int frames, bool playing)
+    [InlineData("", "Initialize,Intro")]
+    [InlineData("title", "Initialize,Intro")]
+    [InlineData("ending", "Initialize,Ending")]
+    [InlineData("game", "Game")]
+    public async Task The_scenes_loaded_five_seconds_after_launch(string scene, string loaded)
     {
-        var output = new StringWriter();
-        var console = Console.Out;
-        Console.SetOut(output);
-        int code;
-        try
-        {
-            code = CommandLine.Run(["--headless", "--frames", $"{frames}", "--data-dir", _folder]);
-        }
-        finally
-        {
-            Console.SetOut(console);
-        }
+        var dumpFile = Path.Combine(_folder, "ui.json");
+        string[] start = scene.Length == 0 ? [] : ["--scene", scene];
+        using (var game = new GameProcess(Path.Combine(_folder, "data"), [.. start, "--headless", "--frames", "300", "--dump-ui", dumpFile]))
+            Assert.Equal(0, await game.Exit());
 
-        Assert.Equal(0, code);
-        // A headless run prints the live record only when a game was being played.
-        Assert.Equal(playing, output.ToString().Contains($"\"Source\": \"{LiveRecord.Source}\"", StringComparison.Ordinal));
-        Assert.Equal(playing, File.Exists(Path.Combine(_folder, "gamesave.dat")));
-    }
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+        using var dump = JsonDocument.Parse(File.ReadAllText(dumpFile));
+        Assert.Equal(loaded, string.Join(',', dump.RootElement.GetProperty("scenes").EnumerateArray().Select(s => s.GetString())));
     }
 }

@@ -18,6 +18,7 @@ public static class UiLook
     public const int WindowOrder = 10;
     public const int AlertOrder = 20;
     public const int BusyOrder = 30;
+    public const int SignInOrder = 35;
     public const int SceneLoadingOrder = 40;
 
     /// <summary>Room kept along the bottom edge for the advertising platform's banner, 50 points high.</summary>
