@@ -22,6 +22,9 @@ public static class EntryParts
     public const float SubtitleSize = 36f;
     public const float InfoSize = 32f;
     public const float PriceSize = 44f;
+    public const float UnitSide = 56f;
+    public const float UnitGap = 10f;
+    public const float PriceInset = 14f;
 
     public static readonly UiInsets CardBorder = UiInsets.All(56f);
     public static readonly ColorF Subtle = new(0.33f, 0.43f, 0.48f);
@@ -97,7 +100,7 @@ public static class EntryParts
     public static UiText Title(UiRect card, float top)
     {
         var text = Line(card, "title", top, 62f, TitleSize, UiLook.Ink);
-        text.OutlineWidth = 3f;
+        text.OutlineWidth = 2f;
         text.OutlineColor = UiLook.LetterOutline;
         return text;
     }
@@ -117,22 +120,29 @@ public static class EntryParts
         return (image, line);
     }
 
-    /// <summary>A currency icon and an amount beside it, centred over the button; the icon may be hidden.</summary>
+    /// <summary>
+    /// A currency icon and the amount just after it, over the button's left end; the amount moves up to the icon's
+    /// place while the icon is hidden, so every entry's price starts in one column.
+    /// </summary>
     public static (UiImage Unit, UiText Amount) Price(UiRect card, string unitName, string amountName, Sprite? unit)
     {
         var row = UiParts.Placed(card.Object, "price", new Vector2(1f, 1f), new Vector2(-Margin, -26f), new Vector2(RightColumn, 64f));
         row.Pivot = new Vector2(1f, 1f);
-        var icon = UiParts.Placed(row.Object, unitName, new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(56f, 56f));
+        var icon = UiParts.Placed(row.Object, unitName, new Vector2(0f, 0.5f), new Vector2(PriceInset, 0f), new Vector2(UnitSide, UnitSide));
         icon.Pivot = new Vector2(0f, 0.5f);
         var image = icon.Object.AddComponent<UiImage>();
         image.Sprite = unit;
         image.RaycastTarget = false;
         var amount = UiParts.Rect(row.Object, amountName);
-        amount.Stretch(left: 74f, right: 6f);
         var text = UiParts.Label(amount, "", PriceSize, UiLook.Ink);
-        text.HorizontalAlign = UiHorizontalAlign.Right;
+        text.HorizontalAlign = UiHorizontalAlign.Left;
+        ArrangePrice(image, text);
         return (image, text);
     }
+
+    /// <summary>Starts the amount after the icon, or in its place while the icon is hidden.</summary>
+    public static void ArrangePrice(UiImage unit, UiText amount) =>
+        amount.GetComponent<UiRect>()!.Stretch(left: PriceInset + (unit.Enabled ? UnitSide + UnitGap : 0f), right: PriceInset);
 
     /// <summary>The entry's button at the card's bottom right, its label named <paramref name="labelName"/>.</summary>
     public static (UiButton Button, UiText Label) Button(UiRect card, string labelName, string key)

@@ -49,6 +49,7 @@ public sealed class BuyItemConnect : Component
         info.Text = LanguageManager.Format("{0:n0} " + LanguageManager.GetText("etc.18"), amount);
         unitQuantity.Enabled = selectConfig.priceType == PriceType.Gem;
         quantityText.Text = LanguageManager.Format("{1}{0:n0}", selectConfig.price, selectConfig.priceType == PriceType.Cash ? CashSign : "");
+        EntryParts.ArrangePrice(unitQuantity, quantityText);
         button.Clicked += OnBuy;
     }
 
