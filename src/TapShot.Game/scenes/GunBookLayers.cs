@@ -50,7 +50,7 @@ public static class GunBookLayers
         item.gunName = UiParts.Label(name, "", EntryParts.InfoSize, UiLook.Ink);
         var level = UiParts.Placed(root, "reinforceText", new Vector2(0f, 1f), new Vector2(26f, -18f), new Vector2(120f, 56f));
         level.Pivot = new Vector2(0f, 1f);
-        item.reinforceText = UiParts.Lettering(level, "", EntryParts.PriceSize);
+        item.reinforceText = UiParts.Label(level, "", EntryParts.PriceSize, UiLook.Ink);
         item.reinforceText.HorizontalAlign = UiHorizontalAlign.Left;
         var marker = UiParts.Placed(root, "select", new Vector2(1f, 1f), new Vector2(-14f, -14f), Marker);
         marker.Pivot = new Vector2(1f, 1f);

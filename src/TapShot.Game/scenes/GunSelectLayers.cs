@@ -28,8 +28,8 @@ public static class GunSelectLayers
         var picture = UiParts.Placed(card.Object, "gunImage", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(GunSelectConnect.PictureSide, GunSelectConnect.PictureSide / 2f));
         select.gunImage = picture.Object.AddComponent<UiImage>();
         select.gunImage.RaycastTarget = false;
-        var level = FromTop(card.Object, "text1", -300f, 26f, new Vector2(240f, 70f));
-        select.text1 = UiParts.Lettering(level, "", UiLook.TitleSize);
+        var level = FromTop(card.Object, "text1", -240f, 22f, new Vector2(240f, 70f));
+        select.text1 = UiParts.Label(level, "", UiLook.TitleSize, UiLook.Ink);
         select.text1.HorizontalAlign = UiHorizontalAlign.Left;
         select.prevButton = ArrowButton(window, "prevButton", 0f, "ui/arrow_left");
         select.nextButton = ArrowButton(window, "nextButton", 1f, "ui/arrow_right");

@@ -38,6 +38,7 @@ public sealed class GunBookItemConnect : Component
         var data = SaveManager.Record;
         var gun = data.GetGunData(position) ?? throw new ArgumentOutOfRangeException(nameof(position), position, "No owned gun at this position.");
         reinforceText.Text = GunTexts.Level(gun.Enhancement);
+        reinforceText.Color = GunTexts.LevelColor(gun.Enhancement);
         var config = ConfigManager.GetGunConfig(gun.Id);
         // Named by its gun, so scripts and tests find the entry of a gun.
         Object.Name = config.name;

@@ -44,6 +44,7 @@ public sealed class GunSelectConnect : AbstractUiBodyConnect
         text2.Text = LanguageManager.GetText(gunConfig.name);
         text4.Text = LanguageManager.Format("{0:n0}", ConfigManager.GetGunDamage(gun.Id, gun.Enhancement));
         text1.Text = GunTexts.Level(gun.Enhancement);
+        text1.Color = GunTexts.LevelColor(gun.Enhancement);
         text3.Text = gun.Enhancement == 0
             ? ""
             : LanguageManager.Format(LanguageManager.GetText("etc.33"), ConfigManager.GetEnhancedChanceConfig(gun.Enhancement).attackUp);
