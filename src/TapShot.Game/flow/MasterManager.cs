@@ -19,6 +19,9 @@ public sealed class MasterManager : SceneSingleton<MasterManager>
     /// <summary>Seconds a loaded scene waits before it activates.</summary>
     private const float HoldSeconds = 2f;
 
+    /// <summary>Where the bar stands when the scene's own load begins.</summary>
+    private const float LoadStartProgress = 0.5f;
+
     public const string LoginSuccess = "Login Success";
     public const string LoginError = "Login Error";
 
@@ -146,13 +149,14 @@ public sealed class MasterManager : SceneSingleton<MasterManager>
             if (scenes.IsLoaded((int)content)) yield return scenes.UnloadAsync((int)content);
         scenesLoadingConnect.SetValue(0.25f, forced: false);
         if (beforeLogic != null) yield return beforeLogic;
-        scenesLoadingConnect.SetValue(0.5f, forced: false);
+        scenesLoadingConnect.SetValue(LoadStartProgress, forced: false);
         var load = scenes.LoadAsync((int)level);
         load.AllowSceneActivation = false;
         while (load.Progress < 0.9f)
         {
             yield return Wait.EndOfFrame;
-            scenesLoadingConnect.SetValue(load.Progress, forced: false);
+            // The load reports from 0; the bar stays where the steps before brought it rather than fall back.
+            scenesLoadingConnect.SetValue(MathF.Max(LoadStartProgress, load.Progress), forced: false);
         }
         scenesLoadingConnect.SetValue(0.9f, forced: false);
         if (afterLogic != null) yield return afterLogic;
