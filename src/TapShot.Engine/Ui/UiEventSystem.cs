@@ -125,11 +125,25 @@ public sealed class UiEventSystem
 
     private static UiGraphic? HitIn(SceneObject obj, Matrix3x2 parent, Vector2 point)
     {
-        if (obj.GetComponent<UiGroup>() is { BlocksRaycasts: false, IsActiveAndEnabled: true }) return null;
-        var m = UiRect.Placed(obj, parent);
-        var rect = obj.GetComponent<UiRect>();
-        var inside = rect != null && rect.Contains(point, m);
-        if (rect is { ClipChildren: true } && !inside) return null;
+        // One pass over the components finds the group, the rectangle and the topmost target, which the hit test
+        // needs on every object of every layer every frame.
+        UiGroup? group = null;
+        UiRect? rect = null;
+        UiGraphic? target = null;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component.IsDestroyed) continue;
+            if (component is UiGroup g) group ??= g;
+            else if (component is UiRect r) rect ??= r;
+            if (component is UiGraphic { RaycastTarget: true, IsActiveAndEnabled: true } graphic) target = graphic;
+        }
+        if (group is { BlocksRaycasts: false, IsActiveAndEnabled: true }) return null;
+        var m = UiRect.Placed(obj, rect, parent);
+        // The rectangle is tested only where it decides something: it clips the children, or it holds a target.
+        var clips = rect is { ClipChildren: true };
+        if (clips && !rect!.Contains(point, m)) return null;
         var children = obj.Children;
         for (var i = children.Count - 1; i >= 0; i--)
         {
@@ -137,11 +151,8 @@ public sealed class UiEventSystem
             var hit = HitIn(children[i], m, point);
             if (hit != null) return hit;
         }
-        if (!inside) return null;
-        var components = obj.Components;
-        for (var i = components.Count - 1; i >= 0; i--)
-            if (components[i] is UiGraphic { RaycastTarget: true, IsActiveAndEnabled: true } graphic) return graphic;
-        return null;
+        if (target == null || rect == null) return null;
+        return clips || rect.Contains(point, m) ? target : null;
     }
 
     /// <summary>

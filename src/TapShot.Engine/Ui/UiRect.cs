@@ -125,9 +125,12 @@ public sealed class UiRect : Component
     internal static Matrix3x2 ParentMatrix(SceneObject obj) => obj.Parent is { } parent ? Placed(parent, ParentMatrix(parent)) : Matrix3x2.Identity;
 
     /// <summary>An object's screen matrix from its parent's: its rectangle placed first, then its own position, rotation and scale.</summary>
-    internal static Matrix3x2 Placed(SceneObject obj, Matrix3x2 parent)
+    internal static Matrix3x2 Placed(SceneObject obj, Matrix3x2 parent) => Placed(obj, obj.GetComponent<UiRect>(), parent);
+
+    /// <summary>The same, for a caller that already has the object's rectangle (or knows it has none).</summary>
+    internal static Matrix3x2 Placed(SceneObject obj, UiRect? rect, Matrix3x2 parent)
     {
-        obj.GetComponent<UiRect>()?.Sync();
+        rect?.Sync();
         var p = obj.LocalPosition;
         if (obj.LocalRotation == Quaternion.Identity && obj.LocalScale == Vector3.One)
             return Matrix3x2.CreateTranslation(p.X, p.Y) * parent;

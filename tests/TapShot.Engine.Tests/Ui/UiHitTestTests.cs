@@ -90,6 +90,21 @@ public sealed class UiHitTestTests
         Assert.Equal("under", _ui.Engine.Ui.HitTest(Inside)?.Object.Name);
     }
 
+    [Theory]
+    [InlineData(true, 250, 250, "panel")]
+    [InlineData(true, 450, 450, "badge")]   // the badge sticks out of its panel, which does not clip
+    [InlineData(false, 450, 450, "badge")]  // the same under a bare element with no picture of its own
+    [InlineData(false, 250, 250, null)]
+    [InlineData(true, 350, 350, null)]
+    public void A_child_sticking_out_of_a_parent_that_does_not_clip_is_hit_outside_the_parent(bool panelIsTarget, float x, float y, string? expected)
+    {
+        var canvas = _ui.Canvas();
+        Component panel = panelIsTarget ? _ui.Image(canvas, "panel", Square) : _ui.Element(canvas, "panel", Square);
+        _ui.Image(panel, "badge", new RectF(300, 300, 100, 100));
+
+        Assert.Equal(expected, _ui.Engine.Ui.HitTest(new Vector2(x, y))?.Object.Name);
+    }
+
     [Fact]
     public void An_element_that_is_off_is_not_hit()
     {
