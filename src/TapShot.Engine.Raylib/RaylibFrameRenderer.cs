@@ -11,7 +11,7 @@ namespace TapShot.Engine.Raylib;
 /// than the reference), and presents it pixel for pixel in the window. A small window fills only the pixels it
 /// shows; a screenshot frame is drawn at the reference size.
 /// </summary>
-public sealed class RaylibFrameRenderer : IFrameRenderer, IGui, IDisposable
+public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, IDisposable
 {
     private readonly Dictionary<Type, Action<Renderer, WorldView>> _drawers = new();
     private RenderTexture2D _target;
@@ -38,6 +38,14 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IGui, IDisposable
     public string? ScreenshotPath { get; set; }
 
     public event Action<string>? ScreenshotWritten;
+
+    private Action<string>? _captureWritten;
+
+    public void CaptureNextFrame(string path, Action<string> written)
+    {
+        ScreenshotPath = path;
+        _captureWritten = written;
+    }
 
     /// <summary>Frames shown in the window so far.</summary>
     public int FramesPresented { get; private set; }
@@ -135,6 +143,9 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IGui, IDisposable
         RL.ExportImage(image, full);
         RL.UnloadImage(image);
         ScreenshotWritten?.Invoke(full);
+        var captured = _captureWritten;
+        _captureWritten = null;
+        captured?.Invoke(full);
     }
 
     private void DrawSprite(SpriteDisplay display, WorldView view)

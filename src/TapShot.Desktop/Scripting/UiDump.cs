@@ -5,7 +5,7 @@ using TapShot.Engine.Ui;
 namespace TapShot.Desktop.Scripting;
 
 /// <summary>
-/// The interface as JSON: the frame, the loaded scenes, every surface with whether it is open, and every shown
+/// The interface as JSON: the frame, the loaded scenes, every surface with whether it is open, the toast shown, and every shown
 /// element in drawing order with its name, path, kind, place in the 1080 × 1920 reference frame (origin top left)
 /// and whether it can be used, plus a text's shown lines, a slider's value and maximum and an image's fill.
 /// </summary>
@@ -29,6 +29,7 @@ internal static class UiDump
             json.WriteEndObject();
         }
         json.WriteEndArray();
+        json.WriteString("toast", engine.Platform.Toast.Text);
         json.WriteStartArray("elements");
         foreach (var element in UiInspector.ShownElements(engine)) Element(json, element, engine.Screen.Height);
         json.WriteEndArray();

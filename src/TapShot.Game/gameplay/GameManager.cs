@@ -156,10 +156,12 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
         SoundManager.MixerGroup(AudioMixGroup.ALL, true);
     }
 
-    // One shot per touch: the first finger only, counted when it begins or moves off the UI.
+    // One shot per touch: the first finger only, counted when it begins or moves off the UI. Space fires as a touch
+    // does, once per press, while no window, alert or sheet takes the keys.
     private void Tap()
     {
         var input = Engine.Input;
+        if (input.GetKeyDown(Key.Space) && Engine.Ui.TopFocus == null) Fire();
         if (!AnyTouchDown(input))
         {
             touche = false;
@@ -168,6 +170,11 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
         var touch = input.GetTouch(0);
         if (touch.Phase is not (TouchPhase.Began or TouchPhase.Moved) || touche || Engine.IsPointerOverUi(touch.Position)) return;
         touche = true;
+        Fire();
+    }
+
+    private void Fire()
+    {
         Data.TouchCount += 1;
         Shot(CharacterType.My);
     }

@@ -34,13 +34,17 @@ public static class GameScene
         DebugOverlay(engine);
     }
 
-    /// <summary>The window container, the alert, the game services' screens, and the HUD game play reports to with its floating texts.</summary>
+    /// <summary>The window container, the alert, the game services' screens, the keys with their sheet, and the HUD game play reports to with its floating texts.</summary>
     private static (UiConnect Hud, ParticleTextConnect Texts) Hud(GameEngine engine)
     {
         var windows = WindowLayers.Build(engine);
         AlertLayers.Build(engine);
         ServicesLayers.Build(engine);
-        return HudLayers.Build(engine, windows);
+        var (hud, texts) = HudLayers.Build(engine, windows);
+        var keys = engine.CreateObject(nameof(GameKeys)).AddComponent<GameKeys>();
+        keys.hud = hud;
+        keys.sheet = KeySheetLayers.Build(engine);
+        return (hud, texts);
     }
 
     internal static void Camera(GameEngine engine)

@@ -50,6 +50,18 @@ public sealed class SoundManager : SceneSingleton<SoundManager>
     /// <summary>Switches music (<see cref="AudioMixGroup.Bgm"/>), the effects (any effect group) or everything on or off.</summary>
     public static void MixerGroup(AudioMixGroup group, bool on) => instance?.SwitchMixer(group, on);
 
+    /// <summary>Whether the player muted everything (the M key); switching everything on leaves it silent until unmuted.</summary>
+    public bool AllMuted { get; private set; }
+
+    /// <summary>Mutes everything, or unmutes it when muted; true when the game is now silent.</summary>
+    public static bool ToggleAllMuted()
+    {
+        if (instance is not { } manager) return false;
+        manager.AllMuted = !manager.AllMuted;
+        manager.SwitchMixer(AudioMixGroup.ALL, !manager.AllMuted);
+        return manager.AllMuted;
+    }
+
     /// <summary>Silences every channel at once; their sources are back in the pool within two frames.</summary>
     public static void StopAll()
     {
@@ -91,7 +103,7 @@ public sealed class SoundManager : SceneSingleton<SoundManager>
         {
             AudioMixGroup.Bgm => (on ? 0 : 1, SnapshotSeconds),
             AudioMixGroup.Effect1 or AudioMixGroup.Effect2 or AudioMixGroup.Effect3 => (on ? 2 : 3, SnapshotSeconds),
-            AudioMixGroup.ALL => (on ? 4 : 5, 0f),
+            AudioMixGroup.ALL => (on && !AllMuted ? 4 : 5, 0f),
             _ => (-1, 0f),
         };
         if (snapshot < 0 || snapshot >= audioMixerSnapshots.Length) return;
