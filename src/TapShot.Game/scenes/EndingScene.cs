@@ -17,15 +17,15 @@ public static class EndingScene
 
     private static readonly Vector2 BubbleSize = new(820, 520);
 
-    /// <summary>Who speaks on each page, at which size, and whether the bubble sits to the right of them.</summary>
+    /// <summary>Who speaks on each page and at which size; the speaker stands left, under the bubble's tail.</summary>
     private static readonly Page[] Pages =
     [
-        new("game/enemy/boss/hell/demon_king", new Vector2(620, 620), "ending.1", Right: false),
-        new("game/skin/1/1", new Vector2(576, 384), "ending.2", Right: true),
-        new("game/summon_friend/1/1", new Vector2(576, 384), "ending.3", Right: true),
-        new("game/summon_pet/1/1", new Vector2(384, 384), "ending.4", Right: true),
-        new("game/enemy/monster/normal/bee", new Vector2(460, 460), "ending.5", Right: false),
-        new("game/skin/1/1", new Vector2(576, 384), "ending.6", Right: true),
+        new("game/enemy/boss/hell/demon_king", new Vector2(620, 620), "ending.1"),
+        new("game/skin/1/1", new Vector2(576, 384), "ending.2"),
+        new("game/summon_friend/1/1", new Vector2(576, 384), "ending.3"),
+        new("game/summon_pet/1/1", new Vector2(384, 384), "ending.4"),
+        new("game/enemy/monster/normal/bee", new Vector2(460, 460), "ending.5"),
+        new("game/skin/1/1", new Vector2(576, 384), "ending.6"),
     ];
 
     public static void Build(GameEngine engine, Scene scene)
@@ -47,21 +47,18 @@ public static class EndingScene
     private static SceneObject BuildPage(SceneObject root, string name, Page page)
     {
         var rect = UiParts.Rect(root, name);
-        var side = page.Right ? -1f : 1f;
-        var speaker = UiParts.Placed(rect.Object, "speaker", new Vector2(0.5f, 0), new Vector2(side * 200, 480), page.Size);
+        var speaker = UiParts.Placed(rect.Object, "speaker", new Vector2(0.5f, 0), new Vector2(-200, 480), page.Size);
         speaker.Pivot = new Vector2(0.5f, 0);
         UiParts.Picture(speaker, page.Picture);
-        var bubble = UiParts.Placed(rect.Object, "bubble", new Vector2(0.5f, 0), new Vector2(side * -70, 480 + page.Size.Y), BubbleSize);
+        var bubble = UiParts.Placed(rect.Object, "bubble", new Vector2(0.5f, 0), new Vector2(70, 480 + page.Size.Y), BubbleSize);
         bubble.Pivot = new Vector2(0.5f, 0);
-        // The bubble's tail points down and to the left; mirrored, it points to a speaker on the right.
-        if (!page.Right) bubble.Object.LocalScale = new Vector3(-1f, 1f, 1f);
         UiParts.Picture(bubble, "ui/bubble");
         var text = UiParts.Rect(rect.Object, "text");
-        text.Place(new Vector2(0.5f, 0), new Vector2(side * -70, 480 + page.Size.Y + 110), BubbleSize - new Vector2(140, 180));
+        text.Place(new Vector2(0.5f, 0), new Vector2(70, 480 + page.Size.Y + 110), BubbleSize - new Vector2(140, 180));
         text.Pivot = new Vector2(0.5f, 0);
         UiParts.Label(text, page.Text, UiLook.TitleSize, UiLook.Ink).Wrap = true;
         return rect.Object;
     }
 
-    private sealed record Page(string Picture, Vector2 Size, string Text, bool Right);
+    private sealed record Page(string Picture, Vector2 Size, string Text);
 }
