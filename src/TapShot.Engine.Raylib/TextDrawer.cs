@@ -23,13 +23,6 @@ public sealed class TextDrawer : IDisposable
     public void Draw(ReadOnlySpan<char> text, Vector2 topLeft, float size, ColorF color, IReadOnlyList<Resources.Font>? fonts = null) =>
         Layout(text, topLeft, size, fonts, Convert.ToColor(color));
 
-    /// <summary>Draws the text centred on a point.</summary>
-    public void DrawCentered(ReadOnlySpan<char> text, Vector2 center, float size, ColorF color, IReadOnlyList<Resources.Font>? fonts = null)
-    {
-        var extent = Measure(text, size, fonts);
-        Draw(text, center - extent / 2, size, color, fonts);
-    }
-
     private Vector2 Layout(ReadOnlySpan<char> text, Vector2 origin, float size, IReadOnlyList<Resources.Font>? fonts, Color? tint)
     {
         fonts ??= DefaultFonts;

@@ -26,13 +26,8 @@ public sealed class PlatformServices
     /// <summary>Whether the screen must stay awake; the back end asks the desktop to inhibit the screen saver while set.</summary>
     public bool KeepScreenAwake { get; set; }
 
-    /// <summary>Priority of background loading; kept for the loading code, which raises it while a loading screen shows.</summary>
-    public ThreadPriority BackgroundLoadingPriority { get; set; } = ThreadPriority.Normal;
-
     /// <summary>Replaces how web pages are opened (tests record the address instead).</summary>
     public Action<string>? UrlOpener { get; set; }
-
-    public string? LastOpenedUrl { get; private set; }
 
     public void Log(string line) => DeveloperLog.Write(line);
 
@@ -46,7 +41,6 @@ public sealed class PlatformServices
             Log($"Refused to open '{url}': only http and https addresses are opened.");
             return false;
         }
-        LastOpenedUrl = uri.AbsoluteUri;
         if (UrlOpener != null) { UrlOpener(uri.AbsoluteUri); return true; }
         try
         {

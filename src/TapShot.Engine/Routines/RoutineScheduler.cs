@@ -8,7 +8,6 @@ public sealed class RoutineScheduler
     private readonly GameEngine _engine;
     private readonly List<Routine> _running = new();
     private readonly List<Routine> _endOfFrameStep = new();
-    private int _index;
 
     internal RoutineScheduler(GameEngine engine) => _engine = engine;
 
@@ -43,9 +42,9 @@ public sealed class RoutineScheduler
     {
         var frame = _engine.Time.FrameCount;
         // Routines started during this step are appended and looked at in the same pass only if their wait is over.
-        for (_index = 0; _index < _running.Count; _index++)
+        for (var i = 0; i < _running.Count; i++)
         {
-            var routine = _running[_index];
+            var routine = _running[i];
             if (routine.IsDone || routine.Kind == Routine.WaitKind.EndOfFrame) continue;
             if (IsWaitOver(routine, frame)) Advance(routine);
         }

@@ -253,9 +253,10 @@ public sealed class EconomyTests
     public void ThePolicyPagesOpenInTheBrowser()
     {
         using var scene = Started();
+        var opened = new List<string>();
+        scene.Engine.Platform.UrlOpener = opened.Add;
         scene.Manager.Personal();
-        Assert.EndsWith("/m-service1", scene.Engine.Platform.LastOpenedUrl);
         scene.Manager.TermsServicec();
-        Assert.EndsWith("/m-service2", scene.Engine.Platform.LastOpenedUrl);
+        Assert.Collection(opened, url => Assert.EndsWith("/m-service1", url), url => Assert.EndsWith("/m-service2", url));
     }
 }
