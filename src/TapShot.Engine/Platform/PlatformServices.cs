@@ -26,6 +26,9 @@ public sealed class PlatformServices
     /// <summary>Whether the screen must stay awake; the back end asks the desktop to inhibit the screen saver while set.</summary>
     public bool KeepScreenAwake { get; set; }
 
+    /// <summary>Priority of background loading; kept for the loading code, which raises it while a loading screen shows.</summary>
+    public ThreadPriority BackgroundLoadingPriority { get; set; } = ThreadPriority.Normal;
+
     /// <summary>Replaces how web pages are opened (tests record the address instead).</summary>
     public Action<string>? UrlOpener { get; set; }
 
