@@ -57,6 +57,33 @@ public sealed class WindowScriptTests : IDisposable
         Assert.Equal(0ul, saved!.TouchCount);
     }
 
+    [Fact]
+    public async Task The_close_button_steps_back_from_the_enhancement_table_to_gun_selection_and_on_to_the_gun_book()
+    {
+        var script = Path.Combine(_folder, "back-steps.txt");
+        File.WriteAllText(script, string.Join('\n',
+            "30 click upgradeButton",
+            "90 click GunBookConnect/gun.1",
+            $"150 dump-ui {Path.Combine(_folder, "gun-select.json")}",
+            "160 click itemEnhancementTableButton",
+            $"220 dump-ui {Path.Combine(_folder, "table.json")}",
+            "230 click UiBodyConnect/closeButton",
+            $"290 dump-ui {Path.Combine(_folder, "back-to-select.json")}",
+            "300 click UiBodyConnect/closeButton",
+            $"360 dump-ui {Path.Combine(_folder, "back-to-book.json")}",
+            "370 click UiBodyConnect/closeButton",
+            $"430 dump-ui {Path.Combine(_folder, "all-closed.json")}") + "\n");
+        var data = Directory.CreateDirectory(Path.Combine(_folder, "data")).FullName;
+        using (var game = new GameProcess(data, "--headless", "--scene", "game", "--seed", "5", "--frames", "450", "--input", script))
+            Assert.Equal(0, await game.Exit());
+
+        Assert.Equal(["UiBodyConnect", "GunSelectConnect"], OpenBodies(Dump("gun-select.json")));
+        Assert.Equal(["UiBodyConnect", "EnhancementTableConnect"], OpenBodies(Dump("table.json")));
+        Assert.Equal(["UiBodyConnect", "GunSelectConnect"], OpenBodies(Dump("back-to-select.json")));
+        Assert.Equal(["UiBodyConnect", "GunBookConnect"], OpenBodies(Dump("back-to-book.json")));
+        Assert.Empty(OpenBodies(Dump("all-closed.json")));
+    }
+
     private JsonElement Dump(string name) => UiDumpFile.Read(Path.Combine(_folder, name));
 
     private static string[] OpenBodies(JsonElement dump) => UiDumpFile.OpenBodies(dump);
