@@ -27,6 +27,7 @@ public sealed class MasterManager : SceneSingleton<MasterManager>
 
     private static readonly Action<bool> IgnoreAnswer = _ => { };
     private SaveManager? _saveManager;
+    private Routine? _overlayOpening;
 
     /// <summary>The full-screen overlay with the progress bar, shown while a scene changes.</summary>
     public ScenesLoadingConnect scenesLoadingConnect = null!;
@@ -88,7 +89,7 @@ public sealed class MasterManager : SceneSingleton<MasterManager>
     public void GameSceneLoad()
     {
         check = true;
-        contentLoadingConnect.OpenWindowBody();
+        _overlayOpening = contentLoadingConnect.OpenWindowBody();
         var services = GameServices.Active;
         if (services == null) OnSignedIn(false);
         else services.Authenticate(OnSignedIn);
@@ -118,7 +119,14 @@ public sealed class MasterManager : SceneSingleton<MasterManager>
             check = false;
             Engine.Platform.ShowToast(LoginError);
         }
-        contentLoadingConnect.CloseWindowBody();
+        StartRoutine(OverlayClosing());
+    }
+
+    // A remembered sign-in answers in the same frame, while the overlay is still opening; a close started then would find it shut and stay a no-op.
+    private IEnumerator OverlayClosing()
+    {
+        if (_overlayOpening != null) yield return _overlayOpening;
+        yield return contentLoadingConnect.CloseWindowBody();
     }
 
     private IEnumerator SignInEnded()
