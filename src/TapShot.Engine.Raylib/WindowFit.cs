@@ -1,7 +1,7 @@
 namespace TapShot.Engine.Raylib;
 
 /// <summary>
-/// Fits a window into the part of the screen that windows may use (the work area, without panels), its frame of
+/// Fits a window into the area of the screen that windows may use (the work area, without panels), its frame of
 /// title bar and borders included, so the title bar is never off the screen.
 /// </summary>
 internal static class WindowFit

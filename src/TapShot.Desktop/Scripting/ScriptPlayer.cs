@@ -65,11 +65,11 @@ internal sealed class ScriptPlayer : Component
                 Press(new Vector2(action.At.X, Engine.Screen.Height - action.At.Y), frame + action.Frames);
                 break;
             case ScriptActionKind.Click:
-                if (UiInspector.Find(Engine, action.Name) is { } element) Press(element.Visible.Center, frame + 1);
+                if (UiSurvey.Find(Engine, action.Name) is { } element) Press(element.Visible.Center, frame + 1);
                 else NotShown(action, frame);
                 break;
             case ScriptActionKind.Wheel:
-                if (UiInspector.Find(Engine, action.Name) is { } over)
+                if (UiSurvey.Find(Engine, action.Name) is { } over)
                 {
                     Engine.Input.SetPointerPosition(over.Visible.Center);
                     Engine.Input.AddScroll(new Vector2(0f, action.Frames));

@@ -31,7 +31,7 @@ internal static class UiDump
         json.WriteEndArray();
         json.WriteString("toast", engine.Platform.Toast.Text);
         json.WriteStartArray("elements");
-        foreach (var element in UiInspector.ShownElements(engine)) Element(json, element, engine.Screen.Height);
+        foreach (var element in UiSurvey.ShownElements(engine)) Element(json, element, engine.Screen.Height);
         json.WriteEndArray();
         json.WriteEndObject();
     }

@@ -12,7 +12,7 @@ public readonly record struct RectF(float X, float Y, float Width, float Height)
 
     public bool Contains(Vector2 p) => p.X >= X && p.X < XMax && p.Y >= Y && p.Y < YMax;
 
-    /// <summary>The part both rectangles cover; empty (zero size) where they do not meet.</summary>
+    /// <summary>The area both rectangles cover; empty (zero size) where they do not meet.</summary>
     public RectF Intersect(RectF other)
     {
         var x = MathF.Max(X, other.X);

@@ -95,12 +95,12 @@ internal sealed class UiFormat
         var inside = format[start..end];
         var colon = inside.IndexOf(':');
         var head = colon < 0 ? inside : inside[..colon];
-        var spec = colon < 0 ? null : inside[(colon + 1)..];
+        var numberFormat = colon < 0 ? null : inside[(colon + 1)..];
         var comma = head.IndexOf(',');
         var alignment = 0;
         if ((comma < 0 ? !int.TryParse(head, out var index) : !int.TryParse(head[..comma], out index) || !int.TryParse(head[(comma + 1)..], out alignment)) || index is < 0 or > 1)
             throw new FormatException($"The hole {{{inside}}} of \"{format}\" must name value 0 or 1.");
-        return new Segment(index, alignment, spec, "");
+        return new Segment(index, alignment, numberFormat, "");
     }
 
     private readonly record struct Segment(int Index, int Alignment, string? Format, string Literal);

@@ -40,7 +40,7 @@ public sealed class TextLangFont : Component
         }
         catch (FormatException e)
         {
-            // A text whose placeholders the values do not fill keeps what it showed.
+            // A text whose format items the values do not fill keeps what it showed.
             Engine.Platform.Log($"Text '{key}' of {Object.Name} could not be filled: {e.Message}");
         }
     }

@@ -7,7 +7,7 @@ namespace TapShot.Game.Tests.Ui;
 
 /// <summary>
 /// A headless engine in English with the texts the windows and alerts show (the advert offers keep their amount
-/// placeholder), stepped at 1/60 s; the interface is built with the game's own builders.
+/// format item), stepped at 1/60 s; the interface is built with the game's own builders.
 /// </summary>
 internal sealed class InterfaceScene : IDisposable
 {

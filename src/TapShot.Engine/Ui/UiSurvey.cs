@@ -8,7 +8,7 @@ namespace TapShot.Engine.Ui;
 /// element is an object with a rectangle and a graphic or a control, drawn (on, in a layer that is on, not faded
 /// out by a group) and not wholly clipped away. Not for frame hooks: it allocates.
 /// </summary>
-public static class UiInspector
+public static class UiSurvey
 {
     /// <summary>Every shown element, bottom first (the order they are drawn in).</summary>
     public static List<UiShownElement> ShownElements(GameEngine engine)

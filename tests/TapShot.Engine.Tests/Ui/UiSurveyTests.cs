@@ -4,12 +4,12 @@ using TapShot.Engine.Ui;
 
 namespace TapShot.Engine.Tests.Ui;
 
-public sealed class UiInspectorTests
+public sealed class UiSurveyTests
 {
     private readonly UiFixture _ui = new();
 
     /// <summary>A shop (A) holding a list (X) of entries (B) with a button each, and a button of the same name on a higher layer.</summary>
-    public UiInspectorTests()
+    public UiSurveyTests()
     {
         var shop = _ui.Element(_ui.Canvas(0, "root"), "A", new RectF(0, 0, 1080, 1920));
         var list = _ui.Element(shop, "X", new RectF(0, 0, 1080, 1920));
@@ -29,13 +29,13 @@ public sealed class UiInspectorTests
     [InlineData("missing", null)]
     public void A_name_path_finds_the_topmost_shown_element_below_those_ancestors(string path, string? found)
     {
-        Assert.Equal(found, UiInspector.Find(_ui.Engine, path)?.Path);
+        Assert.Equal(found, UiSurvey.Find(_ui.Engine, path)?.Path);
     }
 
     [Fact]
     public void Shown_elements_come_in_drawing_order_with_their_kind()
     {
-        var shown = UiInspector.ShownElements(_ui.Engine);
+        var shown = UiSurvey.ShownElements(_ui.Engine);
 
         Assert.Equal(["root/A/X/B/button", "root/A/X/B/button", "top/button"], shown.Select(e => e.Path));
         Assert.All(shown, e => Assert.Equal("button", e.Kind));
@@ -50,7 +50,7 @@ public sealed class UiInspectorTests
         _ui.Image(window, "half", new RectF(0, 50, 100, 100));
         _ui.Image(window, "gone", new RectF(0, 300, 100, 100));
 
-        var shown = UiInspector.ShownElements(_ui.Engine).Where(e => e.Path.StartsWith("list/")).ToList();
+        var shown = UiSurvey.ShownElements(_ui.Engine).Where(e => e.Path.StartsWith("list/")).ToList();
 
         var half = Assert.Single(shown);
         Assert.Equal(new RectF(0, 1050, 100, 50), half.Visible);
