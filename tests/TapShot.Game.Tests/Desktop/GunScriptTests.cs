@@ -18,15 +18,8 @@ public sealed class GunScriptTests : IDisposable
         var script = Path.Combine(_folder, "guns.txt");
         var gunDump = Path.Combine(_folder, "gun.json");
         var optionDump = Path.Combine(_folder, "options.json");
-        File.WriteAllText(script, string.Join('\n',
-            // Gems for free (the desktop has no store), gold for gems, and the second gun from the skill shop.
-            "30 click gemShopButton",
-            "120 click buy.4/button",
-            "150 click NoStore/active",
-            "180 wheel GemShopConnect/scrollRect -10",
-            "200 click buy.6/button",
-            "230 click UiBodyConnect/closeButton",
-            "250 click buySkillButton",
+        File.WriteAllText(script, string.Join('\n', [
+            .. ShopSteps.GemsGoldAndSkillShop,
             "400 click skill.1/button",
             "430 click UiBodyConnect/closeButton",
             "450 click upgradeButton",
@@ -42,7 +35,7 @@ public sealed class GunScriptTests : IDisposable
             "760 click langSeleteDropDown",
             // The drop-down names the languages in the language of the run.
             "780 click 일본어",
-            $"800 dump-ui {optionDump}") + "\n");
+            $"800 dump-ui {optionDump}"]) + "\n");
         var data = Directory.CreateDirectory(Path.Combine(_folder, "data")).FullName;
         // Korean chosen before, whatever the machine's own language.
         File.WriteAllText(Path.Combine(data, "preferences.json"), $"{{\"{Option.ConfigKeyLanguage}\": {SystemLanguage.Korean}}}");

@@ -14,16 +14,8 @@ public sealed class ShopScriptTests : IDisposable
     public async Task A_player_takes_gems_buys_gold_with_them_and_then_a_gun_a_skill_level_a_buddy_and_a_skin_to_wear()
     {
         var script = Path.Combine(_folder, "shop.txt");
-        File.WriteAllText(script, string.Join('\n',
-            "30 click gemShopButton",
-            // The desktop has no store: the cash bundle of 3,500 gems is taken for free once confirmed.
-            "120 click buy.4/button",
-            "150 click NoStore/active",
-            "180 wheel GemShopConnect/scrollRect -10",
-            "200 click buy.6/button",
-            "230 click UiBodyConnect/closeButton",
-            "250 click buySkillButton",
-            // By now the skill shop has built its list and refreshed every entry.
+        File.WriteAllText(script, string.Join('\n', [
+            .. ShopSteps.GemsGoldAndSkillShop,
             "400 click skill.1/button",
             "420 click skill.2/button",
             "440 wheel BuySkillConnect/scrollRect -12",
@@ -31,7 +23,7 @@ public sealed class ShopScriptTests : IDisposable
             "480 wheel BuySkillConnect/scrollRect -30",
             "500 click skill.20/button",
             "530 click skill.20/button",
-            $"560 dump-ui {Dump}") + "\n");
+            $"560 dump-ui {Dump}"]) + "\n");
         var data = Directory.CreateDirectory(Path.Combine(_folder, "data")).FullName;
         using (var game = new GameProcess(data, "--headless", "--scene", "game", "--seed", "4", "--frames", "600", "--input", script))
             Assert.True(await game.Exit() == 0, string.Join('\n', game.ErrorLines));
