@@ -11,7 +11,7 @@ public sealed class DeveloperLogTests : IDisposable
     private string LogFile => Path.Combine(_folder, "log.txt");
 
     [Fact]
-    public void TheFileIsRotatedPastItsSizeKeepingOneOlderFile()
+    public void The_file_is_rotated_past_its_size_keeping_one_older_file()
     {
         using (var log = new DeveloperLog(LogFile, toConsole: false, rotationSize: 1000))
             for (var i = 0; i < 100; i++) log.Write($"line {i:000} " + new string('.', 40));
@@ -27,7 +27,7 @@ public sealed class DeveloperLogTests : IDisposable
     }
 
     [Fact]
-    public void AFullDiskStopsTheFileButNotTheGame()
+    public void A_full_disk_stops_the_file_but_not_the_game()
     {
         File.CreateSymbolicLink(LogFile, "/dev/full");
         var lines = new List<string>();

@@ -9,7 +9,7 @@ public sealed class WindowEventTests
 
     [Theory]
     [MemberData(nameof(Events))]
-    public void AFailingHandlerIsReportedAndTheOthersStillRun(string which)
+    public void A_failing_handler_is_reported_and_the_others_still_run(string which)
     {
         using var engine = TestEngine.Create(rethrow: false);
         var reported = new List<Exception>();

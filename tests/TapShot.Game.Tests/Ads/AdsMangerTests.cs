@@ -8,7 +8,7 @@ public sealed class AdsMangerTests
     [Theory]
     [InlineData(1f)]
     [InlineData(0f)]
-    public void TheQueueIsWorkedOffOneActionASecondOfRealTimeAtAnyTimeScale(float timeScale)
+    public void The_queue_is_worked_off_one_action_a_second_of_real_time_at_any_time_scale(float timeScale)
     {
         using var scene = new AdvertsScene();
         scene.Engine.Time.TimeScale = timeScale;
@@ -25,7 +25,7 @@ public sealed class AdsMangerTests
     }
 
     [Fact]
-    public void StartingIsReportedThroughTheQueueAndNamesTheAdapterFromTheConfiguration()
+    public void Starting_is_reported_through_the_queue_and_names_the_adapter_from_the_configuration()
     {
         using var scene = new AdvertsScene();
         Assert.Equal(ScriptedAdvertising.Adapter, AdsManger.AdsPackagesName);
@@ -46,7 +46,7 @@ public sealed class AdsMangerTests
 
     [Theory]
     [MemberData(nameof(NotReadyStarts))]
-    public void WithoutItsMainAdapterReadyThePlatformServesNothingAndShowRequestsOnlyWait(string adapter, AdapterState state)
+    public void Without_its_main_adapter_ready_the_platform_serves_nothing_and_show_requests_only_wait(string adapter, AdapterState state)
     {
         using var scene = new AdvertsScene();
         var bottom = AdsManger.BottomAd();
@@ -67,7 +67,7 @@ public sealed class AdsMangerTests
     }
 
     [Fact]
-    public void TheBottomBannerLoadsWithAFreshRequestAndShowsOnceThePlatformHasStarted()
+    public void The_bottom_banner_loads_with_a_fresh_request_and_shows_once_the_platform_has_started()
     {
         using var scene = new AdvertsScene();
         var bottom = AdsManger.BottomAd();
@@ -87,7 +87,7 @@ public sealed class AdsMangerTests
     [InlineData("unit-gold")]
     [InlineData("unit-gem-1")]
     [InlineData("unit-gem-2")]
-    public void AShowAskedForBeforeTheAdvertIsAttachedShowsItWhenItAttaches(string unit)
+    public void A_show_asked_for_before_the_advert_is_attached_shows_it_when_it_attaches(string unit)
     {
         using var scene = new AdvertsScene();
         var banner = unit switch
@@ -109,7 +109,7 @@ public sealed class AdsMangerTests
     }
 
     [Fact]
-    public void AShowAskedForAfterTheAdvertIsAttachedShowsItAtOnce()
+    public void A_show_asked_for_after_the_advert_is_attached_shows_it_at_once()
     {
         using var scene = new AdvertsScene();
         var banner = AdsManger.RequestGemRewardVideo1();

@@ -42,7 +42,7 @@ public sealed class BannerTests
     [InlineData(Kind.BannerView, new[] { "loaded", "failed to load", "opening", "closed" })]
     [InlineData(Kind.Interstitial, new[] { "loaded", "failed to load", "opening", "closed" })]
     [InlineData(Kind.Rewarded, new[] { "loaded", "failed to load", "failed to show", "opening", "closed", "paid", "rewarded" })]
-    public void EachCallbackOfTheAttachedKindRaisesItsEventOnlyWhenThePumpRunsIt(Kind kind, string[] expected)
+    public void Each_callback_of_the_attached_kind_raises_its_event_only_when_the_pump_runs_it(Kind kind, string[] expected)
     {
         using var scene = new AdvertsScene();
         scene.Step();
@@ -60,7 +60,7 @@ public sealed class BannerTests
     [InlineData(Kind.BannerView)]
     [InlineData(Kind.Interstitial)]
     [InlineData(Kind.Rewarded)]
-    public void DestroyTakesBackEveryCallbackAndDropsEveryHandler(Kind kind)
+    public void Destroy_takes_back_every_callback_and_drops_every_handler(Kind kind)
     {
         using var scene = new AdvertsScene();
         scene.Step();
@@ -77,7 +77,7 @@ public sealed class BannerTests
     }
 
     [Fact]
-    public void ReadinessFollowsWhatIsAttached()
+    public void Readiness_follows_what_is_attached()
     {
         using var scene = new AdvertsScene();
         var empty = AdsManger.BottomAd();
@@ -93,7 +93,7 @@ public sealed class BannerTests
     }
 
     [Fact]
-    public void CallbacksFromThePlatformsThreadsOnlyQueueAndTheirEventsRunOnTheMainThread()
+    public void Callbacks_from_the_platforms_threads_only_queue_and_their_events_run_on_the_main_thread()
     {
         using var scene = new AdvertsScene();
         var mainThread = Environment.CurrentManagedThreadId;

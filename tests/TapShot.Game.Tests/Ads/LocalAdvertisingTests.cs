@@ -83,7 +83,7 @@ public sealed class LocalAdvertisingTests : IDisposable
     }
 
     [Fact]
-    public void StartingReportsItsAdapterReadyOnThePlatformsThread()
+    public void Starting_reports_its_adapter_ready_on_the_platforms_thread()
     {
         InitializationStatus? status = null;
         var thread = 0;
@@ -103,7 +103,7 @@ public sealed class LocalAdvertisingTests : IDisposable
     }
 
     [Fact]
-    public void LoadingTakesAShortVaryingTimeOfRealTimeAlsoWhileTheGameIsPaused()
+    public void Loading_takes_a_short_varying_time_of_real_time_also_while_the_game_is_paused()
     {
         _engine.Time.TimeScale = 0f;
         var loadedAfter = new List<double>();
@@ -125,7 +125,7 @@ public sealed class LocalAdvertisingTests : IDisposable
     [Theory]
     [InlineData(2f, new[] { "loaded", "opening", "paid", "closed" })]
     [InlineData(6f, new[] { "loaded", "opening", "paid", "rewarded", "closed" })]
-    public void ARewardedAdvertCoversTheScreenAndEarnsItsRewardOnlyWhenItsCountdownHasRun(float closeAfter, string[] expected)
+    public void A_rewarded_advert_covers_the_screen_and_earns_its_reward_only_when_its_countdown_has_run(float closeAfter, string[] expected)
     {
         var ad = LoadedRewarded();
         _engine.Time.TimeScale = 0f;
@@ -148,7 +148,7 @@ public sealed class LocalAdvertisingTests : IDisposable
     }
 
     [Fact]
-    public void ShowingWithoutALoadedAdvertFailsToShowAndCoversNothing()
+    public void Showing_without_a_loaded_advert_fails_to_show_and_covers_nothing()
     {
         var ad = LoadedRewarded();
         ad.Show();
@@ -163,7 +163,7 @@ public sealed class LocalAdvertisingTests : IDisposable
     }
 
     [Fact]
-    public void TheBannerSitsAtTheBottomInStandardBannerProportionsAndMovesToTheNextHouseAdvertAtEachRefresh()
+    public void The_banner_sits_at_the_bottom_in_standard_banner_proportions_and_moves_to_the_next_house_advert_at_each_refresh()
     {
         var view = _platform.CreateBannerView("unit", AdSize.Banner, AdPosition.Bottom);
         view.OnAdLoaded += () => Record("loaded");
@@ -185,7 +185,7 @@ public sealed class LocalAdvertisingTests : IDisposable
     }
 
     [Fact]
-    public void AnInterstitialClosesOnEscOnlyOnceItHasPlayedAndEarnsNothing()
+    public void An_interstitial_closes_on_Esc_only_once_it_has_played_and_earns_nothing()
     {
         var ad = _platform.CreateInterstitialAd("unit");
         ad.OnAdOpening += () => Record("opening");
@@ -207,7 +207,7 @@ public sealed class LocalAdvertisingTests : IDisposable
     }
 
     [Fact]
-    public void AnEmptyAdvertUnitFailsToLoad()
+    public void An_empty_advert_unit_fails_to_load()
     {
         var failures = 0;
         var ad = _platform.CreateRewardedAd("");

@@ -24,7 +24,7 @@ public class FontCoverageTests
 
     [Theory]
     [MemberData(nameof(LanguageFonts))]
-    public void EveryTextOfALanguageHasItsGlyphs(string table, string font)
+    public void Every_text_of_a_language_has_its_glyphs(string table, string font)
     {
         var glyphs = TrueTypeCmap.CodePoints(File.ReadAllBytes(RepositoryFiles.Path(font)));
         var rows = CSVReader.Read(File.ReadAllText(RepositoryFiles.Path($"assets/config/{table}.csv")));
@@ -45,7 +45,7 @@ public class FontCoverageTests
 
     [Theory]
     [MemberData(nameof(CultureFonts))]
-    public void NumbersWrittenAsALanguageWritesThemHaveTheirGlyphs(int language, string font)
+    public void Numbers_written_as_a_language_writes_them_have_their_glyphs(int language, string font)
     {
         var glyphs = TrueTypeCmap.CodePoints(File.ReadAllBytes(RepositoryFiles.Path(font)));
         var culture = LanguageManager.CultureOf(language);
@@ -56,7 +56,7 @@ public class FontCoverageTests
 
     [Theory]
     [MemberData(nameof(Fonts))]
-    public void TheGameOwnTextsHaveTheirGlyphs(string font)
+    public void The_game_own_texts_have_their_glyphs(string font)
     {
         var glyphs = TrueTypeCmap.CodePoints(File.ReadAllBytes(RepositoryFiles.Path(font)));
         var lines = File.ReadAllLines(RepositoryFiles.Path("tools/fonts/game-texts.txt"), Encoding.UTF8).Where(l => !l.StartsWith('#'));

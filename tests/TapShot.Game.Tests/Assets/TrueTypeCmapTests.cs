@@ -80,7 +80,7 @@ public class TrueTypeCmapTests
     [InlineData('y', false)]
     [InlineData('z', true)]
     [InlineData(0xFFFF, false)]
-    public void Format4MapsDeltaAndIndexedSegments(int codePoint, bool mapped)
+    public void Format_4_maps_delta_and_indexed_segments(int codePoint, bool mapped)
     {
         var font = FontWith((3, 1, Format4()));
         Assert.Equal(mapped, TrueTypeCmap.CodePoints(font).Contains(codePoint));
@@ -90,21 +90,21 @@ public class TrueTypeCmapTests
     [InlineData(0x1F600, true)]
     [InlineData(0x1F602, true)]
     [InlineData(0x1F603, false)]
-    public void Format12MapsSupplementaryPlanes(int codePoint, bool mapped)
+    public void Format_12_maps_supplementary_planes(int codePoint, bool mapped)
     {
         var font = FontWith((3, 10, Format12(0x1F600, 0x1F602, 5)));
         Assert.Equal(mapped, TrueTypeCmap.CodePoints(font).Contains(codePoint));
     }
 
     [Fact]
-    public void SubtablesOfOtherPlatformsAreIgnored()
+    public void Subtables_of_other_platforms_are_ignored()
     {
         var font = FontWith((1, 0, Format4()), (3, 10, Format12(0x1F600, 0x1F600, 5)));
         Assert.Equal([0x1F600], TrueTypeCmap.CodePoints(font));
     }
 
     [Fact]
-    public void AFontWithoutCmapIsRejected()
+    public void A_font_without_cmap_is_rejected()
     {
         var font = FontWith((3, 1, Format4()));
         "glyf"u8.CopyTo(font.AsSpan(12));

@@ -21,7 +21,7 @@ public sealed class BrokenTableRunTests : IDisposable
     public void Dispose() => Directory.Delete(_work, recursive: true);
 
     [Fact]
-    public async Task ATableFileThatCannotBeReadIsTheOneLineTableFailure()
+    public async Task A_table_file_that_cannot_be_read_is_the_one_line_table_failure()
     {
         var guns = Path.Combine(Assets, "config", "gun.csv");
         File.Delete(guns);
@@ -34,7 +34,7 @@ public sealed class BrokenTableRunTests : IDisposable
     }
 
     [Fact]
-    public async Task ALookupThatFailsInPlayEndsTheRunWithTheTableFailureLine()
+    public async Task A_lookup_that_fails_in_play_ends_the_run_with_the_table_failure_line()
     {
         // The second stage row's monster is gone: the first kill asks for it.
         var monsters = Path.Combine(Assets, "config", "monster.csv");

@@ -18,7 +18,7 @@ public sealed class CrashReportTests : IDisposable
     private string[] Reports() => Directory.Exists(_folder) ? Directory.GetFiles(_folder, "crash-*.txt").Order().ToArray() : [];
 
     [Fact]
-    public void AHookThatRaisesIsReportedOncePerDistinctErrorAndTheGameGoesOn()
+    public void A_hook_that_raises_is_reported_once_per_distinct_error_and_the_game_goes_on()
     {
         using var engine = new GameEngine(new EngineOptions { DataPath = _folder });
         var reporter = new CrashReporter(_folder, () => Now);
@@ -52,7 +52,7 @@ public sealed class CrashReportTests : IDisposable
     }
 
     [Fact]
-    public void AnExceptionEscapingACommandWritesAReportInItsDataFolderAndEndsWithOneLine()
+    public void An_exception_escaping_a_command_writes_a_report_in_its_data_folder_and_ends_with_one_line()
     {
         var root = CommandLine.Build();
         var dataDir = CommandLine.DataDirOption();

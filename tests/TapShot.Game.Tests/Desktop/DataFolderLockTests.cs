@@ -13,7 +13,7 @@ public sealed class DataFolderLockTests : IDisposable
     }
 
     [Fact]
-    public void OneRunAtATimeHoldsAFolderAndReleasesItWhenDone()
+    public void One_run_at_a_time_holds_a_folder_and_releases_it_when_done()
     {
         using (var first = DataFolderLock.TryTake(_folder, out _))
         {
@@ -26,7 +26,7 @@ public sealed class DataFolderLockTests : IDisposable
     }
 
     [Fact]
-    public void AGameOnAHeldFolderExitsWithOneWithoutTouchingAFile()
+    public void A_game_on_a_held_folder_exits_with_one_without_touching_a_file()
     {
         using var held = DataFolderLock.TryTake(_folder, out _);
         var before = Listing();
@@ -38,7 +38,7 @@ public sealed class DataFolderLockTests : IDisposable
     }
 
     [Fact]
-    public void RepairRefusesWhileAGameRunsOnTheFolder()
+    public void Repair_refuses_while_a_game_runs_on_the_folder()
     {
         using var held = DataFolderLock.TryTake(_folder, out _);
         var error = new StringWriter();
@@ -54,7 +54,7 @@ public sealed class DataFolderLockTests : IDisposable
     /// on. Killing the first outright frees the folder for the next start.
     /// </summary>
     [Fact]
-    public async Task ASecondGameOnTheSameFolderIsRefusedAndTheFirstPlaysOn()
+    public async Task A_second_game_on_the_same_folder_is_refused_and_the_first_plays_on()
     {
         using var first = new GameProcess(_folder, "--headless", "--scene", "game", "--autoplay", "20");
         var main = Path.Combine(_folder, SaveManager.fileName);

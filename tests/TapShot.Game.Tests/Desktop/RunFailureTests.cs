@@ -17,7 +17,7 @@ public sealed class RunFailureTests : IDisposable
     [Theory]
     [InlineData("folder")]
     [InlineData("pipe")]
-    public async Task ASaveFileThatCannotBeReadEndsTheStartAndIsLeftAlone(string kind)
+    public async Task A_save_file_that_cannot_be_read_ends_the_start_and_is_left_alone(string kind)
     {
         Unreadable.Place(Main, kind);
 
@@ -30,7 +30,7 @@ public sealed class RunFailureTests : IDisposable
     }
 
     [Fact]
-    public async Task QuittingWithADiskThatCannotBeWrittenEndsWithOneLine()
+    public async Task Quitting_with_a_disk_that_cannot_be_written_ends_with_one_line()
     {
         // A folder where the temporary file goes makes every save fail, the one on quitting too.
         Directory.CreateDirectory(Main + ".tmp");

@@ -10,7 +10,7 @@ public sealed class AchievementTests
     private static string Stage(int row) => GameServiceIds.Stage.Single(a => a.StageId == row).Id;
 
     [Fact]
-    public void BuyingTheThirdGunReportsItsAchievementAndTheFourthReportsNothing()
+    public void Buying_the_third_gun_reports_its_achievement_and_the_fourth_reports_nothing()
     {
         using var scene = new GameScene(d => { d.AddGun(2); d.Coin = 10_000; });
         scene.Step();
@@ -28,7 +28,7 @@ public sealed class AchievementTests
     [InlineData(2, 7, new int[0], true)]   // past row 5 the first stage achievement is caught up
     [InlineData(2, 6, new int[0], true)]
     [InlineData(2, 5, new int[0], false)]
-    public void EnteringTheSceneCatchesUpGunCountsAndTheFirstStageAchievement(int guns, ushort stage, int[] gunAchievements, bool firstStage)
+    public void Entering_the_scene_catches_up_gun_counts_and_the_first_stage_achievement(int guns, ushort stage, int[] gunAchievements, bool firstStage)
     {
         using var scene = new GameScene(d =>
         {
@@ -44,7 +44,7 @@ public sealed class AchievementTests
     }
 
     [Fact]
-    public void AStageRowIsReportedWhenItsEnemyIsSetUpButNotCaughtUpLater()
+    public void A_stage_row_is_reported_when_its_enemy_is_set_up_but_not_caught_up_later()
     {
         using var reached = new GameScene(d => { d.StageID = 250; d.AddSkill(2).Level = 50; });
         reached.Step();
@@ -58,7 +58,7 @@ public sealed class AchievementTests
     }
 
     [Fact]
-    public void AnEnhancementLevelIsReportedOnceConfirmedAndRetriedAfterAFailedReport()
+    public void An_enhancement_level_is_reported_once_confirmed_and_retried_after_a_failed_report()
     {
         using var scene = new GameScene(d =>
         {
@@ -80,7 +80,7 @@ public sealed class AchievementTests
     }
 
     [Fact]
-    public void EnhancingAGunThatIsNotMountedChecksTheMountedGun()
+    public void Enhancing_a_gun_that_is_not_mounted_checks_the_mounted_gun()
     {
         using var scene = new GameScene(d => { d.AddGun(2); d.Coin = 10_000; });
         scene.Step();
@@ -92,7 +92,7 @@ public sealed class AchievementTests
     }
 
     [Fact]
-    public void ClearingTheGameReportsItsAchievement()
+    public void Clearing_the_game_reports_its_achievement()
     {
         using var scene = new GameScene(d => { d.StageID = GameTables.LastStage; d.AddSkill(2).Level = 50; });
         scene.Step();
@@ -102,7 +102,7 @@ public sealed class AchievementTests
     }
 
     [Fact]
-    public void WithoutAListNothingIsEverReported()
+    public void Without_a_list_nothing_is_ever_reported()
     {
         using var scene = new GameScene(d => { d.AddGun(2); d.AddGun(3); d.StageID = 9; });
         scene.Services.ListAvailable = false;
@@ -115,7 +115,7 @@ public sealed class AchievementTests
     }
 
     [Fact]
-    public void AchievementsAlreadyCompleteAreNotReportedAgain()
+    public void Achievements_already_complete_are_not_reported_again()
     {
         using var scene = new GameScene(d => { d.AddGun(2); d.AddGun(3); });
         scene.Services.Listed[Guns(3)] = true;

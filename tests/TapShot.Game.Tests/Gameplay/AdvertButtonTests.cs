@@ -62,7 +62,7 @@ public sealed class AdvertButtonTests
     [Theory]
     [InlineData(AlertType.ADGem1)]
     [InlineData(AlertType.ADGem2)]
-    public void AGemButtonIsDisabledUntilItsFirstAdvertLoadsAndUsableASecondAfter(AlertType type)
+    public void A_gem_button_is_disabled_until_its_first_advert_loads_and_usable_a_second_after(AlertType type)
     {
         using var watch = new Watch(type);
         Assert.Equal(599_940f, watch.Button.targetDelayTime);
@@ -83,7 +83,7 @@ public sealed class AdvertButtonTests
     [Theory]
     [InlineData(AlertType.ADGem1, 30ul)]
     [InlineData(AlertType.ADGem2, 25ul)]
-    public void ConfirmingTheOfferShowsTheAdvertWhichPausesThePlayAndPaysItsGems(AlertType type, ulong gems)
+    public void Confirming_the_offer_shows_the_advert_which_pauses_the_play_and_pays_its_gems(AlertType type, ulong gems)
     {
         using var watch = new Watch(type);
         watch.Usable();
@@ -106,7 +106,7 @@ public sealed class AdvertButtonTests
     }
 
     [Fact]
-    public void RewardAndCloseReportedTogetherAreAppliedOneSecondApartInReportOrder()
+    public void Reward_and_close_reported_together_are_applied_one_second_apart_in_report_order()
     {
         using var watch = new Watch(AlertType.ADGem1);
         watch.Usable();
@@ -130,7 +130,7 @@ public sealed class AdvertButtonTests
     }
 
     [Fact]
-    public void TheCoolDownRunsAHundredAndEightySecondsOfPlayFromTheOpeningAndTheNextAdvertsLoadKeepsIt()
+    public void The_cool_down_runs_a_hundred_and_eighty_seconds_of_play_from_the_opening_and_the_next_adverts_load_keeps_it()
     {
         using var watch = new Watch(AlertType.ADGem2);
         watch.Usable();
@@ -148,7 +148,7 @@ public sealed class AdvertButtonTests
     }
 
     [Fact]
-    public void TheGoldButtonCanBePressedButOpensNoAlertAndRequestsNoAdvert()
+    public void The_gold_button_can_be_pressed_but_opens_no_alert_and_requests_no_advert()
     {
         using var watch = new Watch(AlertType.ADGem1);
         watch.Usable();
@@ -165,7 +165,7 @@ public sealed class AdvertButtonTests
     }
 
     [Fact]
-    public void TheBottomBannerShowsWithPlayAndGoesWithTheGameScene()
+    public void The_bottom_banner_shows_with_play_and_goes_with_the_game_scene()
     {
         using var watch = new Watch(AlertType.ADGem1);
         var banner = watch.Platform.Last("unit-banner");
@@ -178,7 +178,7 @@ public sealed class AdvertButtonTests
     }
 
     [Fact]
-    public void AnAdapterThatIsNotReadyLeavesEveryAdvertOffAndPlayGoesOn()
+    public void An_adapter_that_is_not_ready_leaves_every_advert_off_and_play_goes_on()
     {
         using var watch = new Watch(AlertType.ADGem1, AdapterState.NotReady);
         watch.Scene.Step(60 * 10);

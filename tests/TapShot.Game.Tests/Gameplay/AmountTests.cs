@@ -14,6 +14,6 @@ public sealed class AmountTests
     [InlineData(-3f, 4ul, 0ul)]
     [InlineData(float.NaN, 4ul, 0ul)]
     [InlineData(1e30f, 1ul, ulong.MaxValue)]
-    public void ScalingRoundsInSinglePrecisionWithHalvesToEven(float factor, ulong amount, ulong expected) =>
+    public void Scaling_rounds_in_single_precision_with_halves_to_even(float factor, ulong amount, ulong expected) =>
         Assert.Equal(expected, Amount.Scale(factor, amount));
 }

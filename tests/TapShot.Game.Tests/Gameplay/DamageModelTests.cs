@@ -38,7 +38,7 @@ public sealed class DamageModelTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void OwnedSkillsItemsSkinsAndPetsGiveTheDamageModel(Case c)
+    public void Owned_skills_items_skins_and_pets_give_the_damage_model(Case c)
     {
         using var scene = new GameScene(c.Progress);
         scene.Step();

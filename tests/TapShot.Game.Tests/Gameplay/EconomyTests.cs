@@ -17,7 +17,7 @@ public sealed class EconomyTests
     [InlineData(0, 0.5f, true, 20ul)]  // to level 1: chance 100, damage x2
     [InlineData(0, 1f, false, 10ul)]   // chance 100 against a draw of exactly 100 fails
     [InlineData(1, 0f, false, 20ul)]   // to level 2: chance 0 always fails
-    public void AnEnhancementSpendsItsPriceWhateverTheRoll(int level, float roll, bool succeeds, ulong damage)
+    public void An_enhancement_spends_its_price_whatever_the_roll(int level, float roll, bool succeeds, ulong damage)
     {
         using var scene = Started(d =>
         {
@@ -38,7 +38,7 @@ public sealed class EconomyTests
     }
 
     [Fact]
-    public void AnEnhancementWithoutTheGoldOpensTheGoldShortage()
+    public void An_enhancement_without_the_gold_opens_the_gold_shortage()
     {
         using var scene = Started(d => d.Coin = 9);
         var played = scene.SoundsOf(() => scene.Manager.Reinforce(ConfigManager.GetGunConfig(1)));
@@ -51,7 +51,7 @@ public sealed class EconomyTests
     }
 
     [Fact]
-    public void BuyingAGunTakesTheFirstOneNotOwnedAtItsPriceAndSaves()
+    public void Buying_a_gun_takes_the_first_one_not_owned_at_its_price_and_saves()
     {
         using var scene = Started(d => { d.AddGun(3); d.Coin = 600; });
         var played = scene.SoundsOf(() => Assert.True(scene.Manager.BuySkill(ConfigManager.GetSkillConfig(1))));
@@ -63,7 +63,7 @@ public sealed class EconomyTests
     }
 
     [Fact]
-    public void BuyingAGunWithoutTheGoldOrWhenAllAreOwnedChangesNothing()
+    public void Buying_a_gun_without_the_gold_or_when_all_are_owned_changes_nothing()
     {
         using var short_ = Started(d => d.Coin = 499);
         Assert.False(short_.Manager.BuySkill(ConfigManager.GetSkillConfig(1)));
@@ -80,7 +80,7 @@ public sealed class EconomyTests
     [InlineData(2, 100ul, 0ul)]  // priced in gold
     [InlineData(8, 0ul, 10ul)]   // priced in gems
     [InlineData(21, 0ul, 30ul)]  // any other price type is paid in gems
-    public void BuyingASkillRaisesItsLevelAndSaves(ushort id, ulong gold, ulong gems)
+    public void Buying_a_skill_raises_its_level_and_saves(ushort id, ulong gold, ulong gems)
     {
         using var scene = Started(d => { d.Coin = gold; d.Gem = gems; });
         var played = scene.SoundsOf(() => Assert.True(scene.Manager.BuySkill(ConfigManager.GetSkillConfig(id))));
@@ -94,7 +94,7 @@ public sealed class EconomyTests
     [Theory]
     [InlineData(2, AlertType.GoldLack)]
     [InlineData(8, AlertType.GemLack)]
-    public void ASkillPurchaseWithoutTheCurrencyLeavesAnEntryAtLevelZero(ushort id, AlertType alert)
+    public void A_skill_purchase_without_the_currency_leaves_an_entry_at_level_zero(ushort id, AlertType alert)
     {
         using var scene = Started(d => { d.Coin = 5; d.Gem = 5; });
         var played = scene.SoundsOf(() => Assert.False(scene.Manager.BuySkill(ConfigManager.GetSkillConfig(id))));
@@ -108,7 +108,7 @@ public sealed class EconomyTests
     }
 
     [Fact]
-    public void AnEntryOfNoKindBuysNothing()
+    public void An_entry_of_no_kind_buys_nothing()
     {
         using var scene = Started(d => d.Gem = 100);
         Assert.False(scene.Manager.BuySkill(ConfigManager.GetSkillConfig(30)));
@@ -117,7 +117,7 @@ public sealed class EconomyTests
     }
 
     [Fact]
-    public void SkinsAreWornOnlyOnceBought()
+    public void Skins_are_worn_only_once_bought()
     {
         using var scene = Started(d => d.AddSkill(20).Level = 1);
         scene.Manager.SetSkin(ConfigManager.GetSkillConfig(21));
@@ -131,7 +131,7 @@ public sealed class EconomyTests
     }
 
     [Fact]
-    public void AnEnhancementPastTheChanceTableFailsWithoutTakingTheGold()
+    public void An_enhancement_past_the_chance_table_fails_without_taking_the_gold()
     {
         using var scene = Started(d =>
         {
@@ -144,7 +144,7 @@ public sealed class EconomyTests
     }
 
     [Fact]
-    public void OnlyOwnedGunsAreMountedAndMountingDoesNotSave()
+    public void Only_owned_guns_are_mounted_and_mounting_does_not_save()
     {
         using var scene = Started(d => d.AddGun(3));
         scene.Manager.GunMount(ConfigManager.GetGunConfig(2));
@@ -158,7 +158,7 @@ public sealed class EconomyTests
     }
 
     [Fact]
-    public void UsingTheLastHeldItemStartsItAndASecondUseWhileItRunsIsIgnored()
+    public void Using_the_last_held_item_starts_it_and_a_second_use_while_it_runs_is_ignored()
     {
         // Item 14 lasts 5 s and 1 s more per held level, counted before the use takes one.
         using var scene = Started(d => d.AddSkill(14).Level = 1);
@@ -179,7 +179,7 @@ public sealed class EconomyTests
     }
 
     [Fact]
-    public void AnItemRunningOutRecomputesTheDamageModelExactlyOnce()
+    public void An_item_running_out_recomputes_the_damage_model_exactly_once()
     {
         using var scene = Started(d => d.AddSkill(15).Level = 1);
         scene.Manager.UseItem(1);
@@ -203,7 +203,7 @@ public sealed class EconomyTests
     }
 
     [Fact]
-    public void AShopEntryForCashIsGrantedAndSaved()
+    public void A_shop_entry_for_cash_is_granted_and_saved()
     {
         using var scene = Started();
         var played = scene.SoundsOf(() => scene.Manager.Buy(ConfigManager.GetBuyConfig(1)));
@@ -213,7 +213,7 @@ public sealed class EconomyTests
     }
 
     [Fact]
-    public void AShopEntryForGemsIsPaidFirstAndNotSaved()
+    public void A_shop_entry_for_gems_is_paid_first_and_not_saved()
     {
         using var scene = Started(d => d.Gem = 25);
         var bought = scene.SoundsOf(() => scene.Manager.Buy(ConfigManager.GetBuyConfig(2)));
@@ -228,7 +228,7 @@ public sealed class EconomyTests
     }
 
     [Fact]
-    public void AShopEntryOfAnotherPriceTypeGrantsNothing()
+    public void A_shop_entry_of_another_price_type_grants_nothing()
     {
         using var scene = Started();
         scene.Manager.Buy(ConfigManager.GetBuyConfig(3));
@@ -237,7 +237,7 @@ public sealed class EconomyTests
     }
 
     [Fact]
-    public void PaymentsThatWouldReachTheTopOfTheRangeAreRefused()
+    public void Payments_that_would_reach_the_top_of_the_range_are_refused()
     {
         using var scene = Started(d => { d.StageID = 5; d.Coin = ulong.MaxValue - 10; d.Gem = ulong.MaxValue - 50; });
         scene.Hit();
@@ -250,7 +250,7 @@ public sealed class EconomyTests
     }
 
     [Fact]
-    public void ThePolicyPagesOpenInTheBrowser()
+    public void The_policy_pages_open_in_the_browser()
     {
         using var scene = Started();
         var opened = new List<string>();

@@ -5,7 +5,7 @@ namespace TapShot.Game.Tests.Gameplay;
 public sealed class HitAndKillTests
 {
     [Fact]
-    public void ATapsBulletReachingTheEnemyDamagesItAndPays()
+    public void A_taps_bullet_reaching_the_enemy_damages_it_and_pays()
     {
         using var scene = new GameScene(d => d.StageID = 5, flyingBullets: true);
         scene.Step(5);
@@ -19,7 +19,7 @@ public sealed class HitAndKillTests
     [Theory]
     [InlineData(0.849f, 20ul)] // a roll of 84.9 is under the item's 85 %: doubled
     [InlineData(0.85f, 10ul)]  // 85 is not under 85
-    public void CriticalHitsDoubleThePlayerDamage(float roll, ulong damage)
+    public void Critical_hits_double_the_player_damage(float roll, ulong damage)
     {
         using var scene = new GameScene(d => { d.StageID = 5; d.AddSkill(16).Level = 1; });
         scene.Step();
@@ -35,7 +35,7 @@ public sealed class HitAndKillTests
     [InlineData(CharacterType.My, "effect.hit.1")]
     [InlineData(CharacterType.Buddy1, "effect.gun.hit.7")]
     [InlineData(CharacterType.Buddy2, "effect.gun.hit.14")]
-    public void AHitSoundsTheShootersHitAndTheGold(CharacterType shooter, string hit)
+    public void A_hit_sounds_the_shooters_hit_and_the_gold(CharacterType shooter, string hit)
     {
         using var scene = new GameScene(d => { d.StageID = 5; d.AddSkill(8).Level = 1; d.AddSkill(9).Level = 1; });
         scene.Step();
@@ -43,7 +43,7 @@ public sealed class HitAndKillTests
     }
 
     [Fact]
-    public void BuddyHitsAreNeverCritical()
+    public void Buddy_hits_are_never_critical()
     {
         using var scene = new GameScene(d => { d.StageID = 5; d.AddSkill(16).Level = 1; d.AddSkill(8).Level = 2; });
         scene.Step();
@@ -55,7 +55,7 @@ public sealed class HitAndKillTests
     }
 
     [Fact]
-    public void AnOverkillPaysTheWholeDamage()
+    public void An_overkill_pays_the_whole_damage()
     {
         // Flat bonus 250 on a 10-life monster: the hit pays 260 gold and the kill 3 more.
         using var scene = new GameScene(d => d.AddSkill(2).Level = 50);
@@ -71,7 +71,7 @@ public sealed class HitAndKillTests
     [InlineData(2, 4ul, 0ul)] // monster gold 4 x 1
     [InlineData(3, 4ul, 0ul)] // monster gold 3 x 1.5 = 4.5, halves to even
     [InlineData(5, 15ul, 8ul)] // boss gold 10 x 1.5, gems 3 x 2.5 = 7.5 -> 8
-    public void AKillPaysTheRowsRewardAdvancesAndSaves(ushort stage, ulong gold, ulong gems)
+    public void A_kill_pays_the_rows_reward_advances_and_saves(ushort stage, ulong gold, ulong gems)
     {
         using var scene = new GameScene(d => { d.StageID = stage; d.AddSkill(2).Level = 50; });
         scene.Step();

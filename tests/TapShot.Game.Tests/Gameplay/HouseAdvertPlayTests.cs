@@ -10,7 +10,7 @@ namespace TapShot.Game.Tests.Gameplay;
 public sealed class HouseAdvertPlayTests
 {
     [Fact]
-    public void TheGemsArePaidAndPlayPausesWhileNoCallbackTouchesTheGameOffTheMainThread()
+    public void The_gems_are_paid_and_play_pauses_while_no_callback_touches_the_game_off_the_main_thread()
     {
         LocalAdvertising? local = null;
         WatchedAdvertising? watch = null;

@@ -22,7 +22,7 @@ public sealed class LeaderboardTests : IDisposable
     }
 
     [Fact]
-    public void EverySaveReportsTheFiveScoresInOrder()
+    public void Every_save_reports_the_five_scores_in_order()
     {
         _save.Load();
         var data = _save.data!;
@@ -42,7 +42,7 @@ public sealed class LeaderboardTests : IDisposable
     }
 
     [Fact]
-    public void CountersPastTheSignedRangeReportTheLargestScore()
+    public void Counters_past_the_signed_range_report_the_largest_score()
     {
         _save.Load();
         _save.data!.TouchCount = ulong.MaxValue;
@@ -54,7 +54,7 @@ public sealed class LeaderboardTests : IDisposable
     }
 
     [Fact]
-    public void TheAutomaticSaveReportsToo()
+    public void The_automatic_save_reports_too()
     {
         _save.Load();
         for (var frame = 0; frame < (SaveManager.AutoSaveTime + 2) * 3; frame++) _engine.Step(1f / 3);

@@ -22,7 +22,7 @@ public sealed class LocalGameServicesTests : IDisposable
     }
 
     [Fact]
-    public void AcceptedSignInIsRememberedAndNotAskedAgain()
+    public void Accepted_sign_in_is_remembered_and_not_asked_again()
     {
         var results = new List<bool>();
         var first = Open();
@@ -38,7 +38,7 @@ public sealed class LocalGameServicesTests : IDisposable
     }
 
     [Fact]
-    public void CancelledSignInFailsAndTheNextOneAsksAgain()
+    public void Cancelled_sign_in_fails_and_the_next_one_asks_again()
     {
         var services = Open();
         var results = new List<bool>();
@@ -52,7 +52,7 @@ public sealed class LocalGameServicesTests : IDisposable
     }
 
     [Fact]
-    public void SignInsWhileTheQuestionIsOpenShareOneAnswer()
+    public void Sign_ins_while_the_question_is_open_share_one_answer()
     {
         var services = Open();
         var results = new List<bool>();
@@ -65,7 +65,7 @@ public sealed class LocalGameServicesTests : IDisposable
     }
 
     [Fact]
-    public void SignedOutPlayerGetsNoListAndNoReports()
+    public void Signed_out_player_gets_no_list_and_no_reports()
     {
         var services = Open();
         IReadOnlyList<AchievementStatus>? list = [];
@@ -80,7 +80,7 @@ public sealed class LocalGameServicesTests : IDisposable
     }
 
     [Fact]
-    public void CompletedAchievementsAndBestScoresSurviveARestart()
+    public void Completed_achievements_and_best_scores_survive_a_restart()
     {
         var services = SignedIn();
         var reports = new List<bool>();
@@ -104,7 +104,7 @@ public sealed class LocalGameServicesTests : IDisposable
     }
 
     [Fact]
-    public void UnknownIdentifiersAreRefused()
+    public void Unknown_identifiers_are_refused()
     {
         var services = SignedIn();
         var reports = new List<bool>();
@@ -119,7 +119,7 @@ public sealed class LocalGameServicesTests : IDisposable
     [InlineData("null")]
     [InlineData("{\"signedIn\":true,\"achievements\":null,\"scores\":{}}")]
     [InlineData("{\"signedIn\":\"yes\"}")]
-    public void DamagedFileIsAnEmptyProfile(string content)
+    public void Damaged_file_is_an_empty_profile(string content)
     {
         File.WriteAllText(FilePath, content);
         var services = Open();
@@ -131,7 +131,7 @@ public sealed class LocalGameServicesTests : IDisposable
     }
 
     [Fact]
-    public void AWriteThatFailsFailsTheReportsAfterItWithoutThrowing()
+    public void A_write_that_fails_fails_the_reports_after_it_without_throwing()
     {
         var services = SignedIn();
         services.Close();

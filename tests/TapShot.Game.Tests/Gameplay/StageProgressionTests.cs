@@ -9,7 +9,7 @@ public sealed class StageProgressionTests
     [InlineData(1, 10ul)] // monster hp 7 x 1.5 = 10.5, halves to even
     [InlineData(2, 8ul)]  // monster hp 5 x 1.5 = 7.5
     [InlineData(5, 100ul)] // boss hp 50 x 2
-    public void EachRowStartsItsEnemyAtFullLife(ushort stage, ulong life)
+    public void Each_row_starts_its_enemy_at_full_life(ushort stage, ulong life)
     {
         using var scene = new GameScene(d => d.StageID = stage);
         scene.Step();
@@ -22,7 +22,7 @@ public sealed class StageProgressionTests
     [InlineData(6, StageLevel.Hard, "bgm.hard")]
     [InlineData(11, StageLevel.Nightmare, "bgm.nightmare")]
     [InlineData(12, StageLevel.Hell, "bgm.hell")]
-    public void EachRowPlaysItsMusicAndItsLevelsAmbientEffect(ushort stage, StageLevel? ambient, string music)
+    public void Each_row_plays_its_music_and_its_levels_ambient_effect(ushort stage, StageLevel? ambient, string music)
     {
         using var scene = new GameScene(d => d.StageID = stage);
         scene.Step(4, dt: 0f);
@@ -36,7 +36,7 @@ public sealed class StageProgressionTests
     [Theory]
     [InlineData(10, 6, 14ul)]
     [InlineData(5, 1, 10ul)]
-    public void ABossNotBeatenInTimeSendsThePlayerFourRowsBackWithoutSaving(ushort bossRow, ushort backTo, ulong life)
+    public void A_boss_not_beaten_in_time_sends_the_player_four_rows_back_without_saving(ushort bossRow, ushort backTo, ulong life)
     {
         // Quarter-second frames take the boss timer from 30 to exactly 0 in 120 frames; the next frame fails it.
         using var scene = new GameScene(d => d.StageID = bossRow);
@@ -55,7 +55,7 @@ public sealed class StageProgressionTests
     [Theory]
     [InlineData(4)]
     [InlineData(2)]
-    public void FallingBackFromARowCloserToTheStartThanTheFallStopsAtRowOne(ushort row)
+    public void Falling_back_from_a_row_closer_to_the_start_than_the_fall_stops_at_row_one(ushort row)
     {
         using var scene = new GameScene(d => d.StageID = row);
         scene.Step(dt: 0f);
@@ -65,7 +65,7 @@ public sealed class StageProgressionTests
     }
 
     [Fact]
-    public void ClearingTheLastRowEndsTheRunAndSavesTheRestart()
+    public void Clearing_the_last_row_ends_the_run_and_saves_the_restart()
     {
         using var scene = new GameScene(d => { d.StageID = GameTables.LastStage; d.AddSkill(2).Level = 50; });
         scene.Step();
@@ -82,7 +82,7 @@ public sealed class StageProgressionTests
     }
 
     [Fact]
-    public void BulletsStillInFlightWhenTheEndingStartsChangeNothing()
+    public void Bullets_still_in_flight_when_the_ending_starts_change_nothing()
     {
         using var scene = new GameScene(d => { d.StageID = GameTables.LastStage; d.AddSkill(2).Level = 50; });
         scene.Step();

@@ -6,7 +6,7 @@ namespace TapShot.Game.Tests.Gameplay;
 public sealed class TapAndTimerTests
 {
     [Fact]
-    public void ATouchHeldForManyFramesFiresOnceAndATouchAgainFiresAgain()
+    public void A_touch_held_for_many_frames_fires_once_and_a_touch_again_fires_again()
     {
         using var scene = new GameScene();
         scene.Step();
@@ -26,7 +26,7 @@ public sealed class TapAndTimerTests
     }
 
     [Fact]
-    public void MovingTheHeldFingerDoesNotFireAgain()
+    public void Moving_the_held_finger_does_not_fire_again()
     {
         using var scene = new GameScene();
         scene.Step();
@@ -39,7 +39,7 @@ public sealed class TapAndTimerTests
     }
 
     [Fact]
-    public void ASecondFingerNeverFiresWhileTheFirstIsDown()
+    public void A_second_finger_never_fires_while_the_first_is_down()
     {
         using var scene = new GameScene();
         scene.Step();
@@ -55,7 +55,7 @@ public sealed class TapAndTimerTests
     }
 
     [Fact]
-    public void ATouchThatBeginsOnTheInterfaceFiresOnceItMovesOffIt()
+    public void A_touch_that_begins_on_the_interface_fires_once_it_moves_off_it()
     {
         using var scene = new GameScene();
         scene.Engine.PointerOverUi = position => position.Y < 300f;
@@ -70,7 +70,7 @@ public sealed class TapAndTimerTests
     }
 
     [Fact]
-    public void TheAutomaticShotWaitsForItsIntervalToBeExceeded()
+    public void The_automatic_shot_waits_for_its_interval_to_be_exceeded()
     {
         // Skill 3 at level 1 sets the interval to exactly 1 s; quarter-second frames reach 1 s exactly on frame 4.
         using var scene = new GameScene(d => d.AddSkill(3).Level = 1);
@@ -87,7 +87,7 @@ public sealed class TapAndTimerTests
     [InlineData(0, 9, 8)]   // 1 s: first shot when 1.125 s have passed; then 0.1 s head start + 1 s
     [InlineData(2, 13, 12)] // 1.5 s
     [InlineData(3, 17, 16)] // 2 s
-    public void EveryBuddySlotFiresOnItsIntervalWithARandomHeadStart(int slot, int firstFrame, int interval)
+    public void Every_buddy_slot_fires_on_its_interval_with_a_random_head_start(int slot, int firstFrame, int interval)
     {
         using var scene = new GameScene();
         scene.Random.Fraction = 0.5f; // a head start of 0.1 s
@@ -106,7 +106,7 @@ public sealed class TapAndTimerTests
     }
 
     [Fact]
-    public void OnlyOwnedBuddiesFireAndSoundTheirShots()
+    public void Only_owned_buddies_fire_and_sound_their_shots()
     {
         using var scene = new GameScene(d => d.AddSkill(8).Level = 1);
         scene.Step(3, dt: 0f);
@@ -118,7 +118,7 @@ public sealed class TapAndTimerTests
     }
 
     [Fact]
-    public void ThePlayersShotSoundsEvenWhenItsBulletIsNotReady()
+    public void The_players_shot_sounds_even_when_its_bullet_is_not_ready()
     {
         using var scene = new GameScene();
         scene.Step(3, dt: 0f);
@@ -130,7 +130,7 @@ public sealed class TapAndTimerTests
     }
 
     [Fact]
-    public void NothingRunsWhileLockedOrPaused()
+    public void Nothing_runs_while_locked_or_paused()
     {
         using var scene = new GameScene(d => d.AddSkill(3).Level = 1);
         scene.Step(dt: 0f);

@@ -17,7 +17,7 @@ public class LanguageManagerTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void ALanguageReadsItsOwnTableFontAndPicturesOnly(int language, string table, string font, string title)
+    public void A_language_reads_its_own_table_font_and_pictures_only(int language, string table, string font, string title)
     {
         using var scene = new LanguageScene(language);
         var expected = LanguageScene.DefaultTables()[table].Split("\r\n")[1].Split(',')[1];
@@ -37,7 +37,7 @@ public class LanguageManagerTests
     [Theory]
     [InlineData(SystemLanguage.Japanese)]
     [InlineData(SystemLanguage.Chinese)]
-    public void ATextTheLanguageLacksIsNotFoundEvenWhenKoreanHasIt(int language)
+    public void A_text_the_language_lacks_is_not_found_even_when_Korean_has_it(int language)
     {
         var tables = LanguageScene.DefaultTables();
         tables["langKorean"] = "id,text\r\ngreeting,안녕\r\n";
@@ -48,7 +48,7 @@ public class LanguageManagerTests
     }
 
     [Fact]
-    public void TheFontArrivesBeforeThePicturesAndASecondLoadLoadsNothing()
+    public void The_font_arrives_before_the_pictures_and_a_second_load_loads_nothing()
     {
         using var scene = new LanguageScene(SystemLanguage.Russian);
         Assert.False(scene.Manager.IsInitialize());
@@ -74,7 +74,7 @@ public class LanguageManagerTests
     [InlineData(SystemLanguage.Japanese, "font/ru_jp/NotoSans-Medium")]
     [InlineData(SystemLanguage.English, "font/ko_eng/BMJUA_ttf")]
     [InlineData(SystemLanguage.French, "font/ko_eng/BMJUA_ttf")]
-    public void TextsWithoutAFontOfTheirOwnTryTheLanguagesFontFirst(int language, string first)
+    public void Texts_without_a_font_of_their_own_try_the_languages_font_first(int language, string first)
     {
         var chain = Qel.Scenes.GameFonts.ChainFor(language);
         Assert.Equal(first, chain[0]);

@@ -21,7 +21,7 @@ public class LanguageTextTests
     }
 
     [Fact]
-    public void ATextStartedBeforeTheFontArrivesWaitsThenTakesFontAndText()
+    public void A_text_started_before_the_font_arrives_waits_then_takes_font_and_text()
     {
         using var scene = new LanguageScene(SystemLanguage.Japanese);
         var (_, text) = Text(scene, "greeting");
@@ -38,7 +38,7 @@ public class LanguageTextTests
     [Theory]
     [InlineData("", "before")]
     [InlineData("pair", "before")]
-    public void WithoutValuesOnlyTheFontChangesForAnEmptyKeyOrAPlaceholder(string key, string shown)
+    public void Without_values_only_the_font_changes_for_an_empty_key_or_a_placeholder(string key, string shown)
     {
         using var scene = new LanguageScene(SystemLanguage.English);
         scene.Manager.InitializeLoad();
@@ -49,7 +49,7 @@ public class LanguageTextTests
     }
 
     [Fact]
-    public void ATwoPartTextShowsItsValuesOnTwoLines()
+    public void A_two_part_text_shows_its_values_on_two_lines()
     {
         using var scene = new LanguageScene(SystemLanguage.Korean);
         scene.Manager.InitializeLoad();
@@ -73,7 +73,7 @@ public class LanguageTextTests
 
     [Theory]
     [MemberData(nameof(Grouped))]
-    public void GroupedNumbersFollowTheLanguage(int language, string expected)
+    public void Grouped_numbers_follow_the_language(int language, string expected)
     {
         using var scene = new LanguageScene(language);
         scene.Manager.InitializeLoad();
@@ -84,7 +84,7 @@ public class LanguageTextTests
     }
 
     [Fact]
-    public void APictureTakesItsLanguageVersionAtItsOwnSize()
+    public void A_picture_takes_its_language_version_at_its_own_size()
     {
         using var scene = new LanguageScene(SystemLanguage.Korean);
         scene.Manager.InitializeLoad();
@@ -99,7 +99,7 @@ public class LanguageTextTests
     }
 
     [Fact]
-    public void AFixedSizeComesBackWithinAFrame()
+    public void A_fixed_size_comes_back_within_a_frame()
     {
         using var scene = new LanguageScene(SystemLanguage.Korean);
         var obj = scene.Engine.CreateObject("label");

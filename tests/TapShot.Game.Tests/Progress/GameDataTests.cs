@@ -14,7 +14,7 @@ public sealed class GameDataTests
     }
 
     [Fact]
-    public void AResetRecordOwnsOnlyTheFirstGunAtTheFirstStage()
+    public void A_reset_record_owns_only_the_first_gun_at_the_first_stage()
     {
         var data = Fresh();
         data.Coin = 500;
@@ -35,7 +35,7 @@ public sealed class GameDataTests
     }
 
     [Fact]
-    public void GunKeysComeInTheOrderTheGunsWereAdded()
+    public void Gun_keys_come_in_the_order_the_guns_were_added()
     {
         var data = Fresh();
         data.Reset();
@@ -45,7 +45,7 @@ public sealed class GameDataTests
     }
 
     [Fact]
-    public void ANewRecordHasNoGunUntilReset()
+    public void A_new_record_has_no_gun_until_reset()
     {
         var data = new GameData();
 
@@ -66,7 +66,7 @@ public sealed class GameDataTests
 
     [Theory]
     [MemberData(nameof(BalanceChanges))]
-    public void EveryNonZeroBalanceIsAddedToTheLifetimeCounterWhichStopsAtItsTop(bool gold, ulong before, ulong oldBalance, ulong newBalance, ulong after)
+    public void Every_non_zero_balance_is_added_to_the_lifetime_counter_which_stops_at_its_top(bool gold, ulong before, ulong oldBalance, ulong newBalance, ulong after)
     {
         var data = Fresh();
         if (gold) (data._AllAcquiredCoin, data._Coin) = (before, oldBalance);
@@ -83,7 +83,7 @@ public sealed class GameDataTests
     [InlineData(2, 5, 3)]
     [InlineData(0, 0, 1)]
     [InlineData(ushort.MaxValue, 1, ushort.MaxValue)]
-    public void AssigningAnEnhancementRaisesItByOne(ushort level, ushort assigned, ushort expected)
+    public void Assigning_an_enhancement_raises_it_by_one(ushort level, ushort assigned, ushort expected)
     {
         var gun = new GameData.GunData(Fresh(), 4, level);
 
@@ -93,7 +93,7 @@ public sealed class GameDataTests
     }
 
     [Fact]
-    public void AddingAnOwnedEntryReturnsItUnchanged()
+    public void Adding_an_owned_entry_returns_it_unchanged()
     {
         var data = Fresh();
         var gun = data.AddGun(6);
@@ -113,7 +113,7 @@ public sealed class GameDataTests
     [InlineData(2, (ushort)3)]
     [InlineData(3, null)]
     [InlineData(int.MaxValue, null)]
-    public void PositionsFollowTheOrderOfAcquisition(int index, ushort? expected)
+    public void Positions_follow_the_order_of_acquisition(int index, ushort? expected)
     {
         var data = Fresh();
         data.AddGun(8);
@@ -127,7 +127,7 @@ public sealed class GameDataTests
     }
 
     [Fact]
-    public void LookupsOfAbsentEntriesGiveNoneAndLevelZero()
+    public void Lookups_of_absent_entries_give_none_and_level_zero()
     {
         var data = Fresh();
         data.AddSkill(5).Level = 7;
@@ -138,7 +138,7 @@ public sealed class GameDataTests
     }
 
     [Fact]
-    public void TheSelectedGunIsLookedUpByItsId()
+    public void The_selected_gun_is_looked_up_by_its_id()
     {
         var data = Fresh();
         data.AddGun(12);
@@ -150,7 +150,7 @@ public sealed class GameDataTests
     }
 
     [Fact]
-    public void EntriesAreEqualByIdWithinTheirKind()
+    public void Entries_are_equal_by_id_within_their_kind()
     {
         var gun = new GameData.GunData(Fresh(), 17, 3);
         var sameId = new GameData.GunData(Fresh(), 17, 0);
@@ -165,7 +165,7 @@ public sealed class GameDataTests
     }
 
     [Fact]
-    public void PlayingTimeCountsFromTheLastInitialisation()
+    public void Playing_time_counts_from_the_last_initialisation()
     {
         var data = Fresh();
         data._mLoadedTime = DateTime.Now.AddHours(-3);
@@ -178,7 +178,7 @@ public sealed class GameDataTests
     }
 
     [Fact]
-    public void SkillValuesComeFromTheTableAtTheHeldLevel()
+    public void Skill_values_come_from_the_table_at_the_held_level()
     {
         using var scene = new ConfigScene((ConfigManager.skillConfigPath,
             "ID,MAX_LV,Type,baseValue,value,resourcePath,NAME,cost_type,cost,EXPLANATION,TITLE_COLOR,SUB_TITLE_COLOR,Repurchase\n"

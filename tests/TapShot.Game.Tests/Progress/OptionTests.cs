@@ -40,7 +40,7 @@ public sealed class OptionTests : IDisposable
     }
 
     [Fact]
-    public void AFreshInstallHasEverythingOnAndTheSystemLanguage()
+    public void A_fresh_install_has_everything_on_and_the_system_language()
     {
         var engine = Start();
 
@@ -51,7 +51,7 @@ public sealed class OptionTests : IDisposable
     }
 
     [Fact]
-    public void SwitchesSurviveARestart()
+    public void Switches_survive_a_restart()
     {
         Start();
         Option.Bgm = false;
@@ -67,7 +67,7 @@ public sealed class OptionTests : IDisposable
     }
 
     [Fact]
-    public void ANewLanguageTakesEffectAtTheNextStart()
+    public void A_new_language_takes_effect_at_the_next_start()
     {
         Start(SystemLanguage.Korean);
 
@@ -83,7 +83,7 @@ public sealed class OptionTests : IDisposable
     [InlineData(0, false)]
     [InlineData(2, false)]
     [InlineData(-1, false)]
-    public void OnlyTheStoredValueOneIsOn(int stored, bool on)
+    public void Only_the_stored_value_one_is_on(int stored, bool on)
     {
         var engine = Start();
         engine.Platform.Prefs.SetInt(Option.ConfigKeySoundEffect, stored);
@@ -92,7 +92,7 @@ public sealed class OptionTests : IDisposable
     }
 
     [Fact]
-    public void MusicAndEffectsSwitchTheirMixerGroupsIndependently()
+    public void Music_and_effects_switch_their_mixer_groups_independently()
     {
         var engine = Start();
         var mixer = engine.Audio.Mixer;

@@ -27,7 +27,7 @@ public sealed class RecordMendingTests
 
     [Theory]
     [MemberData(nameof(MendCases))]
-    public void OutOfTableValuesAreMendedToTheNearestValidOneAndLogged(string saved, string loaded, string logged)
+    public void Out_of_table_values_are_mended_to_the_nearest_valid_one_and_logged(string saved, string loaded, string logged)
     {
         using var folder = new SaveFolder(withTexts: true);
         File.WriteAllBytes(folder.Main, new GameDataWriter().Write(Parse(saved)).ToArray());
@@ -40,7 +40,7 @@ public sealed class RecordMendingTests
     }
 
     [Fact]
-    public async Task TheGamePlaysOnAMendedRecordWithoutAnErrorAndSavesItMended()
+    public async Task The_game_plays_on_a_mended_record_without_an_error_and_saves_it_mended()
     {
         var folder = Directory.CreateTempSubdirectory("tapshot-mend-").FullName;
         try

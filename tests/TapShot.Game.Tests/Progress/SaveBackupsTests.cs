@@ -31,7 +31,7 @@ public sealed class SaveBackupsTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Shelves))]
-    public void EachShelfKeepsItsNewestCopiesOnePeriodApart(string shelf, int keep, int minutesApart)
+    public void Each_shelf_keeps_its_newest_copies_one_period_apart(string shelf, int keep, int minutesApart)
     {
         var backups = NewBackups();
         PlayFor(backups, TimeSpan.FromDays(8));
@@ -43,7 +43,7 @@ public sealed class SaveBackupsTests : IDisposable
     }
 
     [Fact]
-    public void AShelfFillsUpBeforeItsKeepCountAndNoMore()
+    public void A_shelf_fills_up_before_its_keep_count_and_no_more()
     {
         var backups = NewBackups();
         PlayFor(backups, TimeSpan.FromMinutes(35));
@@ -53,7 +53,7 @@ public sealed class SaveBackupsTests : IDisposable
     }
 
     [Fact]
-    public void ANewRunPicksUpTheScheduleFromTheFilesAlreadyThere()
+    public void A_new_run_picks_up_the_schedule_from_the_files_already_there()
     {
         PlayFor(NewBackups(), TimeSpan.FromMinutes(5));
         var next = NewBackups();
@@ -64,7 +64,7 @@ public sealed class SaveBackupsTests : IDisposable
     }
 
     [Fact]
-    public void AClockPutBackStillKeepsTheLatestSaveOnEveryShelf()
+    public void A_clock_put_back_still_keeps_the_latest_save_on_every_shelf()
     {
         var backups = NewBackups();
         PlayFor(backups, TimeSpan.FromHours(2));
@@ -77,7 +77,7 @@ public sealed class SaveBackupsTests : IDisposable
     }
 
     [Fact]
-    public void EachCopyHoldsTheSavedBytesAndOtherFilesAreLeftAlone()
+    public void Each_copy_holds_the_saved_bytes_and_other_files_are_left_alone()
     {
         var backups = NewBackups();
         Directory.CreateDirectory(backups.Folder);
@@ -91,7 +91,7 @@ public sealed class SaveBackupsTests : IDisposable
     }
 
     [Fact]
-    public void TheGamesSavesFillTheShelvesWithTheMainFilesBytes()
+    public void The_games_saves_fill_the_shelves_with_the_main_files_bytes()
     {
         using var game = new SaveFolder();
         game.Manager.Load();

@@ -20,7 +20,7 @@ public sealed class SaveCommandLineTests
     [InlineData(false, "save", "show", "a.dat", "b.dat")]
     [InlineData(false, "save", "check", "extra")]
     [InlineData(false, "save", "mend")]
-    public void TheSaveCommandsTakeADataFolderAndShowAnOptionalFile(bool valid, params string[] args)
+    public void The_save_commands_take_a_data_folder_and_show_an_optional_file(bool valid, params string[] args)
     {
         Assert.Equal(valid, CommandLine.Build().Parse(args).Errors.Count == 0);
     }

@@ -42,7 +42,7 @@ public sealed class SaveCommandsTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Sources))]
-    public void ShowPrintsTheRecordTheGameWouldLoad(string? main, string? backup, string source, ulong coins)
+    public void Show_prints_the_record_the_game_would_load(string? main, string? backup, string source, ulong coins)
     {
         Place(Main, main, 10);
         Place(Backup, backup, 20);
@@ -56,7 +56,7 @@ public sealed class SaveCommandsTests : IDisposable
     }
 
     [Fact]
-    public void ShowOfAFileListsEveryCounterAndTheEntriesInRecordOrder()
+    public void Show_of_a_file_lists_every_counter_and_the_entries_in_record_order()
     {
         var data = Records.Get("extreme values");
         var file = Path.Combine(_folder, "copy.dat");
@@ -82,7 +82,7 @@ public sealed class SaveCommandsTests : IDisposable
     [InlineData("broken", "not a save file: ")]
     [InlineData("folder", "it is a folder, not a file")]
     [InlineData("pipe", "it is not a regular file")]
-    public void ShowOfAFileThatIsNoSaveGivesOneLineOfReasonAndExitCodeOne(string kind, string reason)
+    public void Show_of_a_file_that_is_no_save_gives_one_line_of_reason_and_exit_code_one(string kind, string reason)
     {
         var file = Path.Combine(_folder, "some.dat");
         if (kind == "broken") File.WriteAllBytes(file, FileWithCoins(1)[..100]);
@@ -110,7 +110,7 @@ public sealed class SaveCommandsTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Checks))]
-    public void CheckSaysWhatEachFileHoldsAndWhichTheGameWillLoad(string? main, string? backup, int exitCode, string mainState, string verdict)
+    public void Check_says_what_each_file_holds_and_which_the_game_will_load(string? main, string? backup, int exitCode, string mainState, string verdict)
     {
         PlaceAny(Main, main, 10);
         PlaceAny(Backup, backup, 20);
@@ -130,7 +130,7 @@ public sealed class SaveCommandsTests : IDisposable
     }
 
     [Fact]
-    public void RepairReplacesADamagedMainFileWithTheBackupsRecordAndKeepsTheDamagedOne()
+    public void Repair_replaces_a_damaged_main_file_with_the_backups_record_and_keeps_the_damaged_one()
     {
         Place(Main, "broken", 10);
         Place(Backup, "good", 20);
@@ -148,7 +148,7 @@ public sealed class SaveCommandsTests : IDisposable
     [Theory]
     [InlineData("folder")]
     [InlineData("pipe")]
-    public void RepairOfAFileThatCannotBeReadChangesNothing(string kind)
+    public void Repair_of_a_file_that_cannot_be_read_changes_nothing(string kind)
     {
         Unreadable.Place(Main, kind);
         Place(Backup, "good", 20);
@@ -161,7 +161,7 @@ public sealed class SaveCommandsTests : IDisposable
     }
 
     [Fact]
-    public void AFailedRepairRemovesItsTemporaryFile()
+    public void A_failed_repair_removes_its_temporary_file()
     {
         Place(Main, "good", 10);
         Directory.CreateDirectory(Path.Combine(Backup, "in the way"));
@@ -173,7 +173,7 @@ public sealed class SaveCommandsTests : IDisposable
     }
 
     [Fact]
-    public void RepairWithAReadableMainFileRewritesTheBackupFromIt()
+    public void Repair_with_a_readable_main_file_rewrites_the_backup_from_it()
     {
         Place(Main, "good", 10);
         Place(Backup, "good", 20);
@@ -184,7 +184,7 @@ public sealed class SaveCommandsTests : IDisposable
     }
 
     [Fact]
-    public void RepairWithNothingReadableKeepsTheFilesAsBadCopiesAndWritesANewGame()
+    public void Repair_with_nothing_readable_keeps_the_files_as_bad_copies_and_writes_a_new_game()
     {
         File.WriteAllText(Main, "damaged main");
         File.WriteAllText(Backup, "damaged backup");

@@ -12,7 +12,7 @@ public sealed class SaveCrashTests
     private const int Kills = 24;
 
     [Fact]
-    public async Task AKilledSaveNeverLosesTheLastCompletedSave()
+    public async Task A_killed_save_never_loses_the_last_completed_save()
     {
         using var folder = new SaveFolder();
         var random = new Random(20240611);

@@ -9,7 +9,7 @@ public sealed class SaveFileCompatibilityTests
 
     [Theory]
     [MemberData(nameof(Samples))]
-    public void WriterProducesTheFormattersBytes(string sample)
+    public void Writer_produces_the_formatters_bytes(string sample)
     {
         var data = Records.Get(sample);
 
@@ -18,7 +18,7 @@ public sealed class SaveFileCompatibilityTests
 
     [Theory]
     [MemberData(nameof(Samples))]
-    public void FormatterFilesLoadIntoTheSameRecord(string sample)
+    public void Formatter_files_load_into_the_same_record(string sample)
     {
         var data = Records.Get(sample);
 
@@ -27,7 +27,7 @@ public sealed class SaveFileCompatibilityTests
 
     [Theory]
     [MemberData(nameof(Samples))]
-    public void OurFilesDeserialiseInTheFormatterIntoTheSameValues(string sample)
+    public void Our_files_deserialise_in_the_formatter_into_the_same_values(string sample)
     {
         var data = Records.Get(sample);
 
@@ -38,7 +38,7 @@ public sealed class SaveFileCompatibilityTests
 
     [Theory]
     [MemberData(nameof(Samples))]
-    public void ALoadedRecordIsWrittenAsTheFormatterWritesItsOwnLoad(string sample)
+    public void A_loaded_record_is_written_as_the_formatter_writes_its_own_load(string sample)
     {
         var file = Formatter.Serialize(Records.Get(sample));
 
@@ -50,7 +50,7 @@ public sealed class SaveFileCompatibilityTests
     [Theory]
     [InlineData(1)]
     [InlineData(4096)]
-    public void BytesAfterTheEndOfTheMessageAreIgnored(int trailing)
+    public void Bytes_after_the_end_of_the_message_are_ignored(int trailing)
     {
         var data = Records.Many(5, 4);
         var file = Formatter.Serialize(Records.Many(40, 20)).AsSpan(0, trailing).ToArray();
@@ -60,7 +60,7 @@ public sealed class SaveFileCompatibilityTests
     }
 
     [Fact]
-    public void TheWriterReusesItsBufferWithoutMixingRecords()
+    public void The_writer_reuses_its_buffer_without_mixing_records()
     {
         var writer = new GameDataWriter();
         var large = Records.Many(99, 30);

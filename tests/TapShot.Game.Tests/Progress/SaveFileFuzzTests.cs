@@ -18,7 +18,7 @@ public sealed class SaveFileFuzzTests
 
     [Theory]
     [MemberData(nameof(Bases))]
-    public async Task DamagedFilesReadWholeOrAreRejected(string sample)
+    public async Task Damaged_files_read_whole_or_are_rejected(string sample)
     {
         var original = new GameDataWriter().Write(Records.Get(sample)).ToArray();
         var random = new Random(sample.Length * 7919);

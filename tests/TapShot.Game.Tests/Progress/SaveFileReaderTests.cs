@@ -40,7 +40,7 @@ public sealed class SaveFileReaderTests
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void IsAFailedReadWithItsReason(string name)
+    public void Is_a_failed_read_with_its_reason(string name)
     {
         var (file, reason) = Cases[name];
 
@@ -50,7 +50,7 @@ public sealed class SaveFileReaderTests
     }
 
     [Fact]
-    public void TheUntouchedFileReads()
+    public void The_untouched_file_reads()
     {
         var data = Records.Many(3, 2);
 
@@ -67,7 +67,7 @@ public sealed class SaveFileReaderTests
     [InlineData(270_371)]
     [InlineData(270_372)]
     [InlineData(300_000)]
-    public void AHashSizeTheReaderAcceptsIsWrittenBackInAFormItAcceptsAgain(int hashSize)
+    public void A_hash_size_the_reader_accepts_is_written_back_in_a_form_it_accepts_again(int hashSize)
     {
         var file = WithGunHashSize(ValidFile(), hashSize);
         if (!GameDataReader.TryRead(new MemoryStream(file), out var data, out _)) return;

@@ -57,7 +57,7 @@ public sealed class SaveKeepingCommandsTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Refused))]
-    public void ImportAndRestoreRefuseWhatTheGameCannotLoadAndChangeNothing(string kind, string reason)
+    public void Import_and_restore_refuse_what_the_game_cannot_load_and_change_nothing(string kind, string reason)
     {
         var file = Offered(kind);
         var (main, backup) = (File.ReadAllBytes(Main), File.ReadAllBytes(Backup));
@@ -82,7 +82,7 @@ public sealed class SaveKeepingCommandsTests : IDisposable
     }
 
     [Fact]
-    public void ExportThenImportGivesTheSameRecordAndKeepsTheReplacedSave()
+    public void Export_then_import_gives_the_same_record_and_keeps_the_replaced_save()
     {
         var elsewhere = Path.Combine(_root, "other");
         Directory.CreateDirectory(elsewhere);
@@ -102,7 +102,7 @@ public sealed class SaveKeepingCommandsTests : IDisposable
     }
 
     [Fact]
-    public void RestorePutsTheNumberedBackupBackAndListingShowsItsRecord()
+    public void Restore_puts_the_numbered_backup_back_and_listing_shows_its_record()
     {
         var backups = new SaveBackups(Folder, () => new DateTime(2026, 2, 1, 12, 0, 0, DateTimeKind.Utc));
         backups.Write(BackupTier.Hourly, Bytes(Saved(coins: 123, stage: 11)));

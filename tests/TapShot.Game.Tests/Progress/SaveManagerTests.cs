@@ -16,7 +16,7 @@ public sealed class SaveManagerTests
     }
 
     [Fact]
-    public void AFirstStartWithoutFilesMakesAFreshRecordAndWritesNothing()
+    public void A_first_start_without_files_makes_a_fresh_record_and_writes_nothing()
     {
         using var folder = new SaveFolder();
 
@@ -44,7 +44,7 @@ public sealed class SaveManagerTests
 
     [Theory]
     [MemberData(nameof(Sources))]
-    public void LoadFallsBackFromTheMainFileToTheBackupToAFreshRecord(string? main, string? backup, ulong coins, string logged)
+    public void Load_falls_back_from_the_main_file_to_the_backup_to_a_fresh_record(string? main, string? backup, ulong coins, string logged)
     {
         using var folder = new SaveFolder();
         Place(folder.Main, main, 10);
@@ -60,7 +60,7 @@ public sealed class SaveManagerTests
     }
 
     [Fact]
-    public void DamagedFilesAreKeptUnderNumberedNamesLoggedAndToldToThePlayer()
+    public void Damaged_files_are_kept_under_numbered_names_logged_and_told_to_the_player()
     {
         using var folder = new SaveFolder(withTexts: true);
         File.WriteAllText(folder.Main, "not a save");
@@ -86,7 +86,7 @@ public sealed class SaveManagerTests
 
     [Theory]
     [MemberData(nameof(UnreadableFiles))]
-    public void AFileThatCannotBeReadStopsTheLoadAndNothingIsWrittenOverIt(bool main, string kind)
+    public void A_file_that_cannot_be_read_stops_the_load_and_nothing_is_written_over_it(bool main, string kind)
     {
         using var folder = new SaveFolder();
         if (!main) File.WriteAllText(folder.Main, "damaged");
@@ -119,7 +119,7 @@ public sealed class SaveManagerTests
     }
 
     [Fact]
-    public void SavingWritesBothFilesAndRaisesOnSaveOnce()
+    public void Saving_writes_both_files_and_raises_on_save_once()
     {
         using var folder = new SaveFolder();
         var activeInHandler = false;
@@ -139,7 +139,7 @@ public sealed class SaveManagerTests
     }
 
     [Fact]
-    public void BothUnreadableGiveAFreshRecordThatTheNextSaveWritesToBoth()
+    public void Both_unreadable_give_a_fresh_record_that_the_next_save_writes_to_both()
     {
         using var folder = new SaveFolder();
         File.WriteAllText(folder.Main, "not a save");
@@ -154,7 +154,7 @@ public sealed class SaveManagerTests
     }
 
     [Fact]
-    public void ASmallerRecordSavedOverALargerFileLoadsAsTheSmallerRecord()
+    public void A_smaller_record_saved_over_a_larger_file_loads_as_the_smaller_record()
     {
         using var folder = new SaveFolder();
         File.WriteAllBytes(folder.Main, FileOf(Records.Many(99, 30)));
@@ -170,7 +170,7 @@ public sealed class SaveManagerTests
     }
 
     [Fact]
-    public void ALaterLoadKeepsTheRecordAndRestartsItsPlayingTime()
+    public void A_later_load_keeps_the_record_and_restarts_its_playing_time()
     {
         using var folder = new SaveFolder();
         folder.Manager.Load();
@@ -188,7 +188,7 @@ public sealed class SaveManagerTests
     }
 
     [Fact]
-    public void ASaveThatChangesNothingWritesNothing()
+    public void A_save_that_changes_nothing_writes_nothing()
     {
         using var folder = new SaveFolder();
         folder.Manager.Load();
@@ -211,7 +211,7 @@ public sealed class SaveManagerTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AFailedWriteIsToldAndLeavesTheOtherFileAsItWas(bool mainFails)
+    public void A_failed_write_is_told_and_leaves_the_other_file_as_it_was(bool mainFails)
     {
         using var folder = new SaveFolder();
         folder.Manager.Load();
@@ -237,7 +237,7 @@ public sealed class SaveManagerTests
     [InlineData("focus")]
     [InlineData("minimise")]
     [InlineData("automatic")]
-    public void AFailedSaveAtASavePointIsToldAndTheNextOneTriesAgain(string savePoint)
+    public void A_failed_save_at_a_save_point_is_told_and_the_next_one_tries_again(string savePoint)
     {
         using var folder = new SaveFolder(withTexts: true);
         folder.Manager.Load();
@@ -279,7 +279,7 @@ public sealed class SaveManagerTests
     [InlineData("a full disk", "Could not save: the disk is full")]
     [InlineData("a folder in the way", "Could not save: no permission to write there")]
     [InlineData("the folder removed", "Could not save: the save folder is gone")]
-    public void TheToastSaysWhyInThePlayersWords(string failure, string toast)
+    public void The_toast_says_why_in_the_players_words(string failure, string toast)
     {
         using var folder = new SaveFolder(withTexts: true);
         folder.Manager.Load();
@@ -303,7 +303,7 @@ public sealed class SaveManagerTests
     }
 
     [Fact]
-    public void GoingToTheBackgroundSavesOnceAndComingBackDoesNot()
+    public void Going_to_the_background_saves_once_and_coming_back_does_not()
     {
         using var folder = new SaveFolder();
         folder.Manager.Load();
@@ -323,7 +323,7 @@ public sealed class SaveManagerTests
     }
 
     [Fact]
-    public void QuittingSaves()
+    public void Quitting_saves()
     {
         using var folder = new SaveFolder();
         folder.Manager.Load();
@@ -337,7 +337,7 @@ public sealed class SaveManagerTests
     }
 
     [Fact]
-    public void NothingIsSavedBeforeTheFirstLoad()
+    public void Nothing_is_saved_before_the_first_load()
     {
         using var folder = new SaveFolder();
 
@@ -349,7 +349,7 @@ public sealed class SaveManagerTests
     }
 
     [Fact]
-    public void TheAutomaticSaveStartsAtTheSixHundredAndFirstTickAndThenSavesEveryTick()
+    public void The_automatic_save_starts_at_the_six_hundred_and_first_tick_and_then_saves_every_tick()
     {
         using var folder = new SaveFolder();
         folder.Manager.Load();

@@ -10,7 +10,7 @@ public sealed class HouseBannerLayoutTests
     private static bool Overlap(RectF a, RectF b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
     [Fact]
-    public void TheBannerAtTheBottomLeavesEveryHudButtonAndTheEnemysLifeBarClear()
+    public void The_banner_at_the_bottom_leaves_every_HUD_button_and_the_enemys_life_bar_clear()
     {
         using var game = new ShippedGameScene();
         SceneObject? banner = null;

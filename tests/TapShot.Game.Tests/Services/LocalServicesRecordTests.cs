@@ -29,7 +29,7 @@ public sealed class LocalServicesRecordTests : IDisposable
     }
 
     [Fact]
-    public void AnAchievementIsUnlockedOnceAtTheTimeItReachesAHundred()
+    public void An_achievement_is_unlocked_once_at_the_time_it_reaches_a_hundred()
     {
         var services = Open();
         var id = GameServiceIds.Stage[0].Id;
@@ -47,7 +47,7 @@ public sealed class LocalServicesRecordTests : IDisposable
     }
 
     [Fact]
-    public void ALeaderboardKeepsItsLatestFiveNewBests()
+    public void A_leaderboard_keeps_its_latest_five_new_bests()
     {
         var services = Open();
         long[] scores = [3, 9, 4, 12, 20, 21, 8, 30];
@@ -65,7 +65,7 @@ public sealed class LocalServicesRecordTests : IDisposable
     }
 
     [Fact]
-    public void TheShowRequestsGoToTheScreens()
+    public void The_show_requests_go_to_the_screens()
     {
         var services = Open();
         services.ShowAchievementsUI();

@@ -57,7 +57,7 @@ public sealed class ServicesScreensTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void TheScreensShowProgressUnlockTimesAndBestsInThePlayersLanguage(int language, string unlocked, string locked, string best)
+    public void The_screens_show_progress_unlock_times_and_bests_in_the_players_language(int language, string unlocked, string locked, string best)
     {
         var (services, screens) = Open(language);
         services.ReportProgress(GameServiceIds.GameCleared, 100, _ => { });
@@ -82,7 +82,7 @@ public sealed class ServicesScreensTests : IDisposable
     }
 
     [Fact]
-    public void AnUnlockIsAnnouncedInThePlayersLanguage()
+    public void An_unlock_is_announced_in_the_players_language()
     {
         var (services, _) = Open(SystemLanguage.Japanese);
         services.ReportProgress(GameServiceIds.Enhancement[1].Id, 100, _ => { });
@@ -91,7 +91,7 @@ public sealed class ServicesScreensTests : IDisposable
     }
 
     [Fact]
-    public void EveryNameAndDescriptionIsInEveryLanguage()
+    public void Every_name_and_description_is_in_every_language()
     {
         Open(SystemLanguage.Russian);
         foreach (var language in new[] { SystemLanguage.Korean, SystemLanguage.Japanese, SystemLanguage.Russian, SystemLanguage.English })

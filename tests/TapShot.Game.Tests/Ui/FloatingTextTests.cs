@@ -13,7 +13,7 @@ public sealed class FloatingTextTests
     private static readonly Vector3 AtEnemy = new(6.4f, -9.9f, 0f);
 
     [Fact]
-    public void AGainFloatsAtItsCounterInTheCounterBox()
+    public void A_gain_floats_at_its_counter_in_the_counter_box()
     {
         using var scene = new HudScene(SystemLanguage.English);
         scene.Texts.AddGold(1500);
@@ -40,7 +40,7 @@ public sealed class FloatingTextTests
 
     [Theory]
     [MemberData(nameof(DamageStyles))]
-    public void ADamageNumberTakesItsStyleOverTheHitAndRisesUntilItGoes(int style, float size, int r, int g, int b)
+    public void A_damage_number_takes_its_style_over_the_hit_and_rises_until_it_goes(int style, float size, int r, int g, int b)
     {
         using var scene = new HudScene(SystemLanguage.Korean);
         Action<Vector3, ulong> add = style switch
@@ -67,7 +67,7 @@ public sealed class FloatingTextTests
     }
 
     [Fact]
-    public void TheWorldPointOfAnEnemyLiesOverItOnTheInterface()
+    public void The_world_point_of_an_enemy_lies_over_it_on_the_interface()
     {
         using var scene = new HudScene(SystemLanguage.Korean);
         // The view is 25 units wide and centred on the origin: x = 6.4 is 6.4 × 43.2 pixels right of the middle.
@@ -78,7 +78,7 @@ public sealed class FloatingTextTests
     }
 
     [Fact]
-    public void TwoTextsInOneFrameAreTwoAndAReusedOneTakesItsNewStyle()
+    public void Two_texts_in_one_frame_are_two_and_a_reused_one_takes_its_new_style()
     {
         using var scene = new HudScene(SystemLanguage.Korean);
         scene.Texts.AddCriticalDamage(AtEnemy, 900);
@@ -98,7 +98,7 @@ public sealed class FloatingTextTests
     }
 
     [Fact]
-    public void TheBossBannerShowsTheStageAndEnemyAsTwoDigitsEach()
+    public void The_boss_banner_shows_the_stage_and_enemy_as_two_digits_each()
     {
         using var scene = new HudScene(SystemLanguage.Korean);
         var stage = ConfigManager.GetStageConfig(33);
@@ -113,7 +113,7 @@ public sealed class FloatingTextTests
 
     [Theory]
     [MemberData(nameof(Banners))]
-    public void ABannerPlaysToItsEndThenReturnsAndPlaysAgainWhenShownAgain(string banner)
+    public void A_banner_plays_to_its_end_then_returns_and_plays_again_when_shown_again(string banner)
     {
         using var scene = new HudScene(SystemLanguage.Korean);
         Action show = banner switch
@@ -142,7 +142,7 @@ public sealed class FloatingTextTests
     [Theory]
     [InlineData(SystemLanguage.Korean, "ui/ko/upgrade_success", "ui/ko/upgrade_fail")]
     [InlineData(SystemLanguage.Russian, "ui/ru_jp_eng/upgrade_success", "ui/ru_jp_eng/upgrade_fail")]
-    public void TheEnhancementBannersShowTheLanguagePictures(int language, string success, string fail)
+    public void The_enhancement_banners_show_the_language_pictures(int language, string success, string fail)
     {
         using var scene = new HudScene(language);
         scene.Texts.UpgradeSuccess();

@@ -19,7 +19,7 @@ public sealed class UiConnectTests
 
     [Theory]
     [MemberData(nameof(Cultures))]
-    public void AFullCountEndsOnTheAmountGroupedAsTheLanguageGroupsIt(int language, string shown)
+    public void A_full_count_ends_on_the_amount_grouped_as_the_language_groups_it(int language, string shown)
     {
         using var scene = new HudScene(language);
         Assert.Equal("0", scene.Hud.goldText.Text);
@@ -36,7 +36,7 @@ public sealed class UiConnectTests
     }
 
     [Fact]
-    public void TheSameAmountLeavesTheDisplayAsItIs()
+    public void The_same_amount_leaves_the_display_as_it_is()
     {
         using var scene = new HudScene(SystemLanguage.English);
         scene.Hud.SetGold(500);
@@ -50,7 +50,7 @@ public sealed class UiConnectTests
     }
 
     [Fact]
-    public void ASecondAmountHalfWayCountsOnFromTheShownValueForAFullSecond()
+    public void A_second_amount_half_way_counts_on_from_the_shown_value_for_a_full_second()
     {
         using var scene = new HudScene(SystemLanguage.English);
         scene.Hud.SetGold(1000);
@@ -74,7 +74,7 @@ public sealed class UiConnectTests
     [InlineData((ushort)6, 0, "<Hard>", "2-1")]
     [InlineData((ushort)10, 4, "<BOSS>", "2-5")]
     [InlineData((ushort)12, 1, "<Hell>", "3-2")]
-    public void TheStripLightsTheStageInItsBlockOfFive(ushort id, int lit, string label, string number)
+    public void The_strip_lights_the_stage_in_its_block_of_five(ushort id, int lit, string label, string number)
     {
         using var scene = new HudScene(SystemLanguage.Korean);
         scene.Hud.SetStage(ConfigManager.GetStageConfig(id));
@@ -89,7 +89,7 @@ public sealed class UiConnectTests
     [InlineData(true, 4.2f, "5sec")]
     [InlineData(true, 30f, "30sec")]
     [InlineData(false, 0f, "0sec")]
-    public void TheBossTimerShowsTheSecondsLeftRoundedUpOnlyDuringABoss(bool open, float seconds, string shown)
+    public void The_boss_timer_shows_the_seconds_left_rounded_up_only_during_a_boss(bool open, float seconds, string shown)
     {
         using var scene = new HudScene(SystemLanguage.Korean);
         // As play resets the display before any boss: the bar's maximum is set after its value.
@@ -103,7 +103,7 @@ public sealed class UiConnectTests
     }
 
     [Fact]
-    public void TheLifeBarTakesANewEnemyThenFollowsItsHitsWithoutGrouping()
+    public void The_life_bar_takes_a_new_enemy_then_follows_its_hits_without_grouping()
     {
         using var scene = new HudScene(SystemLanguage.English);
         scene.Hud.SetEnemyHp(2_000_000, 2_000_000);
@@ -119,7 +119,7 @@ public sealed class UiConnectTests
     [InlineData(AlertType.GoldLack, true, true)]
     [InlineData(AlertType.GemLack, false, false)]
     [InlineData(AlertType.ADGem1, true, false)]
-    public void AConfirmedShortageOpensTheGemShop(AlertType type, bool confirm, bool opens)
+    public void A_confirmed_shortage_opens_the_gem_shop(AlertType type, bool confirm, bool opens)
     {
         using var scene = new HudScene(SystemLanguage.Korean);
         scene.Hud.OpenAlert(type);
@@ -135,7 +135,7 @@ public sealed class UiConnectTests
     }
 
     [Fact]
-    public void WindowButtonsOpenTheirWindowsAndTheBarsRiseOverThem()
+    public void Window_buttons_open_their_windows_and_the_bars_rise_over_them()
     {
         using var scene = new HudScene(SystemLanguage.Korean);
         Assert.All(scene.Hud.canvasGoups, c => Assert.False(c.IsLayer));
@@ -157,7 +157,7 @@ public sealed class UiConnectTests
     }
 
     [Fact]
-    public void TheServicesButtonsShowThePlatformScreens()
+    public void The_services_buttons_show_the_platform_screens()
     {
         using var scene = new HudScene(SystemLanguage.Korean);
         var services = new RecordingGameServices();
@@ -175,7 +175,7 @@ public sealed class UiConnectTests
     }
 
     [Fact]
-    public void ItemButtonsStartEmptyAndReportTheirIndex()
+    public void Item_buttons_start_empty_and_report_their_index()
     {
         using var scene = new HudScene(SystemLanguage.Korean);
         Assert.All(scene.Hud.items, item => Assert.Equal("x0", item.quantity.Text));
