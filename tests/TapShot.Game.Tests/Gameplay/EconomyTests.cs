@@ -202,38 +202,26 @@ public sealed class EconomyTests
         Assert.True(scene.State.itemEffctTime[1] < -2f);
     }
 
-    [Fact]
-    public void A_shop_entry_for_cash_is_granted_and_saved()
+    public static TheoryData<ushort, ulong, string[], ulong, ulong, string?, bool> ShopEntries => new()
     {
-        using var scene = Started();
-        var played = scene.SoundsOf(() => scene.Manager.Buy(ConfigManager.GetBuyConfig(1)));
-        Assert.Equal(["effect.button", "effect.gem.get", "effect.coin.get"], played);
-        Assert.Equal((100ul, 50ul), (scene.Data.Coin, scene.Data.Gem));
-        Assert.Equal(50ul, scene.ReadSave()!.Gem);
-    }
+        // entry, gems held, sounds, gold and gems afterwards, the alert shown, whether the record is saved
+        { 1, 0, ["effect.button", "effect.gem.get", "effect.coin.get"], 100, 50, null, true },     // for cash: granted
+        { 2, 25, ["effect.button", "effect.gem.get", "effect.coin.get"], 1000, 5, null, false },   // for gems: paid first; no gems in the entry, 0 still floats and sounds
+        { 2, 5, ["effect.button"], 0, 5, "GemLack", false },                                       // for gems, too few held
+        { 3, 0, ["effect.button"], 0, 0, null, false },                                            // of another price type: nothing
+    };
 
-    [Fact]
-    public void A_shop_entry_for_gems_is_paid_first_and_not_saved()
+    [Theory]
+    [MemberData(nameof(ShopEntries))]
+    public void A_shop_entry_grants_what_its_price_type_pays_for(ushort entry, ulong gems, string[] sounds, ulong goldAfter, ulong gemsAfter, string? alert, bool saved)
     {
-        using var scene = Started(d => d.Gem = 25);
-        var bought = scene.SoundsOf(() => scene.Manager.Buy(ConfigManager.GetBuyConfig(2)));
-        Assert.Equal((1000ul, 5ul), (scene.Data.Coin, scene.Data.Gem));
-        Assert.Null(scene.ReadSave());
-        Assert.Equal(["effect.button", "effect.gem.get", "effect.coin.get"], bought); // no gems in the entry: 0 still floats and sounds
+        using var scene = Started(d => d.Gem = gems);
+        var played = scene.SoundsOf(() => scene.Manager.Buy(ConfigManager.GetBuyConfig(entry)));
 
-        var refused = scene.SoundsOf(() => scene.Manager.Buy(ConfigManager.GetBuyConfig(2)));
-        Assert.Equal("GemLack", scene.ShownAlert());
-        Assert.Equal(["effect.button"], refused);
-        Assert.Equal((1000ul, 5ul), (scene.Data.Coin, scene.Data.Gem));
-    }
-
-    [Fact]
-    public void A_shop_entry_of_another_price_type_grants_nothing()
-    {
-        using var scene = Started();
-        scene.Manager.Buy(ConfigManager.GetBuyConfig(3));
-        Assert.Equal((0ul, 0ul), (scene.Data.Coin, scene.Data.Gem));
-        Assert.Null(scene.ShownAlert());
+        Assert.Equal(sounds, played);
+        Assert.Equal((goldAfter, gemsAfter), (scene.Data.Coin, scene.Data.Gem));
+        Assert.Equal(alert, scene.ShownAlert());
+        Assert.Equal(saved ? gemsAfter : null, scene.ReadSave()?.Gem);
     }
 
     [Fact]

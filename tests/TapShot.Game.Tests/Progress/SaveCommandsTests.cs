@@ -129,22 +129,6 @@ public sealed class SaveCommandsTests : IDisposable
         else Place(path, kind, coins);
     }
 
-    [Fact]
-    public void Repair_replaces_a_damaged_main_file_with_the_backups_record_and_keeps_the_damaged_one()
-    {
-        Place(Main, "broken", 10);
-        Place(Backup, "good", 20);
-        File.WriteAllText(Main + ".bad", "kept by an earlier repair");
-
-        Assert.Equal(0, SaveCommands.Repair(_folder, _output, _error));
-
-        Assert.Equal(FileWithCoins(20), File.ReadAllBytes(Main));
-        Assert.Equal(FileWithCoins(20), File.ReadAllBytes(Backup));
-        Assert.Equal(FileWithCoins(10)[..100], File.ReadAllBytes(Main + ".bad.2"));
-        Assert.Equal("kept by an earlier repair", File.ReadAllText(Main + ".bad"));
-        Assert.Contains("backup", _output.ToString());
-    }
-
     [Theory]
     [InlineData("folder")]
     [InlineData("pipe")]
@@ -172,28 +156,38 @@ public sealed class SaveCommandsTests : IDisposable
         Assert.Single(_error.ToString().TrimEnd().Split('\n'));
     }
 
-    [Fact]
-    public void Repair_with_a_readable_main_file_rewrites_the_backup_from_it()
+    public static TheoryData<string, string, ulong?, string, string[]> Repairs => new()
     {
-        Place(Main, "good", 10);
-        Place(Backup, "good", 20);
+        // main, backup, the gold of the record both files hold afterwards (none: a new game), what the repair says,
+        // the damaged files kept beside as bad copies
+        { "good", "good", 10ul, "the main file's record", [] },
+        { "broken", "good", 20ul, "the backup's record", [SaveManager.fileName] },
+        { "broken", "broken", null, "a new game", [SaveManager.fileName, SaveManager.backupFileName] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Repairs))]
+    public void Repair_writes_the_record_the_game_would_load_to_both_files_and_keeps_each_damaged_one_beside(
+        string main, string backup, ulong? coins, string told, string[] damaged)
+    {
+        Place(Main, main, 10);
+        Place(Backup, backup, 20);
+        var damagedBytes = damaged.ToDictionary(name => name, name => File.ReadAllBytes(Path.Combine(_folder, name)));
+        // A bad copy an earlier repair kept is never written over: the main file's next one is numbered.
+        File.WriteAllText(Main + ".bad", "kept by an earlier repair");
 
         Assert.Equal(0, SaveCommands.Repair(_folder, _output, _error));
 
-        Assert.Equal(FileWithCoins(10), File.ReadAllBytes(Backup));
-    }
-
-    [Fact]
-    public void Repair_with_nothing_readable_keeps_the_files_as_bad_copies_and_writes_a_new_game()
-    {
-        File.WriteAllText(Main, "damaged main");
-        File.WriteAllText(Backup, "damaged backup");
-
-        Assert.Equal(0, SaveCommands.Repair(_folder, _output, _error));
-
-        Assert.Equal("damaged main", File.ReadAllText(Main + ".bad"));
-        Assert.Equal("damaged backup", File.ReadAllText(Backup + ".bad"));
-        Assert.Equal(new ushort[] { 1 }, Records.Read(File.ReadAllBytes(Main)).GetGunKeys());
-        Assert.Equal(File.ReadAllBytes(Main), File.ReadAllBytes(Backup));
+        var written = File.ReadAllBytes(Main);
+        if (coins is { } gold) Assert.Equal(FileWithCoins(gold), written);
+        else Assert.Equal(new ushort[] { 1 }, Records.Read(written).GetGunKeys());
+        Assert.Equal(written, File.ReadAllBytes(Backup));
+        var copies = damaged.ToDictionary(name => name == SaveManager.fileName ? name + ".bad.2" : name + ".bad", name => damagedBytes[name]);
+        foreach (var (copy, bytes) in copies) Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(_folder, copy)));
+        Assert.Equal("kept by an earlier repair", File.ReadAllText(Main + ".bad"));
+        Assert.Equal(
+            new[] { SaveManager.fileName, SaveManager.backupFileName, SaveManager.fileName + ".bad" }.Concat(copies.Keys).Order(StringComparer.Ordinal),
+            Directory.GetFileSystemEntries(_folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Contains(told, _output.ToString());
     }
 }
