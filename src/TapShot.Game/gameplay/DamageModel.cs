@@ -14,6 +14,9 @@ public static class DamageModel
     private const int SureCriticalItem = 2;
     private const float SureCriticalChance = 85f;
 
+    /// <summary>A critical hit doubles the bullet's damage.</summary>
+    public static ulong Critical(ulong damage) => damage << 1;
+
     /// <summary>
     /// Computes the figures and writes each buddy slot's damage per hit into <paramref name="buddyDamages"/> (one
     /// entry per <see cref="Constant.summonsID"/>). <paramref name="skin"/> 0 is no skin.

@@ -24,7 +24,7 @@ public sealed partial class GameManager
             if (state.myCriticalProbability > Random.Range(0f, 100f))
             {
                 critical = true;
-                damage <<= 1;
+                damage = DamageModel.Critical(damage);
             }
         }
         else if ((uint)slot < (uint)BuddyHitSounds.Length)

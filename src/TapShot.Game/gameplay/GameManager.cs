@@ -16,6 +16,9 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
 {
     public const float BossTimeLimit = 30f;
 
+    /// <summary>After each shot a buddy's timer starts again anywhere from 0 to this many seconds on.</summary>
+    public const float BuddyHeadStart = 0.2f;
+
     private static readonly string[] BuddyFireSounds =
     [
         "effect.gun.fire.7", "effect.gun.fire.12", "effect.gun.fire.39", "effect.gun.fire.15",
@@ -112,7 +115,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
             state.buddyShotTime[i] += dt;
             if (state.buddyShotTime[i] > Constant.buddyLifetime[i])
             {
-                state.buddyShotTime[i] = Random.Range(0f, 0.2f);
+                state.buddyShotTime[i] = Random.Range(0f, BuddyHeadStart);
                 Shot(state.buddyType[i]);
             }
         }
