@@ -1,11 +1,13 @@
 using System.Text.Json;
+using Qel.Manager;
 using TapShot.Engine;
 using TapShot.Engine.Ui;
 
 namespace TapShot.Desktop.Scripting;
 
 /// <summary>
-/// The interface as JSON: the frame, the loaded scenes, every surface with whether it is open, the toast shown, and every shown
+/// The interface as JSON: the frame, the loaded scenes, every surface with whether it is open, the toast shown, the
+/// loaded record's row, gold, gems, taps and endings, and every shown
 /// element in drawing order with its name, path, kind, place in the 1080 × 1920 reference frame (origin top left)
 /// and whether it can be used, plus a text's shown lines, a slider's value and maximum and an image's fill.
 /// </summary>
@@ -30,6 +32,16 @@ internal static class UiDump
         }
         json.WriteEndArray();
         json.WriteString("toast", engine.Platform.Toast.Text);
+        if (SaveManager.instance?.Data is { } record)
+        {
+            json.WriteStartObject("record");
+            json.WriteNumber("row", record.StageID);
+            json.WriteNumber("gold", record.Coin);
+            json.WriteNumber("gems", record.Gem);
+            json.WriteNumber("taps", record.TouchCount);
+            json.WriteNumber("endings", record.EndingCount);
+            json.WriteEndObject();
+        }
         json.WriteStartArray("elements");
         foreach (var element in UiSurvey.ShownElements(engine)) Element(json, element, engine.Screen.Height);
         json.WriteEndArray();

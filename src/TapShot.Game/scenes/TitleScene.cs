@@ -33,7 +33,7 @@ public static class TitleScene
         var allClear = UiParts.Label(caption, "", 72f, UiLook.Light, fillOnStart: false);
         allClear.OutlineWidth = UiLook.LetterOutlineWidth;
         allClear.OutlineColor = UiLook.LetterOutline;
-        var start = UiParts.Placed(root, StartButtonName, new Vector2(0.5f, 0), new Vector2(0, 300), new Vector2(600, 160));
+        var start = UiParts.Placed(root, StartButtonName, new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(600, 160));
         var intro = root.AddComponent<IntroManager>();
         intro.button = UiParts.Button(start, ButtonKind.Primary, "etc.40");
         intro.allClear = allClear;
