@@ -6,8 +6,8 @@ namespace Qel.Stuck;
 
 /// <summary>
 /// The player's settings, kept in the preference store apart from the save file: music, sound effects, keeping
-/// the screen awake and the text language. The switches are read and written on every access and applied at
-/// once; the language is read once per run, so a new choice takes effect at the next start.
+/// the screen awake, the text language and the number notation. The switches are read and written on every access
+/// and applied at once; the language is read once per run, so a new choice takes effect at the next start.
 /// </summary>
 public static class Option
 {
@@ -15,12 +15,18 @@ public static class Option
     public const string ConfigKeySoundEffect = "settingSoundEffec";
     public const string ConfigKeyKeepScreen = "settingKeyKeepScreen";
     public const string ConfigKeyLanguage = "settingLanguage";
+    public const string ConfigKeyNumberNotation = "settingNumberNotation";
 
     private static GameEngine? _engine;
     private static int _defaultLanguage = SystemLanguage.Unknown;
+    private static NumberNotation? _notation;
 
     /// <summary>Binds the settings to the engine whose preference store and screen they use; before anything else.</summary>
-    public static void Attach(GameEngine target) => _engine = target;
+    public static void Attach(GameEngine target)
+    {
+        _engine = target;
+        _notation = null;
+    }
 
     public static bool Bgm
     {
@@ -51,6 +57,20 @@ public static class Option
         }
     }
 
+    /// <summary>
+    /// How amounts are written, shown at once in the HUD. Kept after its first reading, since every number shown
+    /// asks; a stored number that is no notation reads as full digits.
+    /// </summary>
+    public static NumberNotation Notation
+    {
+        get => _notation ??= StoredNotation();
+        set
+        {
+            Platform.Prefs.SetInt(ConfigKeyNumberNotation, (int)value);
+            _notation = value;
+        }
+    }
+
     /// <summary>Reads the language of this run: the stored choice, else the system's language.</summary>
     public static void InitializeLoad() => _defaultLanguage = Platform.Prefs.GetInt(ConfigKeyLanguage, Platform.SystemLanguage);
 
@@ -64,6 +84,12 @@ public static class Option
 
     // Only the stored value 1 is on: any other number reads as off.
     private static bool GetSwitch(string key) => Platform.Prefs.GetInt(key, 1) == 1;
+
+    private static NumberNotation StoredNotation()
+    {
+        var stored = (NumberNotation)Platform.Prefs.GetInt(ConfigKeyNumberNotation, (int)NumberNotation.FullDigits);
+        return Enum.IsDefined(stored) ? stored : NumberNotation.FullDigits;
+    }
 
     private static void SetSwitch(string key, bool on)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Qel.Manager;
 using Qel.Util.Pooling;
 using TapShot.Engine.Rendering;
 using TapShot.Engine.Ui;
@@ -32,14 +33,13 @@ public sealed class TextObjectBridge : ObjectPooling.ObjectBridge
 
     public void SetText(string str) => text.Text = str;
 
-    /// <summary>A sign (or none) and the amount in plain decimal digits, written without making a string.</summary>
+    /// <summary>A sign (or none) and the amount in the player's notation (full digits without groups), written without making a string.</summary>
     public void SetNumber(char sign, ulong amount)
     {
-        Span<char> chars = stackalloc char[21];
+        Span<char> chars = stackalloc char[AmountFormat.MaxLength + 1];
         var at = 0;
         if (sign != '\0') chars[at++] = sign;
-        amount.TryFormat(chars[at..], out var written, default, System.Globalization.CultureInfo.InvariantCulture);
-        text.SetText(chars[..(at + written)]);
+        if (AmountFormat.TryFormat(amount, chars[at..], out var written, groupFullDigits: false)) text.SetText(chars[..(at + written)]);
     }
 
     public void DamageRule() => Style(40f, UiHorizontalAlign.Center, ColorF.Black, NumberSize);

@@ -39,19 +39,19 @@ public sealed partial class UiConnect
         enemyHpRoot.Object.Position = EtcUtil.WorldToUISpace(canvas, worldPos);
     }
 
-    /// <summary>A new enemy: the bar's maximum and value, and its life in plain digits.</summary>
+    /// <summary>A new enemy: the bar's maximum and value, and its life (in full digits without groups).</summary>
     public void SetEnemyHp(ulong max, ulong life)
     {
         enemyHp.MaxValue = max;
         enemyHp.Value = life;
-        ShowPlain(enemyHpText, life);
+        ShowEnemyLife(life);
     }
 
     /// <summary>After a hit: the bar's value and the number, the maximum unchanged.</summary>
     public void SetEnemyHp(ulong life)
     {
         enemyHp.Value = life;
-        ShowPlain(enemyHpText, life);
+        ShowEnemyLife(life);
     }
 
     /// <summary>The boss timer, shown only while <paramref name="open"/>: the bar, then its maximum, and the seconds left rounded up.</summary>
@@ -74,10 +74,15 @@ public sealed partial class UiConnect
 
     public void SetItem(int index, float maxTime, float time, bool showTime) => items[index].SetTime(maxTime, time, showTime);
 
-    private static void ShowPlain(UiText text, ulong amount)
+    private void ShowEnemyLife(ulong life)
     {
-        Span<char> chars = stackalloc char[20];
-        amount.TryFormat(chars, out var written, default, CultureInfo.InvariantCulture);
-        text.SetText(chars[..written]);
+        _enemyLifeShown = life;
+        AmountFormat.Show(enemyHpText, life, groupFullDigits: false);
+    }
+
+    private void ShowNotation()
+    {
+        _notationShown = Option.Notation;
+        if (_enemyLifeShown is { } life) ShowEnemyLife(life);
     }
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using Qel.Manager;
 using Qel.Manger;
 using Qel.Services;
+using Qel.Stuck;
 using Qel.Ui.Alert;
 using Qel.Ui.Body;
 using Qel.Util;
@@ -63,6 +64,10 @@ public sealed partial class UiConnect : SceneSingleton<UiConnect>
 
     private const float AdvertCheckSeconds = 1f;
 
+    // The counters are written every frame; the enemy's life only when it changes, so a new notation rewrites it.
+    private NumberNotation _notationShown;
+    private ulong? _enemyLifeShown;
+
     protected override UiConnect GetInstance() => this;
 
     protected override void Awake()
@@ -74,6 +79,7 @@ public sealed partial class UiConnect : SceneSingleton<UiConnect>
         upgradeButton.Clicked += () => uiBodyConnect.Open(OpenBody.GunBook);
         buySkillButton.Clicked += () => uiBodyConnect.Open(OpenBody.BuySkill);
         gemShopButton.Clicked += () => uiBodyConnect.Open(OpenBody.GemShop);
+        _notationShown = Option.Notation;
         goldText.Text = "0";
         gemText.Text = "0";
         for (var i = 0; i < items.Count; i++)
@@ -99,11 +105,12 @@ public sealed partial class UiConnect : SceneSingleton<UiConnect>
     {
         var dt = Engine.Time.DeltaTime;
         gold = Counted(goldStart, goldQuarter, goldReverse, goldLerpTime);
-        Show(goldText, gold);
+        AmountFormat.Show(goldText, gold);
         goldLerpTime = MathF.Min(1f, goldLerpTime + dt);
         gem = Counted(gemStart, gemQuarter, gemReverse, gemLerpTime);
-        Show(gemText, gem);
+        AmountFormat.Show(gemText, gem);
         gemLerpTime = MathF.Min(1f, gemLerpTime + dt);
+        if (Option.Notation != _notationShown) ShowNotation();
     }
 
     /// <summary>Counts the gold display from the value shown now towards <paramref name="unit"/> over one second.</summary>
@@ -154,12 +161,6 @@ public sealed partial class UiConnect : SceneSingleton<UiConnect>
         reverse = unit <= shown;
         quarter = reverse ? shown - unit : unit - shown;
         lerpTime = 0f;
-    }
-
-    private static void Show(UiText text, ulong amount)
-    {
-        Span<char> chars = stackalloc char[40];
-        if (amount.TryFormat(chars, out var written, "n0", LanguageManager.Culture)) text.SetText(chars[..written]);
     }
 
     private IEnumerator AdvertCheck()

@@ -91,6 +91,35 @@ public sealed class OptionTests : IDisposable
         Assert.Equal(on, Option.SoundEffect);
     }
 
+    [Theory]
+    [InlineData(null, NumberNotation.FullDigits)]
+    [InlineData(1, NumberNotation.ShortScale)]
+    [InlineData(2, NumberNotation.Scientific)]
+    [InlineData(3, NumberNotation.Engineering)]
+    [InlineData(4, NumberNotation.FullDigits)]
+    [InlineData(-1, NumberNotation.FullDigits)]
+    public void The_stored_number_notation_is_read_at_the_next_start_and_anything_else_is_full_digits(int? stored, NumberNotation read)
+    {
+        var engine = Start();
+        if (stored is { } value) engine.Platform.Prefs.SetInt(Option.ConfigKeyNumberNotation, value);
+
+        Start();
+
+        Assert.Equal(read, Option.Notation);
+    }
+
+    [Fact]
+    public void A_chosen_notation_is_kept_in_the_preference_store()
+    {
+        Start();
+        Option.Notation = NumberNotation.Scientific;
+
+        var engine = Start();
+
+        Assert.Equal(NumberNotation.Scientific, Option.Notation);
+        Assert.Equal((int)NumberNotation.Scientific, engine.Platform.Prefs.GetInt(Option.ConfigKeyNumberNotation, -1));
+    }
+
     [Fact]
     public void Music_and_effects_switch_their_mixer_groups_independently()
     {

@@ -42,16 +42,25 @@ public sealed class BuyItemConnect : Component
         yield return picture;
         EntryParts.Show(icon, picture.Asset);
         var hud = UiConnect.instance;
-        // A bundle giving as many gems as gold counts as a gem bundle.
-        var givesGold = selectConfig.addGem < selectConfig.addGold;
-        infoIcon.Sprite = givesGold ? hud?.goldSprite : hud?.gemSprite;
-        var amount = givesGold ? selectConfig.addGold : selectConfig.addGem;
-        info.Text = LanguageManager.Format("{0:n0} " + LanguageManager.GetText("etc.18"), amount);
+        infoIcon.Sprite = GivesGold ? hud?.goldSprite : hud?.gemSprite;
         unitQuantity.Enabled = selectConfig.priceType == PriceType.Gem;
-        quantityText.Text = LanguageManager.Format("{1}{0:n0}", selectConfig.price, selectConfig.priceType == PriceType.Cash ? CashSign : "");
         EntryParts.ArrangePrice(unitQuantity, quantityText);
+        ShowAmounts();
         button.Clicked += OnBuy;
     }
+
+    /// <summary>The gold or gems given and a gem price in the player's notation; a cash price is money, always in full digits.</summary>
+    public void ShowAmounts()
+    {
+        var amount = GivesGold ? selectConfig.addGold : selectConfig.addGem;
+        info.Text = AmountFormat.Text(amount) + " " + LanguageManager.GetText("etc.18");
+        quantityText.Text = selectConfig.priceType == PriceType.Cash
+            ? LanguageManager.Format("{0}{1:n0}", CashSign, selectConfig.price)
+            : AmountFormat.Text(selectConfig.price);
+    }
+
+    // A bundle giving as many gems as gold counts as a gem bundle.
+    private bool GivesGold => selectConfig.addGem < selectConfig.addGold;
 
     private void OnBuy()
     {

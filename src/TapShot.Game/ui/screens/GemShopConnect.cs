@@ -8,7 +8,7 @@ namespace Qel.Ui.Body;
 
 /// <summary>
 /// The gem shop window: one entry for every bundle of the shop table, in table order, built at the first opening
-/// behind the busy overlay. Every opening shows the list from its start.
+/// behind the busy overlay. Every opening shows the list from its start, its amounts in the player's notation.
 /// </summary>
 public sealed class GemShopConnect : AbstractUiBodyConnect
 {
@@ -38,7 +38,14 @@ public sealed class GemShopConnect : AbstractUiBodyConnect
     {
         base.Awake();
         contentLoadingConnect = Engine.FindComponent<ContentLoadingConnect>() ?? throw new InvalidOperationException("The gem shop needs the busy overlay in the scene.");
+        OnOpenEvent += ShowAmounts;
         OnOpenEvent += ScrollToStart;
+    }
+
+    // The amounts follow a notation changed since the last opening.
+    private void ShowAmounts()
+    {
+        foreach (var entry in content.Object.Children) entry.GetComponent<BuyItemConnect>()?.ShowAmounts();
     }
 
     private void ScrollToStart() => scrollRect.NormalizedPosition = ListStart;

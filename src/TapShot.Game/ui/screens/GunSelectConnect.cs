@@ -42,7 +42,7 @@ public sealed class GunSelectConnect : AbstractUiBodyConnect
         var gun = data.GetGunData(index) ?? throw new ArgumentOutOfRangeException(nameof(index), index, "No owned gun at this position.");
         EntryParts.Show(gunImage, sprite, PictureSide);
         text2.Text = LanguageManager.GetText(gunConfig.name);
-        text4.Text = LanguageManager.Format("{0:n0}", ConfigManager.GetGunDamage(gun.Id, gun.Enhancement));
+        text4.Text = AmountFormat.Text(ConfigManager.GetGunDamage(gun.Id, gun.Enhancement));
         text1.Text = GunTexts.Level(gun.Enhancement);
         text1.Color = GunTexts.LevelColor(gun.Enhancement);
         text3.Text = gun.Enhancement == 0
@@ -53,7 +53,7 @@ public sealed class GunSelectConnect : AbstractUiBodyConnect
         var atMaximum = gun.Enhancement >= gunConfig.maxLv;
         reinforceCost.Text = atMaximum
             ? LanguageManager.GetText("etc.34")
-            : LanguageManager.Format("{0:n0}", ConfigManager.NextEnhancedCost(gun.Id, gun.Enhancement));
+            : AmountFormat.Text(ConfigManager.NextEnhancedCost(gun.Id, gun.Enhancement));
         reinforceButton.Interactable = !atMaximum;
         mountingButton.Interactable = data.SelectGun != gunConfig.id;
         selectGunConfig = gunConfig;

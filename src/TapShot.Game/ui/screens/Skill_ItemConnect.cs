@@ -59,7 +59,6 @@ public sealed class Skill_ItemConnect : Component
         var hud = UiConnect.instance;
         if (selectConfig.costType == PriceType.Gole) unitQuantity.Sprite = hud?.goldSprite;
         else if (selectConfig.costType == PriceType.Gem) unitQuantity.Sprite = hud?.gemSprite;
-        quantityText.Text = LanguageManager.Format("{0:n0}", selectConfig.cost);
         title.Color = selectConfig.titleColor;
         subTitle.Color = selectConfig.subTitleColor;
         title.Text = " -" + LanguageManager.GetText(selectConfig.name) + "- ";
@@ -74,8 +73,14 @@ public sealed class Skill_ItemConnect : Component
         yield return UpdateData();
     }
 
-    /// <summary>Refreshes the entry from the progress record; runs across frames.</summary>
-    public IEnumerator UpdateData() => selectConfig.type switch
+    /// <summary>Refreshes the entry from the progress record and the price in the player's notation; runs across frames.</summary>
+    public IEnumerator UpdateData()
+    {
+        quantityText.Text = AmountFormat.Text(selectConfig.cost);
+        return Refresh();
+    }
+
+    private IEnumerator Refresh() => selectConfig.type switch
     {
         SkillType.Gun => GunUpdate(),
         SkillType.Skill => SkillUpdate(),
@@ -173,9 +178,9 @@ public sealed class Skill_ItemConnect : Component
         yield return LoadIcon(ResourcePathType.Gun, shown.resourcePath);
         SetInfo(0, LanguageManager.GetText(shown.name));
         SetInfo(1, "Attack Damage");
-        SetInfo(2, shown.atkDam.ToString(CultureInfo.InvariantCulture));
+        SetInfo(2, AmountFormat.Text(shown.atkDam, groupFullDigits: false));
         unitQuantity.Sprite = UiConnect.instance?.goldSprite;
-        quantityText.Text = LanguageManager.Format("{0:n0}", shown.buyCostGold);
+        quantityText.Text = AmountFormat.Text(shown.buyCostGold);
     }
 
     private IEnumerator SkillUpdate()
