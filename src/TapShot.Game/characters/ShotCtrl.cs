@@ -80,6 +80,9 @@ public sealed class ShotCtrl : Component
         Object.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(to.Y, to.X));
     }
 
+    /// <summary>A bullet reached the hit box at <paramref name="at"/>; tests deliver hits through it too.</summary>
+    internal void BulletArrived(Vector3 at) => OnShotTrigger?.Invoke(at);
+
     private void OnParticleTrigger(ParticleEmitter emitter)
     {
         emitter.GetTriggerParticles(enter);
@@ -88,7 +91,7 @@ public sealed class ShotCtrl : Component
             var bullet = enter[i];
             // Hidden, not removed: it flies on unseen until its lifetime ends.
             bullet.StartColor = ColorF.Clear;
-            OnShotTrigger?.Invoke(bullet.Position);
+            BulletArrived(bullet.Position);
             enter[i] = bullet;
         }
         emitter.SetTriggerParticles(enter);

@@ -22,6 +22,13 @@ public static class GameScene
     public static void Build(GameEngine engine, Scene scene)
     {
         engine.Resources.RegisterTemplate(CharacterCtrl.TemplatePath, CharacterTemplate.Create());
+        Play(engine);
+        DebugOverlay(engine);
+    }
+
+    /// <summary>Everything of play but the characters' template and the debug overlay, wired to the game manager it returns.</summary>
+    internal static GameManager Play(GameEngine engine)
+    {
         Camera(engine);
         GameScenery.Build(engine);
         Roster(engine);
@@ -31,7 +38,7 @@ public static class GameScene
         game.uiConnect = hud;
         game.particleTextConnect = texts;
         game.objectPoolingConnect = effects;
-        DebugOverlay(engine);
+        return game;
     }
 
     /// <summary>The window container, the alert, the game services' screens, the keys with their sheet, and the HUD game play reports to with its floating texts.</summary>

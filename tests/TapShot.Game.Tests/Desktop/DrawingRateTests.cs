@@ -36,7 +36,7 @@ public sealed class DrawingRateTests
     /// </summary>
     private static (int Steps, int Draws, string Record) Play(int drawingRate, int loopsPerSecond)
     {
-        using var scene = new GameScene(d =>
+        using var scene = new PlayScene(d =>
         {
             d.StageID = 5;
             d.AddSkill(3).Level = 20;
@@ -63,7 +63,7 @@ public sealed class DrawingRateTests
         return (steps, renderer.Frames, Json(scene));
     }
 
-    private static string Json(GameScene scene)
+    private static string Json(PlayScene scene)
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer)) SaveRecordJson.Write(json, scene.Data, "live");

@@ -27,7 +27,7 @@ public sealed class WindowInputTests
     [InlineData("d 600; ; ; ; u 600; ", 1)]     // held for frames: one tap
     public void Every_press_heard_between_two_frames_is_a_tap(string frames, int taps)
     {
-        using var scene = new GameScene();
+        using var scene = new PlayScene();
         scene.Step(3);
         var feed = new PointerFeed();
 
@@ -67,7 +67,7 @@ public sealed class WindowInputTests
     [InlineData(new KeyboardKey[0], new[] { KeyboardKey.F11 }, false)]
     public void F11_and_Alt_Enter_switch_full_screen_however_short_the_press(KeyboardKey[] pressed, KeyboardKey[] held, bool fullscreen)
     {
-        using var scene = new GameScene();
+        using var scene = new PlayScene();
         var keys = new KeyFeed();
         foreach (var key in pressed) keys.Pressed((int)key);
 
@@ -77,7 +77,7 @@ public sealed class WindowInputTests
     [Fact]
     public void A_key_pressed_and_released_within_a_frame_is_pressed_in_that_frame()
     {
-        using var scene = new GameScene();
+        using var scene = new PlayScene();
         var keys = new KeyFeed();
         keys.Pressed((int)KeyboardKey.Escape);
 

@@ -12,7 +12,7 @@ public sealed class AchievementTests
     [Fact]
     public void Buying_the_third_gun_reports_its_achievement_and_the_fourth_reports_nothing()
     {
-        using var scene = new GameScene(d => { d.AddGun(2); d.Coin = 10_000; });
+        using var scene = new PlayScene(d => { d.AddGun(2); d.Coin = 10_000; });
         scene.Step();
         scene.Manager.BuySkill(ConfigManager.GetSkillConfig(1));
         Assert.Equal([Guns(3)], scene.Services.ReportedAchievements);
@@ -30,7 +30,7 @@ public sealed class AchievementTests
     [InlineData(2, 5, new int[0], false)]
     public void Entering_the_scene_catches_up_gun_counts_and_the_first_stage_achievement(int guns, ushort stage, int[] gunAchievements, bool firstStage)
     {
-        using var scene = new GameScene(d =>
+        using var scene = new PlayScene(d =>
         {
             for (ushort id = 2; id <= guns; id++) d.AddGun(id);
             d.StageID = stage;
@@ -46,13 +46,13 @@ public sealed class AchievementTests
     [Fact]
     public void A_stage_row_is_reported_when_its_enemy_is_set_up_but_not_caught_up_later()
     {
-        using var reached = new GameScene(d => { d.StageID = 250; d.AddSkill(2).Level = 50; });
+        using var reached = new PlayScene(d => { d.StageID = 250; d.AddSkill(2).Level = 50; });
         reached.Step();
         reached.Services.ReportedAchievements.Clear();
         reached.Hit();
         Assert.Equal([Stage(251)], reached.Services.ReportedAchievements);
 
-        using var entered = new GameScene(d => d.StageID = 251);
+        using var entered = new PlayScene(d => d.StageID = 251);
         entered.Step();
         Assert.Equal([Stage(6)], entered.Services.ReportedAchievements);
     }
@@ -60,7 +60,7 @@ public sealed class AchievementTests
     [Fact]
     public void An_enhancement_level_is_reported_once_confirmed_and_retried_after_a_failed_report()
     {
-        using var scene = new GameScene(d =>
+        using var scene = new PlayScene(d =>
         {
             d.Coin = 10_000;
             for (var i = 0; i < 6; i++) d.GetGunData()!.Enhancement = 0;
@@ -82,7 +82,7 @@ public sealed class AchievementTests
     [Fact]
     public void Enhancing_a_gun_that_is_not_mounted_checks_the_mounted_gun()
     {
-        using var scene = new GameScene(d => { d.AddGun(2); d.Coin = 10_000; });
+        using var scene = new PlayScene(d => { d.AddGun(2); d.Coin = 10_000; });
         scene.Step();
         scene.Random.Fraction = 0f;
         scene.Manager.Reinforce(ConfigManager.GetGunConfig(2));
@@ -94,7 +94,7 @@ public sealed class AchievementTests
     [Fact]
     public void Clearing_the_game_reports_its_achievement()
     {
-        using var scene = new GameScene(d => { d.StageID = GameTables.LastStage; d.AddSkill(2).Level = 50; });
+        using var scene = new PlayScene(d => { d.StageID = GameTables.LastStage; d.AddSkill(2).Level = 50; });
         scene.Step();
         scene.Services.ReportedAchievements.Clear();
         scene.Hit();
@@ -104,7 +104,7 @@ public sealed class AchievementTests
     [Fact]
     public void Without_a_list_nothing_is_ever_reported()
     {
-        using var scene = new GameScene(d => { d.AddGun(2); d.AddGun(3); d.StageID = 9; });
+        using var scene = new PlayScene(d => { d.AddGun(2); d.AddGun(3); d.StageID = 9; });
         scene.Services.ListAvailable = false;
         scene.Step();
         scene.Manager.AchievementsCheck();
@@ -117,7 +117,7 @@ public sealed class AchievementTests
     [Fact]
     public void Achievements_already_complete_are_not_reported_again()
     {
-        using var scene = new GameScene(d => { d.AddGun(2); d.AddGun(3); });
+        using var scene = new PlayScene(d => { d.AddGun(2); d.AddGun(3); });
         scene.Services.Listed[Guns(3)] = true;
         scene.Step();
         scene.Manager.AchievementsCheck();

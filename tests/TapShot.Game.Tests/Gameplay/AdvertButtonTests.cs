@@ -12,7 +12,7 @@ public sealed class AdvertButtonTests
     {
         public Watch(AlertType type, AdapterState adapter = AdapterState.Ready)
         {
-            Scene = new GameScene(adverts: _ => Platform);
+            Scene = new PlayScene(adverts: _ => Platform);
             Scene.Step();
             Button = type == AlertType.ADGem1 ? Scene.Hud.adGem1 : Scene.Hud.adGem2;
             Unit = type == AlertType.ADGem1 ? "unit-gem-1" : "unit-gem-2";
@@ -22,7 +22,7 @@ public sealed class AdvertButtonTests
         }
 
         public ScriptedAdvertising Platform { get; } = new();
-        public GameScene Scene { get; }
+        public PlayScene Scene { get; }
         public AdButton Button { get; }
         public string Unit { get; }
         public ScriptedAdvert Advert => Platform.Last(Unit);

@@ -40,7 +40,7 @@ public sealed class DamageModelTests
     [MemberData(nameof(Cases))]
     public void Owned_skills_items_skins_and_pets_give_the_damage_model(Case c)
     {
-        using var scene = new GameScene(c.Progress);
+        using var scene = new PlayScene(c.Progress);
         scene.Step();
         foreach (var item in c.ItemsUsed) scene.Manager.UseItem(item);
 

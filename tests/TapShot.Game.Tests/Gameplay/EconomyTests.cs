@@ -6,9 +6,9 @@ namespace TapShot.Game.Tests.Gameplay;
 
 public sealed class EconomyTests
 {
-    private static GameScene Started(Action<GameData>? progress = null)
+    private static PlayScene Started(Action<GameData>? progress = null)
     {
-        var scene = new GameScene(progress);
+        var scene = new PlayScene(progress);
         scene.Step(dt: 0f);
         return scene;
     }

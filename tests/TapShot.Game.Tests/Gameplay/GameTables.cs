@@ -1,3 +1,4 @@
+using Qel.Services;
 namespace TapShot.Game.Tests.Gameplay;
 
 /// <summary>
@@ -76,7 +77,7 @@ internal static class GameTables
             .. SkillIds.Select(id => $"skill.{id}"), .. new[] { 1, 2, 3, 4 }.SelectMany(id => new[] { $"buy.{id}", $"buy.{id}.info" }),
         ];
         foreach (var language in new[] { "langKorean", "langJapanese", "langRussian", "langEnglish" })
-            tables["config/" + language] = Lines(["id,text", .. names.Select(id => $"{id},{id} ({language})"), .. InterfaceTexts, .. SkillExplanations]);
+            tables["config/" + language] = Lines(["id,text", .. names.Select(id => $"{id},{id} ({language})"), .. InterfaceTexts, .. SkillExplanations, .. ServiceLines]);
         return tables;
     }
 
@@ -88,6 +89,15 @@ internal static class GameTables
     /// value at it ({1}) where the shop fills them.
     /// </summary>
     private static IEnumerable<string> SkillExplanations => SkillIds.Select(id => FormattableString.Invariant($"skill.{id}.info,About {id}/Held {{0}} at {{1:0.##}}"));
+
+    /// <summary>The services screens' captions, and a name for every achievement and leaderboard and a description for every achievement.</summary>
+    private static IEnumerable<string> ServiceLines =>
+    [
+        $"{ServiceTexts.Locked},Locked", $"{ServiceTexts.Unlocked},Unlocked {{0}}", $"{ServiceTexts.Progress},{{0}}%", $"{ServiceTexts.Best},Best {{0}}",
+        $"{ServiceTexts.NoScore},No score", $"{ServiceTexts.History},{{0}} {{1}}", $"{ServiceTexts.Toast},Unlocked: {{0}}",
+        .. GameServiceIds.Achievements.SelectMany(id => new[] { $"{ServiceTexts.Name(id)},{id}", $"{ServiceTexts.Description(id)},About {id}" }),
+        .. GameServiceIds.Leaderboards.Select(id => $"{ServiceTexts.Name(id)},{id}"),
+    ];
 
     /// <summary>The alerts' texts, the windows' titles, the HUD's captions and the labels of the shops, the gun windows and the options.</summary>
     private static readonly string[] InterfaceTexts =

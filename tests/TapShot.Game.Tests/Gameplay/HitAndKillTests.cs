@@ -7,7 +7,7 @@ public sealed class HitAndKillTests
     [Fact]
     public void A_taps_bullet_reaching_the_enemy_damages_it_and_pays()
     {
-        using var scene = new GameScene(d => d.StageID = 5, flyingBullets: true);
+        using var scene = new PlayScene(d => d.StageID = 5, flyingBullets: true);
         scene.Step(5);
         scene.Finger(0, down: true);
         scene.Step(60);
@@ -21,7 +21,7 @@ public sealed class HitAndKillTests
     [InlineData(0.85f, 10ul)]  // 85 is not under 85
     public void Critical_hits_double_the_player_damage(float roll, ulong damage)
     {
-        using var scene = new GameScene(d => { d.StageID = 5; d.AddSkill(16).Level = 1; });
+        using var scene = new PlayScene(d => { d.StageID = 5; d.AddSkill(16).Level = 1; });
         scene.Step();
         scene.Manager.UseItem(2);
         scene.Random.Fraction = roll;
@@ -37,7 +37,7 @@ public sealed class HitAndKillTests
     [InlineData(CharacterType.Buddy2, "effect.gun.hit.14")]
     public void A_hit_sounds_the_shooters_hit_and_the_gold(CharacterType shooter, string hit)
     {
-        using var scene = new GameScene(d => { d.StageID = 5; d.AddSkill(8).Level = 1; d.AddSkill(9).Level = 1; });
+        using var scene = new PlayScene(d => { d.StageID = 5; d.AddSkill(8).Level = 1; d.AddSkill(9).Level = 1; });
         scene.Step();
         Assert.Equal([hit, "effect.coin.get"], scene.SoundsOf(() => scene.Hit(shooter)));
     }
@@ -45,7 +45,7 @@ public sealed class HitAndKillTests
     [Fact]
     public void Buddy_hits_are_never_critical()
     {
-        using var scene = new GameScene(d => { d.StageID = 5; d.AddSkill(16).Level = 1; d.AddSkill(8).Level = 2; });
+        using var scene = new PlayScene(d => { d.StageID = 5; d.AddSkill(16).Level = 1; d.AddSkill(8).Level = 2; });
         scene.Step();
         scene.Manager.UseItem(2);
         scene.Random.Fraction = 0f;
@@ -58,7 +58,7 @@ public sealed class HitAndKillTests
     public void An_overkill_pays_the_whole_damage()
     {
         // Flat bonus 250 on a 10-life monster: the hit pays 260 gold and the kill 3 more.
-        using var scene = new GameScene(d => d.AddSkill(2).Level = 50);
+        using var scene = new PlayScene(d => d.AddSkill(2).Level = 50);
         scene.Step();
         scene.Hit();
 
@@ -73,7 +73,7 @@ public sealed class HitAndKillTests
     [InlineData(5, 15ul, 8ul)] // boss gold 10 x 1.5, gems 3 x 2.5 = 7.5 -> 8
     public void A_kill_pays_the_rows_reward_advances_and_saves(ushort stage, ulong gold, ulong gems)
     {
-        using var scene = new GameScene(d => { d.StageID = stage; d.AddSkill(2).Level = 50; });
+        using var scene = new PlayScene(d => { d.StageID = stage; d.AddSkill(2).Level = 50; });
         scene.Step();
         var damage = scene.Manager.MyAllDamage();
         var played = scene.SoundsOf(() => scene.Hit());

@@ -14,7 +14,7 @@ public sealed class HouseAdvertPlayTests
     {
         LocalAdvertising? local = null;
         WatchedAdvertising? watch = null;
-        using var scene = new GameScene(adverts: engine =>
+        using var scene = new PlayScene(adverts: engine =>
         {
             local = engine.CreateObject("platform").AddComponent<LocalAdvertising>();
             local.random = new Random(3);
@@ -42,7 +42,7 @@ public sealed class HouseAdvertPlayTests
         Assert.False(button.button.Interactable);
     }
 
-    private static void Until(GameScene scene, Func<bool> condition)
+    private static void Until(PlayScene scene, Func<bool> condition)
     {
         for (var frame = 0; !condition(); frame++)
         {
@@ -51,7 +51,7 @@ public sealed class HouseAdvertPlayTests
         }
     }
 
-    private static void Tap(GameScene scene, SceneObject target)
+    private static void Tap(PlayScene scene, SceneObject target)
     {
         var centre = target.GetComponent<UiRect>()!.WorldRect.Center;
         scene.Engine.Input.SetFinger(0, true, centre);

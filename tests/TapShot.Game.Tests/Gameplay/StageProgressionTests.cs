@@ -11,7 +11,7 @@ public sealed class StageProgressionTests
     [InlineData(5, 100ul)] // boss hp 50 x 2
     public void Each_row_starts_its_enemy_at_full_life(ushort stage, ulong life)
     {
-        using var scene = new GameScene(d => d.StageID = stage);
+        using var scene = new PlayScene(d => d.StageID = stage);
         scene.Step();
         Assert.Equal(life, scene.State.enemyLife);
         Assert.Equal(stage == 5, scene.State.boss);
@@ -24,7 +24,7 @@ public sealed class StageProgressionTests
     [InlineData(12, StageLevel.Hell, "bgm.hell")]
     public void Each_row_plays_its_music_and_its_levels_ambient_effect(ushort stage, StageLevel? ambient, string music)
     {
-        using var scene = new GameScene(d => d.StageID = stage);
+        using var scene = new PlayScene(d => d.StageID = stage);
         scene.Step(4, dt: 0f);
         var played = scene.Sounds.Played;
 
@@ -39,7 +39,7 @@ public sealed class StageProgressionTests
     public void A_boss_not_beaten_in_time_sends_the_player_four_rows_back_without_saving(ushort bossRow, ushort backTo, ulong life)
     {
         // Quarter-second frames take the boss timer from 30 to exactly 0 in 120 frames; the next frame fails it.
-        using var scene = new GameScene(d => d.StageID = bossRow);
+        using var scene = new PlayScene(d => d.StageID = bossRow);
         scene.Step(dt: 0f);
         scene.Step(120, dt: 0.25f);
         Assert.Equal(0f, scene.State.bossCatTime);
@@ -57,7 +57,7 @@ public sealed class StageProgressionTests
     [InlineData(2)]
     public void Falling_back_from_a_row_closer_to_the_start_than_the_fall_stops_at_row_one(ushort row)
     {
-        using var scene = new GameScene(d => d.StageID = row);
+        using var scene = new PlayScene(d => d.StageID = row);
         scene.Step(dt: 0f);
         scene.Manager.LevelDownStage(GameManager.BossFailRows);
         Assert.Equal(1, scene.Data.StageID);
@@ -67,7 +67,7 @@ public sealed class StageProgressionTests
     [Fact]
     public void Clearing_the_last_row_ends_the_run_and_saves_the_restart()
     {
-        using var scene = new GameScene(d => { d.StageID = GameTables.LastStage; d.AddSkill(2).Level = 50; });
+        using var scene = new PlayScene(d => { d.StageID = GameTables.LastStage; d.AddSkill(2).Level = 50; });
         scene.Step();
         scene.Hit();
 
@@ -84,7 +84,7 @@ public sealed class StageProgressionTests
     [Fact]
     public void Bullets_still_in_flight_when_the_ending_starts_change_nothing()
     {
-        using var scene = new GameScene(d => { d.StageID = GameTables.LastStage; d.AddSkill(2).Level = 50; });
+        using var scene = new PlayScene(d => { d.StageID = GameTables.LastStage; d.AddSkill(2).Level = 50; });
         scene.Step();
         scene.Hit();
         var coin = scene.Data.Coin;

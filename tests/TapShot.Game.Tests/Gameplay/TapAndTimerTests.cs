@@ -8,7 +8,7 @@ public sealed class TapAndTimerTests
     [Fact]
     public void A_touch_held_for_many_frames_fires_once_and_a_touch_again_fires_again()
     {
-        using var scene = new GameScene();
+        using var scene = new PlayScene();
         scene.Step();
         var held = scene.SoundsOf(() =>
         {
@@ -28,7 +28,7 @@ public sealed class TapAndTimerTests
     [Fact]
     public void Moving_the_held_finger_does_not_fire_again()
     {
-        using var scene = new GameScene();
+        using var scene = new PlayScene();
         scene.Step();
         for (var frame = 0; frame < 10; frame++)
         {
@@ -41,7 +41,7 @@ public sealed class TapAndTimerTests
     [Fact]
     public void A_second_finger_never_fires_while_the_first_is_down()
     {
-        using var scene = new GameScene();
+        using var scene = new PlayScene();
         scene.Step();
         scene.Finger(0, down: true);
         scene.Step();
@@ -57,7 +57,7 @@ public sealed class TapAndTimerTests
     [Fact]
     public void A_touch_that_begins_on_the_interface_fires_once_it_moves_off_it()
     {
-        using var scene = new GameScene();
+        using var scene = new PlayScene();
         scene.Engine.PointerOverUi = position => position.Y < 300f;
         scene.Step();
         scene.Finger(0, down: true, y: 100f);
@@ -73,7 +73,7 @@ public sealed class TapAndTimerTests
     public void The_automatic_shot_waits_for_its_interval_to_be_exceeded()
     {
         // Skill 3 at level 1 sets the interval to exactly 1 s; quarter-second frames reach 1 s exactly on frame 4.
-        using var scene = new GameScene(d => d.AddSkill(3).Level = 1);
+        using var scene = new PlayScene(d => d.AddSkill(3).Level = 1);
         scene.Step(dt: 0f);
         Assert.Equal(1f, scene.State.autoShotLifetime);
 
@@ -89,7 +89,7 @@ public sealed class TapAndTimerTests
     [InlineData(3, 17, 16)] // 2 s
     public void Every_buddy_slot_fires_on_its_interval_with_a_random_head_start(int slot, int firstFrame, int interval)
     {
-        using var scene = new GameScene();
+        using var scene = new PlayScene();
         scene.Random.Fraction = 0.5f; // a head start of 0.1 s
         scene.Step(dt: 0f);
         var fired = new List<int>();
@@ -108,7 +108,7 @@ public sealed class TapAndTimerTests
     [Fact]
     public void Only_owned_buddies_fire_and_sound_their_shots()
     {
-        using var scene = new GameScene(d => d.AddSkill(8).Level = 1);
+        using var scene = new PlayScene(d => d.AddSkill(8).Level = 1);
         scene.Step(3, dt: 0f);
         var played = scene.SoundsOf(() => scene.Step(61));
 
@@ -120,7 +120,7 @@ public sealed class TapAndTimerTests
     [Fact]
     public void The_players_shot_sounds_even_when_its_bullet_is_not_ready()
     {
-        using var scene = new GameScene();
+        using var scene = new PlayScene();
         scene.Step(3, dt: 0f);
         scene.Characters.myCC.shotCtrl.ready = false;
 
@@ -132,7 +132,7 @@ public sealed class TapAndTimerTests
     [Fact]
     public void Nothing_runs_while_locked_or_paused()
     {
-        using var scene = new GameScene(d => d.AddSkill(3).Level = 1);
+        using var scene = new PlayScene(d => d.AddSkill(3).Level = 1);
         scene.Step(dt: 0f);
         scene.Manager.isLock = true;
         scene.Finger(0, down: true);

@@ -11,7 +11,7 @@ public sealed class WindowTapTests
     [InlineData(1500f, 1ul)]    // beside it, on the field
     public void A_touch_on_a_window_over_the_field_is_no_tap(float y, ulong taps)
     {
-        using var scene = new GameScene();
+        using var scene = new PlayScene();
         var layer = scene.Engine.CreateObject("window").AddComponent<UiCanvas>();
         var frame = scene.Engine.CreateObject("frame", layer.Object).AddComponent<UiRect>();
         frame.Place(Vector2.Zero, new Vector2(0, 300), new Vector2(1080, 900));

@@ -9,15 +9,15 @@ namespace TapShot.Game.Tests.Ui;
 /// <summary>The gem shop over the small tables: what each bundle shows, the store the desktop lacks, and the list's start.</summary>
 public sealed class GemShopTests
 {
-    private static GameScene Opened(Action<GameData>? progress = null, int language = SystemLanguage.Korean)
+    private static PlayScene Opened(Action<GameData>? progress = null, int language = SystemLanguage.Korean)
     {
-        var scene = new GameScene(progress, language: language);
+        var scene = new PlayScene(progress, language: language);
         scene.Step(dt: 0f);
         ShopWindow.Open(scene, OpenBody.GemShop);
         return scene;
     }
 
-    private static BuyItemConnect Entry(GameScene scene, ushort id) => ShopWindow.Entry<BuyItemConnect>(scene, OpenBody.GemShop, "buy." + id);
+    private static BuyItemConnect Entry(PlayScene scene, ushort id) => ShopWindow.Entry<BuyItemConnect>(scene, OpenBody.GemShop, "buy." + id);
 
     /// <summary>The larger of the two amounts is shown with its icon (gems on a tie); only gem prices carry the gem icon, only cash prices the won sign.</summary>
     [Theory]

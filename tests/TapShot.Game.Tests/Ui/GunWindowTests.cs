@@ -10,14 +10,14 @@ namespace TapShot.Game.Tests.Ui;
 /// <summary>The gun book, gun selection and the enhancement table in the game scene, driven by their own buttons.</summary>
 public sealed class GunWindowTests
 {
-    private static GameScene Started(Action<GameData>? progress = null)
+    private static PlayScene Started(Action<GameData>? progress = null)
     {
-        var scene = new GameScene(progress);
+        var scene = new PlayScene(progress);
         scene.Step(3, dt: 0f);
         return scene;
     }
 
-    private static UiBodyConnect Container(GameScene scene) => scene.Engine.FindComponent<UiBodyConnect>()!;
+    private static UiBodyConnect Container(PlayScene scene) => scene.Engine.FindComponent<UiBodyConnect>()!;
 
     private static void Own(GameData data, ushort id, int enhancement = 0)
     {
@@ -26,17 +26,17 @@ public sealed class GunWindowTests
         for (var i = 0; i < enhancement; i++) gun.Enhancement = 0;
     }
 
-    private static void Click(GameScene scene, UiButton button)
+    private static void Click(PlayScene scene, UiButton button)
     {
         Assert.True(button.Interactable, $"{button.Object.Name} cannot be pressed");
         button.OnPointerClick(default);
         scene.Step(20, dt: 0f);
     }
 
-    private static GunBookItemConnect[] Entries(GameScene scene) =>
+    private static GunBookItemConnect[] Entries(PlayScene scene) =>
         [.. Container(scene).gunBookConnect.content.Object.Children.Select(c => c.GetComponent<GunBookItemConnect>()!)];
 
-    private static GunSelectConnect OpenGun(GameScene scene, int index)
+    private static GunSelectConnect OpenGun(PlayScene scene, int index)
     {
         var container = Container(scene);
         container.Open(OpenBody.GunBook);

@@ -9,9 +9,9 @@ namespace TapShot.Game.Tests.Ui;
 /// <summary>The options window in the game scene: its switch pairs, its language drop-down and the policy pages.</summary>
 public sealed class OptionWindowTests
 {
-    private static (GameScene Scene, OptionConnect Options) Started(int? language = null)
+    private static (PlayScene Scene, OptionConnect Options) Started(int? language = null)
     {
-        var scene = new GameScene(language: language);
+        var scene = new PlayScene(language: language);
         scene.Step(3, dt: 0f);
         var options = scene.Engine.FindComponent<OptionConnect>()!;
         return (scene, options);

@@ -10,13 +10,13 @@ internal static class ShopWindow
     /// <summary>Frames enough for the list to be built behind the busy overlay and every entry refreshed.</summary>
     public const int OpeningFrames = 150;
 
-    public static void Open(GameScene scene, OpenBody window)
+    public static void Open(PlayScene scene, OpenBody window)
     {
         scene.Hud.uiBodyConnect.Open(window);
         scene.Step(OpeningFrames);
     }
 
-    public static T Entry<T>(GameScene scene, OpenBody window, string name) where T : class
+    public static T Entry<T>(PlayScene scene, OpenBody window, string name) where T : class
     {
         var content = window == OpenBody.BuySkill ? scene.Hud.uiBodyConnect.buySkillConnect.content : scene.Hud.uiBodyConnect.gemShopConnect.content;
         return content.Object.Find(name)?.GetComponent<T>() ?? throw new InvalidOperationException($"The list has no entry {name}.");

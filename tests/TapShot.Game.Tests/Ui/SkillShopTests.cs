@@ -10,20 +10,20 @@ public sealed class SkillShopTests
     private const ushort PowerShot = 2;
     private const int RateFrames = 6;
 
-    private static GameScene Opened(Action<GameData> progress)
+    private static PlayScene Opened(Action<GameData> progress)
     {
-        var scene = new GameScene(progress);
+        var scene = new PlayScene(progress);
         scene.Step(dt: 0f);
         ShopWindow.Open(scene, OpenBody.BuySkill);
         return scene;
     }
 
-    private static Skill_ItemConnect Entry(GameScene scene, ushort id) => ShopWindow.Entry<Skill_ItemConnect>(scene, OpenBody.BuySkill, "skill." + id);
+    private static Skill_ItemConnect Entry(PlayScene scene, ushort id) => ShopWindow.Entry<Skill_ItemConnect>(scene, OpenBody.BuySkill, "skill." + id);
 
-    private static uint Level(GameScene scene, ushort id) => scene.Data.GetSkillData(id)?.Level ?? 0;
+    private static uint Level(PlayScene scene, ushort id) => scene.Data.GetSkillData(id)?.Level ?? 0;
 
     /// <summary>Holds the entry's button for <paramref name="frames"/> frames and lifts it over the button, as a click does.</summary>
-    private static (uint ByRepetition, uint OnRelease) Hold(GameScene scene, Skill_ItemConnect entry, int frames)
+    private static (uint ByRepetition, uint OnRelease) Hold(PlayScene scene, Skill_ItemConnect entry, int frames)
     {
         var before = Level(scene, entry.selectConfig.id);
         entry.eventTrigger.OnPointerDown(default);

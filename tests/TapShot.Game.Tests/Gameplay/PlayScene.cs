@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using Qel.Ctrl;
 using Qel.Manager;
 using Qel.Manger;
@@ -12,7 +11,6 @@ using Qel.Ui.Alert;
 using Qel.Util.Pooling;
 using TapShot.Engine;
 using TapShot.Engine.Particles;
-using TapShot.Engine.Physics;
 using TapShot.Engine.Rendering;
 using TapShot.Engine.Resources;
 using TapShot.Engine.Ui;
@@ -21,23 +19,19 @@ using TapShot.Game.Tests.Ads;
 namespace TapShot.Game.Tests.Gameplay;
 
 /// <summary>
-/// A game scene built in code on the small tables, with a fresh progress record shaped by the test before the
-/// scene starts. Frames are stepped at a fixed time step; hits arrive the way bullets report them. Bullets die at
-/// the muzzle, so no hit happens unless a test delivers it, or they fly as the game's own do; every sound played
-/// is logged by its id.
+/// Play as the game scene builds it, on the small tables, with a fresh progress record shaped by the test before the
+/// scene starts; the managers are the boot scene's, with scripted adverts and recorded game services. Frames are
+/// stepped at a fixed time step; hits arrive the way bullets report them. Bullets die at the muzzle, so no hit
+/// happens unless a test delivers it, or they fly as the game's own do; every sound played is logged by its id.
 /// </summary>
-internal sealed class GameScene : IDisposable
+internal sealed class PlayScene : IDisposable
 {
     public const float Frame = 1f / 60;
-    public static readonly Vector3 EnemyPosition = new(0f, 6f, 0f);
-
-    // The backing field of the emitter's hit event, raised as a bullet entering the hit box raises it.
-    private static readonly FieldInfo ShotTrigger = typeof(ShotCtrl).GetField(nameof(ShotCtrl.OnShotTrigger), BindingFlags.Instance | BindingFlags.NonPublic)
-        ?? throw new MissingFieldException(nameof(ShotCtrl), nameof(ShotCtrl.OnShotTrigger));
+    public static readonly Vector3 HitBoxCentre = GameLayout.HitBoxCentre;
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "tapshot-game-" + Guid.NewGuid().ToString("N"));
 
-    public GameScene(Action<GameData>? progress = null, bool flyingBullets = false, Func<GameEngine, IAdvertisingSdk>? adverts = null, string advertAdapter = ScriptedAdvertising.Adapter, int? language = null)
+    public PlayScene(Action<GameData>? progress = null, bool flyingBullets = false, Func<GameEngine, IAdvertisingSdk>? adverts = null, string advertAdapter = ScriptedAdvertising.Adapter, int? language = null)
     {
         var source = new MemoryResourceSource();
         source.SetText(AdvertisingConfig.TablePath + ".csv", ScriptedAdvertising.Config(advertAdapter));
@@ -66,35 +60,16 @@ internal sealed class GameScene : IDisposable
         progress?.Invoke(Data);
         GameServices.Active = Services;
 
-        var camera = Engine.CreateObject("camera");
-        camera.LocalPosition = new Vector3(0f, 0f, -10f);
-        camera.AddComponent<Camera>().OrthographicSize = 12.5f * 1920f / 1080f;
-        var windows = WindowLayers.Build(Engine);
-        Alert = AlertLayers.Build(Engine);
-        (Hud, var texts) = HudLayers.Build(Engine, windows);
-        Effects = Engine.CreateObject("effects").AddComponent<ObjectPoolingConnect>();
-        Effects.monsterHit = new Template("hit", _ => { });
-        Effects.monsterDestruction = new Template("destruction", _ => { });
-        Effects.environmentHead = Ambient("hard");
-        Effects.environmentNightmare = Ambient("nightmare");
-        Effects.environmentHell = Ambient("hell");
-        Engine.CreateObject("scenery").AddComponent<BgCtrl>().cloudTr = Engine.CreateObject("clouds");
-
-        BuildRoster();
-
-        Manager = Engine.CreateObject("game").AddComponent<GameManager>();
-        Manager.uiConnect = Hud;
-        Manager.particleTextConnect = texts;
-        Manager.objectPoolingConnect = Effects;
+        Manager = GameScene.Play(Engine);
         Manager.Random = Random;
     }
 
     public GameEngine Engine { get; }
     public SaveManager Save { get; }
     public GameManager Manager { get; }
-    public UiConnect Hud { get; }
-    public AlertConnect Alert { get; }
-    public ObjectPoolingConnect Effects { get; }
+    public UiConnect Hud => Manager.uiConnect;
+    public AlertConnect Alert => AlertManager.instance!.alertConnect;
+    public ObjectPoolingConnect Effects => Manager.objectPoolingConnect;
     public SoundLog Sounds { get; } = new();
     public FixedRandom Random { get; } = new();
     public RecordingGameServices Services { get; } = RecordingGameServices.WithAllAchievements();
@@ -133,8 +108,7 @@ internal sealed class GameScene : IDisposable
     public void Hit(CharacterType type = CharacterType.My)
     {
         var shooter = type == CharacterType.My ? Characters.myCC : Characters.buddyCC[(int)type - 1];
-        var handlers = (Action<Vector3>?)ShotTrigger.GetValue(shooter.shotCtrl);
-        handlers?.Invoke(EnemyPosition);
+        shooter.shotCtrl.BulletArrived(HitBoxCentre);
     }
 
     /// <summary>The sounds started while <paramref name="action"/> runs and their clips load (sounds still loading before are let through first).</summary>
@@ -154,18 +128,6 @@ internal sealed class GameScene : IDisposable
         return SaveFile.TryRead(SaveFilePath, out var data, out _) ? data : null;
     }
 
-    private void BuildRoster()
-    {
-        var roster = Engine.CreateObject("roster").AddComponent<GameTrCtrl>();
-        roster.me = Engine.CreateObject("me", roster.Object);
-        roster.enemy = Engine.CreateObject("enemy", roster.Object);
-        roster.enemy.Position = EnemyPosition;
-        roster.enemyHitBox = roster.enemy.AddComponent<BoxCollider2D>();
-        roster.enemyHitBox.Size = new Vector2(3f, 3f);
-        roster.pats = [.. Enumerable.Range(0, 3).Select(i => Engine.CreateObject("pet" + i, roster.Object))];
-        roster.buddys = [.. Enumerable.Range(0, 7).Select(i => Engine.CreateObject("buddy" + i, roster.Object))];
-    }
-
     private static Template InertCharacter() => new("character", root =>
         {
             root.AddComponent<SpriteDisplay>();
@@ -180,8 +142,6 @@ internal sealed class GameScene : IDisposable
             muzzle.AddComponent<ShotCtrl>();
             root.AddComponent<CharacterCtrl>();
         });
-
-    private static Template Ambient(string name) => new(name, o => o.AddComponent<ParticleEmitter>().PlayOnAwake = false);
 
     public void Dispose()
     {
