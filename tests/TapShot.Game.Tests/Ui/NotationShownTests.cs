@@ -44,7 +44,7 @@ public sealed class NotationShownTests
     [Fact]
     public void The_shops_show_their_amounts_in_a_new_notation_at_their_next_opening_and_cash_stays_money()
     {
-        using var scene = new GameScene(d => { for (ushort id = 2; id <= 3; id++) d.AddGun(id); }, language: SystemLanguage.English);
+        using var scene = new PlayScene(d => { for (ushort id = 2; id <= 3; id++) d.AddGun(id); }, language: SystemLanguage.English);
         scene.Step(dt: 0f);
         ShopWindow.Open(scene, OpenBody.BuySkill);
         var gun = ShopWindow.Entry<Skill_ItemConnect>(scene, OpenBody.BuySkill, "skill.1");
