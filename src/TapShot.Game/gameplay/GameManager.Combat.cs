@@ -112,6 +112,7 @@ public sealed partial class GameManager
         if (stage.enemyType == EnemyType.Boss)
         {
             var boss = ConfigManager.GetBossConfig(stage.enemy);
+            PlayStatsManager.instance?.CountBoss(beaten: true);
             AddGold(Amount.Scale(stage.coinAmp, boss.addGold));
             AddGem(Amount.Scale(stage.gemAmp, boss.addGem));
         }

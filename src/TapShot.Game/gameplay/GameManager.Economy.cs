@@ -13,6 +13,7 @@ public sealed partial class GameManager
         var data = Data;
         if (unit >= ulong.MaxValue - data.Coin) return false;
         data.Coin += unit;
+        PlayStatsManager.instance?.CountGold(unit);
         uiConnect.SetGold(data.Coin);
         particleTextConnect.AddGold(unit);
         SoundManager.Play("effect.coin.get");
@@ -63,7 +64,9 @@ public sealed partial class GameManager
             GoldShortage();
             return;
         }
-        if (chance > Random.Range(0f, 100f))
+        var won = chance > Random.Range(0f, 100f);
+        PlayStatsManager.instance?.CountEnhancement(chance, won);
+        if (won)
         {
             data.EnhancementSuccessCount += 1;
             gun.Enhancement = (ushort)(gun.Enhancement + 1);

@@ -16,6 +16,7 @@ public sealed partial class GameManager
     public void StageUpdate()
     {
         var stage = ConfigManager.GetStageConfig(Data.StageID);
+        PlayStatsManager.instance?.ReachRow(stage.id);
         var enemy = characterCtrls.enemyCC;
         enemy.SetConfig(stage);
         uiConnect.SetEnemyHpRootPos(enemy.Object.Position - EnemyHpOffset);
@@ -94,7 +95,11 @@ public sealed partial class GameManager
     {
         if (!state.boss) return;
         uiConnect.SetBossTime(true, state.bossCatTime, BossTimeLimit);
-        if (state.bossCatTime <= 0f) LevelDownStage(BossFailRows);
+        if (state.bossCatTime <= 0f)
+        {
+            PlayStatsManager.instance?.CountBoss(beaten: false);
+            LevelDownStage(BossFailRows);
+        }
         state.bossCatTime -= dt;
     }
 

@@ -11,9 +11,9 @@ using TapShot.Engine.Resources;
 namespace Qel.Scenes;
 
 /// <summary>
-/// The managers that outlive the content scenes, made on one object: tables, the progress record, texts with the
-/// language's font and pictures, sound with its mixer, the local advertising platform with the advertising front,
-/// the local game services, and the boot manager (which applies the settings) with the two loading overlays. Made
+/// The managers that outlive the content scenes, made on one object: tables, the progress record, the play
+/// statistics, texts with the language's font and pictures, sound with its mixer, the local advertising platform
+/// with the advertising front, the local game services, and the boot manager (which applies the settings) with the two loading overlays. Made
 /// for the boot scene, the boot manager loads the first content scene, and the player is asked to sign in from the
 /// title; made for play straight away, the object is kept across the game scene's load, the record and the texts
 /// load at once and the local profile signs in without a question.
@@ -32,6 +32,7 @@ public static class GameBoot
         if (firstScene == null) engine.KeepAcrossScenes(managers);
         managers.AddComponent<ConfigManager>();
         var save = managers.AddComponent<SaveManager>();
+        managers.AddComponent<PlayStatsManager>();
         var language = managers.AddComponent<LanguageManager>();
         var sound = managers.AddComponent<SoundManager>();
         sound.objectAudio = new Template("AudioSource", root => root.AddComponent<AudioSource>());

@@ -49,6 +49,7 @@ internal sealed class PlayScene : IDisposable
         var boot = Engine.CreateObject("boot");
         boot.AddComponent<ConfigManager>();
         Save = boot.AddComponent<SaveManager>();
+        Stats = boot.AddComponent<PlayStatsManager>();
         boot.AddComponent<LanguageManager>().InitializeLoad();
         var master = boot.AddComponent<MasterManager>();
         master.scenesLoadingConnect = LoadingLayers.ScenesLoading(Engine, boot);
@@ -66,6 +67,7 @@ internal sealed class PlayScene : IDisposable
 
     public GameEngine Engine { get; }
     public SaveManager Save { get; }
+    public PlayStatsManager Stats { get; }
     public GameManager Manager { get; }
     public UiConnect Hud => Manager.uiConnect;
     public AlertConnect Alert => AlertManager.instance!.alertConnect;
