@@ -7,7 +7,8 @@ namespace TapShot.Desktop.Scripting;
 
 /// <summary>
 /// The interface as JSON: the frame, the loaded scenes, every surface with whether it is open, the toast shown, the
-/// loaded record's row, gold, gems, taps and endings, and every shown
+/// loaded record's row, gold, gems, taps and endings, the characters on the field with their slot and the first
+/// frame of their picture, and every shown
 /// element in drawing order with its name, path, kind, place in the 1080 × 1920 reference frame (origin top left)
 /// and whether it can be used, plus a text's shown lines, a slider's value and maximum and an image's fill.
 /// </summary>
@@ -42,6 +43,15 @@ internal static class UiDump
             json.WriteNumber("endings", record.EndingCount);
             json.WriteEndObject();
         }
+        json.WriteStartArray("characters");
+        foreach (var character in Characters(engine))
+        {
+            json.WriteStartObject();
+            json.WriteString("slot", character.Object.Parent?.Name ?? character.Object.Name);
+            json.WriteString("picture", character.spriteCtrl.sprites is [{ } first, ..] ? first.Path : null);
+            json.WriteEndObject();
+        }
+        json.WriteEndArray();
         json.WriteStartArray("elements");
         foreach (var element in UiSurvey.ShownElements(engine)) Element(json, element, engine.Screen.Height);
         json.WriteEndArray();
@@ -71,6 +81,15 @@ internal static class UiDump
     }
 
     private static double Round(float value) => Math.Round(value, 1);
+
+    private static IEnumerable<CharacterCtrl> Characters(GameEngine engine)
+    {
+        var characters = new List<CharacterCtrl>();
+        foreach (var scene in engine.Scenes.LoadedScenes)
+            foreach (var root in scene.RootObjects)
+                root.GetComponentsInChildren(characters, includeInactive: false);
+        return characters;
+    }
 
     private static IEnumerable<(string Name, bool Open)> Bodies(GameEngine engine)
     {

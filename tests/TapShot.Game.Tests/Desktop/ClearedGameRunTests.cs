@@ -8,8 +8,8 @@ namespace TapShot.Game.Tests.Desktop;
 
 /// <summary>
 /// The built game, headless, through its real scenes from a record on the last row strong enough to beat the last
-/// boss: the ending's pages, the title saying the game was cleared once, and a new start at the first row, with the
-/// taps of the ending and the title never counted as hits.
+/// boss: the ending's pages, the title saying the game was cleared once and dressing the same characters, and a new
+/// start at the first row, with the taps of the ending and the title never counted as hits.
 /// </summary>
 public sealed class ClearedGameRunTests : IDisposable
 {
@@ -64,6 +64,10 @@ public sealed class ClearedGameRunTests : IDisposable
         var title = dumps.Where(d => Shows(d, "Intro") && UiDumpFile.OpenBodies(d).Length == 0).ToArray();
         Assert.NotEmpty(title);
         Assert.All(title, d => Assert.Equal("ALL Clear 1", UiDumpFile.Element(d, "allClear").GetProperty("text").GetString()));
+        // The title dresses the skin, every buddy and every pet the game showed when the boss fell.
+        var dressed = UiDumpFile.Dressed(inGame.Last(d => Shows(d, "Game")));
+        Assert.DoesNotContain(dressed, c => c.EndsWith(' '));
+        Assert.Equal(dressed, UiDumpFile.Dressed(title[^1]));
 
         var again = Array.FindIndex(dumps, ending, d => Shows(d, "Game"));
         Assert.True(again > ending, "start leads from the title back into play");

@@ -24,7 +24,8 @@ public sealed class ReturningPlayerRunTests : IDisposable
 
         await Run(data, "first.txt", ["--autoplay", "8", "--frames", "2400"],
             "300 click startButton",
-            "360 click SignInDialog/active");
+            "360 click SignInDialog/active",
+            $"2390 dump-ui {Dump("played")}");
         Assert.True(SaveFile.TryRead(Path.Combine(data, SaveManager.fileName), out GameData? record, out _));
         Assert.True(record!.StageID > 1, "forty seconds of autoplay kill enough to move past the first row");
         Assert.True(record.Coin > 0);
@@ -40,6 +41,9 @@ public sealed class ReturningPlayerRunTests : IDisposable
         var title = UiDumpFile.Read(Dump("title"));
         Assert.Contains("Intro", title.GetProperty("scenes").EnumerateArray().Select(s => s.GetString()));
         Assert.Null(UiDumpFile.Find(title, "allClear"));
+        // The title dresses the shooter, buddies and pets the game showed when the first run ended.
+        Assert.Equal(UiDumpFile.Dressed(UiDumpFile.Read(Dump("played"))), UiDumpFile.Dressed(title));
+        Assert.Contains(UiDumpFile.Dressed(title), c => c.StartsWith("Me ", StringComparison.Ordinal) && !c.EndsWith(' '));
         Assert.Null(UiDumpFile.Find(UiDumpFile.Read(Dump("start")), "SignInDialog/active"));
 
         var game = UiDumpFile.Read(Dump("game"));

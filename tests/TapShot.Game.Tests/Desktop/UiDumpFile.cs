@@ -14,6 +14,13 @@ internal static class UiDumpFile
     public static string[] OpenBodies(JsonElement dump) =>
         [.. dump.GetProperty("bodies").EnumerateArray().Where(b => b.GetProperty("open").GetBoolean()).Select(b => b.GetProperty("name").GetString()!)];
 
+    /// <summary>The player's characters on the field as "slot picture", in slot order; a slot left empty ends in a space.</summary>
+    public static string[] Dressed(JsonElement dump) =>
+        [.. dump.GetProperty("characters").EnumerateArray()
+            .Where(c => c.GetProperty("slot").GetString() != "Enemy")
+            .Select(c => $"{c.GetProperty("slot").GetString()} {c.GetProperty("picture").GetString()}")
+            .Order(StringComparer.Ordinal)];
+
     /// <summary>The first shown element whose path ends with <paramref name="path"/> and passes through its other names in order.</summary>
     public static JsonElement Element(JsonElement dump, string path) =>
         Find(dump, path) ?? throw new InvalidOperationException($"No element {path} is shown at frame {dump.GetProperty("frame").GetInt32()}.");
