@@ -11,7 +11,7 @@ public sealed class PlayStatsTests
     /// <summary>What a case expects counted; everything not named stays 0.</summary>
     public readonly record struct Counted(ulong Beaten = 0, ulong Failed = 0, ulong Tries = 0, ulong Wins = 0, double Promised = 0, ushort HighestRow = 1, ulong RunGold = 0);
 
-    private sealed record Case(Action<GameData> Progress, Action<GameScene> Play, Counted Expected);
+    private sealed record Case(Action<GameData> Progress, Action<PlayScene> Play, Counted Expected);
 
     // Skill 2 at level 20 makes a hit of 110: one kills any enemy of the small tables' first rows.
     private static void Strong(GameData data) => data.AddSkill(2).Level = 20;
@@ -41,7 +41,7 @@ public sealed class PlayStatsTests
     public void Play_counts_each_statistic_at_its_own_event(string name)
     {
         var c = Events[name];
-        using var scene = new GameScene(c.Progress);
+        using var scene = new PlayScene(c.Progress);
         scene.Step(dt: 0f);
         c.Play(scene);
 
@@ -52,7 +52,7 @@ public sealed class PlayStatsTests
     [Fact]
     public void Play_time_gold_and_taps_are_read_every_ten_seconds_of_play_and_stop_with_the_ending()
     {
-        using var scene = new GameScene(d => { Strong(d); d.StageID = 3; });
+        using var scene = new PlayScene(d => { Strong(d); d.StageID = 3; });
         scene.Step(dt: 0f);
         scene.Hit();
         scene.Data.TouchCount += 30;
