@@ -35,7 +35,7 @@ public sealed class UiDrawer
     private void Draw(GameEngine engine, RaylibFrameRenderer frame)
     {
         if (!engine.HasUi) return;
-        engine.Ui.UpdateLayout();
+        engine.Ui.UpdateShownLayout();
         frame.UseBlend(BlendMode.Alpha);
         var layers = engine.Ui.Canvases;
         for (var i = 0; i < layers.Count; i++)

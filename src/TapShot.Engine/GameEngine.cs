@@ -69,6 +69,9 @@ public sealed class GameEngine : IDisposable
 
     public bool HasUi => _ui != null;
 
+    /// <summary>The interface event system if one was made, for engine parts that tell it about changes without making it.</summary>
+    internal UiEventSystem? UiIfMade => _ui;
+
     /// <summary>Hit tests for "is the pointer over an interface element"; the UI layer registers one.</summary>
     public Func<System.Numerics.Vector2, bool>? PointerOverUi { get; set; }
 

@@ -19,7 +19,11 @@ internal sealed class Lifecycle
 
     public Lifecycle(GameEngine engine) => _engine = engine;
 
-    public void StructureChanged() => _structureDirty = true;
+    public void StructureChanged()
+    {
+        _structureDirty = true;
+        _engine.UiIfMade?.TreeChanged();
+    }
 
     public void ComponentAdded(Component c)
     {

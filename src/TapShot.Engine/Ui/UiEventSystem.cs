@@ -30,6 +30,9 @@ public sealed class UiEventSystem
     private long _sequence;
     private int _layoutPass;
 
+    /// <summary>Counts changes of the tree and of raycast flags; a rectangle's note of the targets below it is good for one count.</summary>
+    private int _treeVersion = 1;
+
     private bool _down;
     private bool _dragging;
     private bool _clickCancelled;
@@ -90,6 +93,9 @@ public sealed class UiEventSystem
 
     internal void CanvasOrderChanged() => _sorted = false;
 
+    /// <summary>Objects were added, moved, reordered or destroyed, components added or removed, or a raycast flag changed.</summary>
+    internal void TreeChanged() => _treeVersion++;
+
     internal void Add(UiLayoutGroup layout) => _layouts.Add(layout);
     internal void Remove(UiLayoutGroup layout) => _layouts.Remove(layout);
     internal void Add(UiScrollView view) => _scrollViews.Add(view);
@@ -100,11 +106,30 @@ public sealed class UiEventSystem
     /// scroll view's content where its position says. Runs before pointer events and before drawing; call it to
     /// read positions right after building a list.
     /// </summary>
-    public void UpdateLayout()
+    public void UpdateLayout() => UpdateLayout(shownOnly: false);
+
+    /// <summary>
+    /// The layout of every frame, before pointer events and before drawing: only the lists and scroll views that are
+    /// shown, since a hidden window's lists (a canvas of theirs is off) are neither drawn nor hit, and are placed in
+    /// the first pass after they show.
+    /// </summary>
+    internal void UpdateShownLayout() => UpdateLayout(shownOnly: true);
+
+    private void UpdateLayout(bool shownOnly)
     {
         _layoutPass++;
-        for (var i = 0; i < _layouts.Count; i++) _layouts[i].Rebuild(_layoutPass);
-        for (var i = 0; i < _scrollViews.Count; i++) _scrollViews[i].ApplyPosition();
+        for (var i = 0; i < _layouts.Count; i++)
+            if (!shownOnly || IsShown(_layouts[i].Object)) _layouts[i].Rebuild(_layoutPass);
+        for (var i = 0; i < _scrollViews.Count; i++)
+            if (!shownOnly || IsShown(_scrollViews[i].Object)) _scrollViews[i].ApplyPosition();
+    }
+
+    /// <summary>Whether no canvas on the object or above it is switched off (the object itself is on).</summary>
+    private static bool IsShown(SceneObject obj)
+    {
+        for (var at = obj; at != null; at = at.Parent)
+            if (at.GetComponent<UiCanvas>() is { Enabled: false }) return false;
+        return true;
     }
 
     /// <summary>The topmost raycast target under a point in screen pixels, or null.</summary>
@@ -123,7 +148,7 @@ public sealed class UiEventSystem
     /// <summary>Over the interface: a raycast target is hit at the point, in whatever layer.</summary>
     private bool IsOverUi(Vector2 point) => HitTest(point) != null;
 
-    private static UiGraphic? HitIn(SceneObject obj, Matrix3x2 parent, Vector2 point)
+    private UiGraphic? HitIn(SceneObject obj, Matrix3x2 parent, Vector2 point)
     {
         // One pass over the components finds the group, the rectangle and the topmost target, which the hit test
         // needs on every object of every layer every frame.
@@ -147,12 +172,40 @@ public sealed class UiEventSystem
         var children = obj.Children;
         for (var i = children.Count - 1; i >= 0; i--)
         {
-            if (!DrawsInline(children[i])) continue;
+            // Most of an interface (floating numbers, labels, decorations) holds no target: skipped unplaced.
+            if (!HoldsTargets(children[i]) || !DrawsInline(children[i])) continue;
             var hit = HitIn(children[i], m, point);
             if (hit != null) return hit;
         }
         if (target == null || rect == null) return null;
         return clips || rect.Contains(point, m) ? target : null;
+    }
+
+    /// <summary>
+    /// Whether an object or one below it has a raycast target, switched on or not: what no target is under can never be
+    /// hit. Kept on the object's rectangle until the tree or a raycast flag changes; switching objects on and off (as
+    /// pooled floating numbers do all the time) changes nothing here.
+    /// </summary>
+    private bool HoldsTargets(SceneObject obj)
+    {
+        UiRect? rect = null;
+        var holds = false;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i].IsDestroyed) continue;
+            if (components[i] is UiRect r) rect ??= r;
+            else if (components[i] is UiGraphic { RaycastTarget: true }) holds = true;
+        }
+        if (rect != null && rect.TargetsNotedAt == _treeVersion) return rect.HoldsTargets;
+        var children = obj.Children;
+        for (var i = 0; !holds && i < children.Count; i++) holds = HoldsTargets(children[i]);
+        if (rect != null)
+        {
+            rect.TargetsNotedAt = _treeVersion;
+            rect.HoldsTargets = holds;
+        }
+        return holds;
     }
 
     /// <summary>
@@ -172,7 +225,7 @@ public sealed class UiEventSystem
     {
         try
         {
-            UpdateLayout();
+            UpdateShownLayout();
             var input = _engine.Input;
             for (var i = 0; i < input.TouchCount; i++)
             {

@@ -13,4 +13,12 @@ public abstract class UiGraphic : Component
     public ColorF DrawColor => Color * StateTint;
 
     public abstract bool RaycastTarget { get; set; }
+
+    /// <summary>Sets a raycast flag; the event system hears of a change, since it skips subtrees that hold no target.</summary>
+    protected void SetRaycastTarget(ref bool field, bool value)
+    {
+        if (field == value) return;
+        field = value;
+        Object?.Engine.UiIfMade?.TreeChanged();
+    }
 }

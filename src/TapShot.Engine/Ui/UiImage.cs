@@ -15,10 +15,15 @@ public sealed class UiImage : UiGraphic
     public const int MaxRadialPoints = 7;
 
     private float _fillAmount = 1f;
+    private bool _raycastTarget = true;
 
     public Sprite? Sprite { get; set; }
 
-    public override bool RaycastTarget { get; set; } = true;
+    public override bool RaycastTarget
+    {
+        get => _raycastTarget;
+        set => SetRaycastTarget(ref _raycastTarget, value);
+    }
 
     public UiFillMethod FillMethod { get; set; }
 

@@ -23,6 +23,7 @@ public sealed class UiText : UiGraphic
     private char[] _chars = new char[16];
     private int _length;
     private string? _string = "";
+    private bool _raycastTarget;
     private int _version;
     private UiFormat? _format;
     private LayoutKey _laidOut;
@@ -67,7 +68,11 @@ public sealed class UiText : UiGraphic
     public ColorF ShadowColor { get; set; } = new(0, 0, 0, 0.5f);
 
     /// <summary>Texts let touches through unless asked otherwise, so a label on a button does not hide the button.</summary>
-    public override bool RaycastTarget { get; set; }
+    public override bool RaycastTarget
+    {
+        get => _raycastTarget;
+        set => SetRaycastTarget(ref _raycastTarget, value);
+    }
 
     public void SetText(ReadOnlySpan<char> text) => SetText(text, null);
 
