@@ -20,7 +20,7 @@ public sealed class LocalAdvertisingTests : IDisposable
     {
         var source = new MemoryResourceSource();
         foreach (var picture in new[] { "ads/banner", "ads/poster", "gun/railgun_9", "game/summon_friend/7/1", "buy/gems_4" })
-            source.SetBytes(picture + ".png", Data.TableSet.Png(32, 16));
+            source.SetBytes(picture + ".png", AssetBytes.PngHeader(32, 16));
         _engine = new GameEngine(new EngineOptions { Resources = source, DataPath = _folder, RethrowExceptions = true });
         _platform = _engine.CreateObject("platform").AddComponent<LocalAdvertising>();
         _platform.text = id => "text of " + id;

@@ -1,5 +1,3 @@
-using System.Buffers.Binary;
-using System.Text;
 using Qel.Manager;
 using TapShot.Engine;
 using TapShot.Engine.Audio;
@@ -29,38 +27,10 @@ internal sealed class ContentScene : IDisposable
 
     public void Table(string path, params string[] lines) => Source.Files.SetText(path + ".csv", string.Join("\n", lines));
 
-    public void Picture(string path, int width = 64, int height = 64)
-    {
-        var data = new byte[24];
-        new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A }.CopyTo(data, 0);
-        BinaryPrimitives.WriteInt32BigEndian(data.AsSpan(8), 13);
-        Encoding.ASCII.GetBytes("IHDR").CopyTo(data, 12);
-        BinaryPrimitives.WriteInt32BigEndian(data.AsSpan(16), width);
-        BinaryPrimitives.WriteInt32BigEndian(data.AsSpan(20), height);
-        Source.Files.SetBytes(path + ".png", data);
-    }
+    public void Picture(string path, int width = 64, int height = 64) => Source.Files.SetBytes(path + ".png", AssetBytes.PngHeader(width, height));
 
     /// <summary>A silent 16-bit mono clip of the given length.</summary>
-    public void Sound(string path, float seconds)
-    {
-        const int rate = 8000;
-        var size = (int)(seconds * rate) * 2;
-        var data = new byte[44 + size];
-        var span = data.AsSpan();
-        Encoding.ASCII.GetBytes("RIFF").CopyTo(data, 0);
-        BinaryPrimitives.WriteInt32LittleEndian(span[4..], 36 + size);
-        Encoding.ASCII.GetBytes("WAVEfmt ").CopyTo(data, 8);
-        BinaryPrimitives.WriteInt32LittleEndian(span[16..], 16);
-        BinaryPrimitives.WriteInt16LittleEndian(span[20..], 1);
-        BinaryPrimitives.WriteInt16LittleEndian(span[22..], 1);
-        BinaryPrimitives.WriteInt32LittleEndian(span[24..], rate);
-        BinaryPrimitives.WriteInt32LittleEndian(span[28..], rate * 2);
-        BinaryPrimitives.WriteInt16LittleEndian(span[32..], 2);
-        BinaryPrimitives.WriteInt16LittleEndian(span[34..], 16);
-        Encoding.ASCII.GetBytes("data").CopyTo(data, 36);
-        BinaryPrimitives.WriteInt32LittleEndian(span[40..], size);
-        Source.Files.SetBytes(path + ".wav", data);
-    }
+    public void Sound(string path, float seconds) => Source.Files.SetBytes(path + ".wav", AssetBytes.SilentWav(sampleRate: 8000, frames: (int)(seconds * 8000)));
 
     public void Step(int frames = 1)
     {

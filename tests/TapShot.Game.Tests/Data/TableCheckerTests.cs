@@ -71,8 +71,8 @@ public class TableCheckerTests
         foreach (var line in expected) Assert.Contains(line, warnings);
         Assert.DoesNotContain(warnings, w => w.Contains("new_gun", StringComparison.Ordinal) || w.Contains("game/skin/1/bullet", StringComparison.Ordinal));
 
-        tables.Files["gun/pistol_1.png"] = TableSet.Png(64, 64);
-        tables.Files["game/summon_pet/1/4.png"] = TableSet.Png(64, 64);
+        tables.Files["gun/pistol_1.png"] = AssetBytes.PngHeader(64, 64);
+        tables.Files["game/summon_pet/1/4.png"] = AssetBytes.PngHeader(64, 64);
         warnings = tables.Check().Select(p => p.ToString()).ToList();
         Assert.DoesNotContain(expected[0], warnings);
         Assert.DoesNotContain(expected[8], warnings);

@@ -93,15 +93,4 @@ public sealed class TableSet
     }
 
     public List<string> Errors() => Check().Where(p => p.Severity == TableSeverity.Error).Select(p => p.ToString()).ToList();
-
-    /// <summary>The smallest file the headless decoder takes for a picture of the given size.</summary>
-    public static byte[] Png(int width, int height)
-    {
-        var bytes = new byte[24];
-        byte[] signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
-        signature.CopyTo(bytes, 0);
-        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(16), width);
-        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(20), height);
-        return bytes;
-    }
 }

@@ -36,8 +36,8 @@ internal sealed class PlayScene : IDisposable
         var source = new MemoryResourceSource();
         source.SetText(AdvertisingConfig.TablePath + ".csv", ScriptedAdvertising.Config(advertAdapter));
         foreach (var (path, text) in GameTables.Texts()) source.SetText(path + ".csv", text);
-        foreach (var id in GameTables.SoundIds) source.SetBytes("sound/" + id + ".wav", SoundLog.Wav());
-        foreach (var bullet in GameTables.BulletPaths) source.SetBytes(bullet + ".png", Tests.Data.TableSet.Png(8, 8));
+        foreach (var id in GameTables.SoundIds) source.SetBytes("sound/" + id + ".wav", AssetBytes.SilentWav(sampleRate: 8000, frames: 4));
+        foreach (var bullet in GameTables.BulletPaths) source.SetBytes(bullet + ".png", AssetBytes.PngHeader(8, 8));
         Engine = new GameEngine(new EngineOptions { Resources = source, DataPath = _folder, RethrowExceptions = true, AudioOutput = Sounds, SystemLanguage = language });
         // The language of this scene alone, not one a scene before it left in the settings.
         Option.Attach(Engine);

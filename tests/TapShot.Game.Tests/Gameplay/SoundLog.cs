@@ -28,17 +28,4 @@ internal sealed class SoundLog : IAudioOutput
     public bool IsPlaying(int voice) => _playing.Contains(voice);
 
     public void Update(float realDelta) { }
-
-    /// <summary>The smallest clip the headless decoder reads: a RIFF header, a format chunk and a few silent samples.</summary>
-    public static byte[] Wav()
-    {
-        var bytes = new byte[44 + 8];
-        void Text(int at, string s) => System.Text.Encoding.ASCII.GetBytes(s).CopyTo(bytes, at);
-        void Int(int at, int value) => System.Buffers.Binary.BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(at), value);
-        void Short(int at, short value) => System.Buffers.Binary.BinaryPrimitives.WriteInt16LittleEndian(bytes.AsSpan(at), value);
-        Text(0, "RIFF"); Int(4, bytes.Length - 8); Text(8, "WAVE");
-        Text(12, "fmt "); Int(16, 16); Short(20, 1); Short(22, 1); Int(24, 8000); Int(28, 16000); Short(32, 2); Short(34, 16);
-        Text(36, "data"); Int(40, 8);
-        return bytes;
-    }
 }

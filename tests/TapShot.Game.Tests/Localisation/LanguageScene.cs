@@ -19,7 +19,7 @@ internal sealed class LanguageScene : IDisposable
         foreach (var font in new[] { "font/ko_eng/BMJUA_ttf", "font/ru_jp/NotoSans-Medium" }) Source.Files.SetBytes(font + ".ttf", [0, 1, 0, 0]);
         foreach (var folderName in new[] { "ko", "ru_jp_eng" })
             foreach (var picture in new[] { "title", "upgrade_fail", "upgrade_success" })
-                Source.Files.SetBytes($"ui/{folderName}/{picture}.png", Data.TableSet.Png(folderName == "ko" ? 120 : 160, 48));
+                Source.Files.SetBytes($"ui/{folderName}/{picture}.png", AssetBytes.PngHeader(folderName == "ko" ? 120 : 160, 48));
         Engine = new GameEngine(new EngineOptions { Resources = Source, DataPath = _folder, RethrowExceptions = true, SystemLanguage = language });
         Option.Attach(Engine);
         Option.InitializeLoad();

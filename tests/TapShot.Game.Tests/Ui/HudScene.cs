@@ -31,7 +31,7 @@ internal sealed class HudScene : IDisposable
         foreach (var (path, text) in GameTables.Texts()) source.SetText(path + ".csv", text);
         foreach (var folderName in new[] { "ko", "ru_jp_eng" })
             foreach (var picture in new[] { "title", "upgrade_fail", "upgrade_success" })
-                source.SetBytes($"ui/{folderName}/{picture}.png", Data.TableSet.Png(800, 260));
+                source.SetBytes($"ui/{folderName}/{picture}.png", AssetBytes.PngHeader(800, 260));
         Engine = new GameEngine(new EngineOptions { Resources = source, DataPath = _folder, RethrowExceptions = true, SystemLanguage = language });
         Option.Attach(Engine);
         Option.InitializeLoad();

@@ -1,9 +1,9 @@
 using System.Buffers.Binary;
 using System.Text;
 
-namespace TapShot.Engine.Tests.Support;
+namespace TapShot.Tests.Shared;
 
-/// <summary>The smallest files the headless decoder reads: a PNG header and a silent 16-bit mono WAV.</summary>
+/// <summary>The smallest files the headless decoder reads: a PNG header and a silent 16-bit mono WAV. Both test projects compile this one file.</summary>
 internal static class AssetBytes
 {
     public static byte[] PngHeader(int width, int height)
