@@ -123,6 +123,7 @@ public sealed class RaylibWindow : IDisposable
         while (!engine.QuitRequested && !RL.WindowShouldClose() && (_options.MaxFrames <= 0 || frames < _options.MaxFrames))
         {
             pacer.DrawingRate = TrackWindowState(engine);
+            ReportDroppedFiles(engine);
             var now = clock.Elapsed.TotalSeconds;
             var steps = pacer.Advance(now - last);
             last = now;
@@ -177,6 +178,13 @@ public sealed class RaylibWindow : IDisposable
         engine.Input.AddScroll(_wheel);
         _wheel = Vector2.Zero;
         if (_keys.Apply(engine.Input, IsKeyDown)) ToggleFullscreen();
+    }
+
+    // Checked once a loop; the paths are copied out (and raylib's list freed) only when something was dropped.
+    private static void ReportDroppedFiles(GameEngine engine)
+    {
+        if (!RL.IsFileDropped()) return;
+        foreach (var path in RL.GetDroppedFiles()) engine.NotifyFileDropped(path);
     }
 
     /// <summary>Reports focus and minimising to the game and gives the drawing rate they call for.</summary>

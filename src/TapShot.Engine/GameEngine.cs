@@ -92,6 +92,9 @@ public sealed class GameEngine : IDisposable
     /// <summary>Raised once when the app quits: window closed, interrupt, or a normal end of the run.</summary>
     public event Action? Quitting;
 
+    /// <summary>Raised with the path of each file the player drops onto the window.</summary>
+    public event Action<string>? FileDropped;
+
     /// <summary>Exceptions from hooks and routines, in order, when not rethrown.</summary>
     public event Action<Exception>? ExceptionRaised;
 
@@ -102,6 +105,7 @@ public sealed class GameEngine : IDisposable
 
     public void NotifyFocus(bool focused) => Raise(FocusChanged, handler => ((Action<bool>)handler)(focused));
     public void NotifyPaused(bool paused) => Raise(Paused, handler => ((Action<bool>)handler)(paused));
+    public void NotifyFileDropped(string path) => Raise(FileDropped, handler => ((Action<string>)handler)(path));
 
     /// <summary>Raises <see cref="Quitting"/> once, however many ways the run ends.</summary>
     public void NotifyQuitting()

@@ -6,7 +6,8 @@ namespace TapShot.Desktop.Scripting;
 
 /// <summary>
 /// Writes the player's own input as an input script: each touch of finger 0 as a tap (down for one frame) or a
-/// hold, at the point it went down, and each key press, with their frames; the file is written when the run ends.
+/// hold, at the point it went down, each key press and each file dropped onto the window, with their frames; the
+/// file is written when the run ends.
 /// Replayed with the same seed it plays the same game.
 /// </summary>
 internal sealed class InputRecorder : Component
@@ -27,6 +28,7 @@ internal sealed class InputRecorder : Component
         recorder._file = file;
         recorder._seed = seed;
         engine.Quitting += recorder.Write;
+        engine.FileDropped += recorder.Dropped;
         return recorder;
     }
 
@@ -53,6 +55,12 @@ internal sealed class InputRecorder : Component
         foreach (var key in Keys)
             if (input.GetKeyDown(key)) _recorded.Add(new ScriptAction(0, frame, ScriptActionKind.Key) { Key = key });
     }
+
+    // The window reports a drop between two frames; the script replays it as the next frame begins.
+    private void Dropped(string path) =>
+        _recorded.Add(new ScriptAction(0, Engine.Time.FrameCount + 1, ScriptActionKind.Drop) { Name = path });
+
+    protected override void OnDestroy() => Engine.FileDropped -= Dropped;
 
     private void Write()
     {

@@ -12,6 +12,7 @@ namespace TapShot.Desktop.Scripting;
 /// 130 wheel BuySkillConnect/scrollRect -3
 /// 150 key ESCAPE
 /// 151 dump-ui after-escape.json
+/// 160 drop saves/old game.dat
 /// </code>
 /// </summary>
 internal static class InputScript
@@ -64,6 +65,9 @@ internal static class InputScript
                 return new ScriptAction(line, frame, ScriptActionKind.Key) { Key = key };
             case "dump-ui" when args == 1:
                 return new ScriptAction(line, frame, ScriptActionKind.DumpUi) { Name = words[2] };
+            // A path may hold spaces: it is the rest of the line.
+            case "drop" when args >= 1:
+                return new ScriptAction(line, frame, ScriptActionKind.Drop) { Name = string.Join(' ', words[2..]) };
         }
         problem = verb switch
         {
@@ -73,7 +77,8 @@ internal static class InputScript
             "wheel" => "wheel wants an element name and the notches to turn, such as BuySkillConnect/scrollRect -3 (down the list)",
             "key" => $"key wants one key name, such as ESCAPE, SPACE, F11 or ONE, not '{string.Join(' ', words[2..])}'",
             "dump-ui" => "dump-ui wants one file name",
-            _ => $"'{verb}' is no action (tap, hold, click, wheel, key, dump-ui)",
+            "drop" => "drop wants the path of the file dropped onto the window",
+            _ => $"'{verb}' is no action (tap, hold, click, wheel, key, dump-ui, drop)",
         };
         return null;
     }
@@ -86,6 +91,7 @@ internal static class InputScript
         ScriptActionKind.Key => $"{action.Frame} key {ScriptKeys.Name(action.Key)}",
         ScriptActionKind.Click => $"{action.Frame} click {action.Name}",
         ScriptActionKind.Wheel => $"{action.Frame} wheel {action.Name} {action.Frames}",
+        ScriptActionKind.Drop => $"{action.Frame} drop {action.Name}",
         _ => $"{action.Frame} dump-ui {action.Name}",
     };
 

@@ -1,3 +1,3 @@
 namespace TapShot.Desktop.Scripting;
 
-internal enum ScriptActionKind { Tap, Hold, Click, Wheel, Key, DumpUi }
+internal enum ScriptActionKind { Tap, Hold, Click, Wheel, Key, DumpUi, Drop }

@@ -83,6 +83,10 @@ internal sealed class ScriptPlayer : Component
             case ScriptActionKind.DumpUi:
                 StartRoutine(DumpWhenDrawn(action.Name));
                 break;
+            case ScriptActionKind.Drop:
+                // The window reports an absolute path; so does the script, whatever folder the run started in.
+                Engine.NotifyFileDropped(Path.GetFullPath(action.Name));
+                break;
         }
     }
 

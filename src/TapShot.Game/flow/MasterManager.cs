@@ -85,6 +85,14 @@ public sealed class MasterManager : SceneSingleton<MasterManager>
     /// <summary>The title: the language's font and pictures before the load, the progress record after it.</summary>
     public Routine IntroSceneLoad() => ScenesLoad(SceneLevel.Intro, ProgressLoad(), LanguageLoad());
 
+    /// <summary>The title with another record: <paramref name="replaceRecord"/> runs once the content scene is unloaded, so nothing of play touches the record it installs.</summary>
+    public Routine IntroSceneLoad(IEnumerator replaceRecord) => ScenesLoad(SceneLevel.Intro, ProgressLoad(), InOrder(replaceRecord, LanguageLoad()));
+
+    /// <summary>Whether the player is on the title or in play, with no scene change or sign-in under way.</summary>
+    public bool IsSettled =>
+        !scenesLoadingConnect.IsOpen && !check
+        && (Engine.Scenes.IsLoaded((int)SceneLevel.Intro) || Engine.Scenes.IsLoaded((int)SceneLevel.Game));
+
     /// <summary>Signs in behind the busy overlay, then loads the game scene; a failed sign-in stays on the title.</summary>
     public void GameSceneLoad()
     {
@@ -133,6 +141,12 @@ public sealed class MasterManager : SceneSingleton<MasterManager>
     {
         yield return Wait.NextFrame;
         check = false;
+    }
+
+    private static IEnumerator InOrder(IEnumerator first, IEnumerator second)
+    {
+        yield return first;
+        yield return second;
     }
 
     private IEnumerator LanguageLoad()

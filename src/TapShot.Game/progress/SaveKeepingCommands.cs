@@ -5,15 +5,15 @@ namespace Qel.Manager;
 
 /// <summary>
 /// Commands that move whole records in and out of a data folder: list and restore the rolling backups, export the
-/// record the game would load, import one. A record is installed only once it has been read in full and is of
-/// a version this game knows; the save it replaces is first kept as a backup. Each returns the process exit code.
+/// record the game would load, import one, through the steps of <see cref="SaveKeeping"/>. Each returns the
+/// process exit code.
 /// </summary>
 public static class SaveKeepingCommands
 {
     /// <summary>Lists the backups newest first, numbered for <see cref="Restore"/>, with their time, shelf, row, gold and gems.</summary>
     public static int Backups(string dataFolder, TextWriter output)
     {
-        var backups = new SaveBackups(dataFolder, () => DateTime.UtcNow).List();
+        var backups = SaveKeeping.Backups(dataFolder);
         if (backups.Count == 0)
         {
             output.WriteLine($"No backups yet in {Path.Combine(dataFolder, SaveBackups.FolderName)}.");
@@ -22,12 +22,11 @@ public static class SaveKeepingCommands
         output.WriteLine($"{"N",3}  {"taken",-16}  {"shelf",-8}  {"row",5}  {"gold",20}  {"gems",20}");
         for (var i = 0; i < backups.Count; i++)
         {
-            var backup = backups[i];
+            var (backup, read) = backups[i];
             var taken = backup.Time.ToLocalTime().ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
-            var read = SaveFile.Read(backup.Path);
             var record = read.Data is { } data
                 ? $"{data.StageID,5}  {data.Coin,20}  {data.Gem,20}"
-                : $"cannot be used: {read.Reason}";
+                : $"cannot be used: {read.Detail}";
             output.WriteLine($"{i + 1,3}  {taken,-16}  {backup.Tier.Name,-8}  {record}");
         }
         return 0;
@@ -36,7 +35,7 @@ public static class SaveKeepingCommands
     /// <summary>Puts backup number <paramref name="number"/> of the listing back as the save.</summary>
     public static int Restore(string dataFolder, int number, TextWriter output, TextWriter error)
     {
-        var backups = new SaveBackups(dataFolder, () => DateTime.UtcNow).List();
+        var backups = SaveKeeping.Backups(dataFolder);
         if (number < 1 || number > backups.Count)
         {
             error.WriteLine(backups.Count == 0
@@ -44,7 +43,7 @@ public static class SaveKeepingCommands
                 : $"tapshot save restore: there is no backup {number}; 'tapshot save backups' lists 1 to {backups.Count}. Nothing was changed.");
             return 1;
         }
-        return Install(dataFolder, backups[number - 1].Path, "restore", output, error);
+        return Install(dataFolder, backups[number - 1].Record, "restore", output, error);
     }
 
     /// <summary>Writes the record the game would load to <paramref name="file"/>, atomically.</summary>
@@ -58,7 +57,7 @@ public static class SaveKeepingCommands
                 error.WriteLine($"tapshot save export: there is no saved game in {dataFolder}; nothing was written.");
                 return 1;
             }
-            SaveFile.Write(file, new GameDataWriter().Write(outcome.Data));
+            SaveKeeping.Export(file, outcome.Data);
             output.WriteLine($"Wrote the record (row {outcome.Data.StageID}, {outcome.Data.Coin} gold, {outcome.Data.Gem} gems) to {Path.GetFullPath(file)}.");
             return 0;
         }
@@ -76,45 +75,28 @@ public static class SaveKeepingCommands
 
     /// <summary>Installs the record of <paramref name="file"/> as the save.</summary>
     public static int Import(string dataFolder, string file, TextWriter output, TextWriter error) =>
-        Install(dataFolder, file, "import", output, error);
+        Install(dataFolder, SaveKeeping.Check(file), "import", output, error);
 
-    /// <summary>Why <paramref name="data"/> cannot be installed (made by a newer game, or by something else), or null.</summary>
-    public static string? Refusal(GameData data)
+    private static int Install(string dataFolder, IncomingRecord offered, string command, TextWriter output, TextWriter error)
     {
-        if (!Version.TryParse(data.version, out var version)) return $"it was not made by this game (its version is '{data.version}')";
-        return version > Version.Parse(GameData.CurrentVersion)
-            ? $"it was made by a newer version of the game ({data.version}; this one is {GameData.CurrentVersion})"
-            : null;
-    }
-
-    private static int Install(string dataFolder, string file, string command, TextWriter output, TextWriter error)
-    {
-        var read = SaveFile.Read(file);
-        var why = read.Reason.TrimEnd('.');
-        var refusal = read.State switch
+        if (!offered.Accepted)
         {
-            SaveFileState.Damaged => $"{file} is not a save file this game can load: {why}",
-            SaveFileState.Missing or SaveFileState.Unreadable => $"{file}: {why}",
-            _ => Refusal(read.Data!) is { } reason ? $"{file}: {reason}" : null,
-        };
-        if (refusal != null)
-        {
-            error.WriteLine($"tapshot save {command}: {refusal}; nothing was changed.");
+            error.WriteLine($"tapshot save {command}: {offered.Reason}; nothing was changed.");
             return 1;
         }
         var (main, backup) = (SaveCommands.MainPath(dataFolder), SaveCommands.BackupPath(dataFolder));
         try
         {
             var current = SaveFallback.Load(main, backup);
-            var bytes = new GameDataWriter().Write(read.Data!).ToArray();
+            var bytes = new GameDataWriter().Write(offered.Data).ToArray();
             if (current.Source != SaveSource.Fresh)
             {
-                var kept = new SaveBackups(dataFolder, () => DateTime.UtcNow).Write(BackupTier.Replaced, new GameDataWriter().Write(current.Data));
+                var kept = SaveKeeping.KeepReplaced(dataFolder, current.Data);
                 output.WriteLine($"Kept the save it replaces (row {current.Data.StageID}, {current.Data.Coin} gold) as {Path.GetFileName(kept)}.");
             }
             SaveFile.Write(main, bytes);
             SaveFile.Write(backup, bytes);
-            output.WriteLine($"The game will now load row {read.Data!.StageID} with {read.Data.Coin} gold and {read.Data.Gem} gems.");
+            output.WriteLine($"The game will now load row {offered.Data.StageID} with {offered.Data.Coin} gold and {offered.Data.Gem} gems.");
             return 0;
         }
         catch (SaveUnreadableException e)

@@ -127,6 +127,35 @@ public sealed class SaveManager : SceneSingleton<SaveManager>
         TakeWriteOutcome();
     }
 
+    /// <summary>
+    /// Makes <paramref name="incoming"/> the record of the run and of both files, keeping the record played until
+    /// now on the backups' "replaced" shelf first. Every save handed over is on the disk before anything changes, and
+    /// the new record goes through the writer like any save, so no write of the old record can land after it. The
+    /// record's timing restarts at the next <see cref="Load"/>. Null when done; else why not, and nothing changed.
+    /// </summary>
+    public string? Replace(GameData incoming)
+    {
+        if (data == null) throw new InvalidOperationException("No progress record is loaded to be replaced.");
+        Save();
+        if (!Writer.Flush(FlushTimeout)) return $"the disk did not finish writing within {FlushTimeout.TotalSeconds:0} seconds";
+        TakeWriteOutcome();
+        try
+        {
+            var kept = SaveKeeping.KeepReplaced(Engine.Platform.DataPath, data);
+            Engine.Platform.Log($"Kept the record played until now (row {data.StageID}, {data.Coin} gold) as {Path.GetFileName(kept)}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
+        Mend(incoming);
+        data = incoming;
+        Save();
+        Flush();
+        Engine.Platform.Log($"The record is now row {data.StageID} with {data.Coin} gold and {data.Gem} gems.");
+        return null;
+    }
+
     /// <summary>How long quitting waits for the disk.</summary>
     public static readonly TimeSpan FlushTimeout = TimeSpan.FromSeconds(10);
 
@@ -176,10 +205,16 @@ public sealed class SaveManager : SceneSingleton<SaveManager>
             SaveSource.Backup => "backupFileName",
             _ => "reset",
         });
-        // A new game is made inside the tables; without them (a bare engine in a tool) there is nothing to check against.
-        if (outcome.Source != SaveSource.Fresh && ConfigManager.instance != null)
-            foreach (var line in RecordMending.Mend(outcome.Data)) Engine.Platform.Log("Mended the record: " + line);
+        // A new game is made inside the tables.
+        if (outcome.Source != SaveSource.Fresh) Mend(outcome.Data);
         return outcome.Data;
+    }
+
+    /// <summary>Brings a record read from a file within the tables, each change logged; without the tables (a bare engine in a tool) there is nothing to check against.</summary>
+    public void Mend(GameData record)
+    {
+        if (ConfigManager.instance == null) return;
+        foreach (var line in RecordMending.Mend(record)) Engine.Platform.Log("Mended the record: " + line);
     }
 
     // The next save replaces the damaged file, so a copy is all that is left of it for support to look at.

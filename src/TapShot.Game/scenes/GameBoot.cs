@@ -13,7 +13,9 @@ namespace Qel.Scenes;
 /// <summary>
 /// The managers that outlive the content scenes, made on one object: tables, the progress record, the play
 /// statistics, texts with the language's font and pictures, sound with its mixer, the local advertising platform
-/// with the advertising front, the local game services, and the boot manager (which applies the settings) with the two loading overlays. Made
+/// with the advertising front, the local game services, the boot manager (which applies the settings) with the two
+/// loading overlays, and the keeping of the save with its dialog (a save file dropped onto the window, a backup
+/// restored). Made
 /// for the boot scene, the boot manager loads the first content scene, and the player is asked to sign in from the
 /// title; made for play straight away, the object is kept across the game scene's load, the record and the texts
 /// load at once and the local profile signs in without a question.
@@ -46,6 +48,7 @@ public static class GameBoot
         master.firstScene = firstScene;
         master.scenesLoadingConnect = LoadingLayers.ScenesLoading(engine, managers);
         master.contentLoadingConnect = LoadingLayers.ContentLoading(engine, managers);
+        managers.AddComponent<SaveKeepingManager>().dialog = RecordSwapLayers.Build(engine, managers);
         if (firstScene != null)
         {
             services.Open(SignInLayers.Build(engine, managers), signInNow: false);

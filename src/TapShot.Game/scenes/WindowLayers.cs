@@ -7,7 +7,7 @@ namespace Qel.Scenes;
 
 /// <summary>
 /// The window container of the game scene: a shade over the game, the frame with its close button, and the six
-/// windows inside it, each its own layer with its title on the frame.
+/// windows inside it, each its own layer with its title on the frame; over the options, the restore window.
 /// </summary>
 public static class WindowLayers
 {
@@ -25,7 +25,9 @@ public static class WindowLayers
         EnhancementTableLayers.Build(Window<EnhancementTableConnect>(engine, root, "etc.24"));
         GunBookLayers.Build(Window<GunBookConnect>(engine, root, "etc.22"));
         GunSelectLayers.Build(Window<GunSelectConnect>(engine, root, "etc.23"));
-        OptionLayers.Build(Window<OptionConnect>(engine, root, "etc.25"));
+        var options = Window<OptionConnect>(engine, root, "etc.25");
+        OptionLayers.Build(options);
+        options.backupList = BackupListLayers.Build(engine, root);
         SkillShopLayers.Build(Window<BuySkillConnect>(engine, root, "etc.21"));
         var container = root.AddComponent<UiBodyConnect>();
         container.closeButton = closeButton;
@@ -34,7 +36,7 @@ public static class WindowLayers
     }
 
     /// <summary>The frame's rectangle: the screen less the HUD's bars.</summary>
-    private static UiRect WindowArea(SceneObject parent, string name)
+    internal static UiRect WindowArea(SceneObject parent, string name)
     {
         var area = UiParts.Rect(parent, name);
         area.Stretch(left: UiLook.WindowSide, bottom: UiLook.WindowBottom, right: UiLook.WindowSide, top: UiLook.WindowTop);

@@ -45,7 +45,7 @@ public sealed class GameKeys : Component
             Toast("keys.noscreenshot");
             return;
         }
-        var file = Path.Combine(PicturesFolder.ForUser(), $"TapShot-{DateTime.Now:yyyyMMdd-HHmmss}.png");
+        var file = Path.Combine(UserFolder.Pictures.ForUser(), $"TapShot-{DateTime.Now:yyyyMMdd-HHmmss}.png");
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
@@ -56,14 +56,7 @@ public sealed class GameKeys : Component
             Toast("keys.noscreenshot");
             return;
         }
-        capture.CaptureNextFrame(file, written => Engine.Platform.ShowToast(LanguageManager.Format(LanguageManager.GetText("keys.screenshot.saved"), HomeShortened(written))));
-    }
-
-    // The home folder as ~, so the whole path fits the toast's line.
-    private static string HomeShortened(string path)
-    {
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return home.Length > 1 && path.StartsWith(home + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? "~" + path[home.Length..] : path;
+        capture.CaptureNextFrame(file, written => Engine.Platform.ShowToast(LanguageManager.Format(LanguageManager.GetText("keys.screenshot.saved"), UserFolder.HomeShortened(written))));
     }
 
     private void Toast(string key) => Engine.Platform.ShowToast(LanguageManager.GetText(key));

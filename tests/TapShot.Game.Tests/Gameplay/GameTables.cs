@@ -99,7 +99,7 @@ internal static class GameTables
         .. GameServiceIds.Leaderboards.Select(id => $"{ServiceTexts.Name(id)},{id}"),
     ];
 
-    /// <summary>The alerts' texts, the windows' titles, the HUD's captions and the labels of the shops, the gun windows and the options.</summary>
+    /// <summary>The alerts' texts, the windows' titles, the HUD's captions and the labels of the shops, the gun windows, the options and the restore window.</summary>
     private static readonly string[] InterfaceTexts =
     [
         "etc.2,Cancel", "etc.3,Gold short", "etc.4,Gems short", "etc.17,{0} gems", "etc.19,{0:n0} gold", "etc.43,Watch", "etc.44,Shop",
@@ -112,6 +112,7 @@ internal static class GameTables
         "etc.33,Bonus {0}%", "etc.34,Fully Enhanced", "etc.36,Equip", "etc.37,Chances", "etc.38,Privacy", "etc.39,Terms",
         "etc.41,Damage", "etc.42,Cost", "option.restart,After a restart",
         "option.language.korean,Korean", "option.language.russian,Russian", "option.language.japanese,Japanese", "option.language.english,English",
+        "keep.restore,Restore a Backup", "keep.restore.do,Restore", "keep.none,No backups", "keep.export,Export",
     ];
 
     private static string Skill(ushort id, int type, float baseValue, float value, int costType, ulong cost) =>

@@ -20,7 +20,8 @@ internal sealed class InterfaceScene : IDisposable
         "etc.26,Music", "etc.27,Effects", "etc.28,Screen On", "etc.29,Language", "etc.30,On", "etc.31,Off", "etc.32,Enhance",
         "etc.33,Bonus {0}%", "etc.34,Fully Enhanced", "etc.36,Equip", "etc.37,Chances", "etc.38,Privacy", "etc.39,Terms",
         "etc.41,Damage", "etc.42,Cost", "option.restart,After a restart", "gun.1,Pistol",
-        "option.language.korean,Korean", "option.language.russian,Russian", "option.language.japanese,Japanese", "option.language.english,English") + "\r\n";
+        "option.language.korean,Korean", "option.language.russian,Russian", "option.language.japanese,Japanese", "option.language.english,English",
+        "keep.restore,Restore a Backup", "keep.restore.do,Restore", "keep.none,No backups", "keep.export,Export") + "\r\n";
 
     private readonly LanguageScene _language = new(TapShot.Engine.Platform.SystemLanguage.English, new()
     {

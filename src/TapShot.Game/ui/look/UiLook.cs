@@ -12,12 +12,14 @@ public static class UiLook
 {
     /// <summary>
     /// Layer orders: the window container and its windows over the HUD (whose bars rise to 11 while a window is
-    /// open), alerts over windows, the key sheet over alerts, the overlays over everything.
+    /// open), alerts over windows, the key sheet over alerts, the question before a save is replaced over those,
+    /// the overlays over everything.
     /// </summary>
     public const int ContainerOrder = 9;
     public const int WindowOrder = 10;
     public const int AlertOrder = 20;
     public const int SheetOrder = 25;
+    public const int KeepingOrder = 28;
     public const int BusyOrder = 30;
     public const int SignInOrder = 35;
     public const int SceneLoadingOrder = 40;

@@ -24,6 +24,9 @@ public sealed class OptionConnect : AbstractUiBodyConnect
     public List<UiButton> keppScreenButton = [];
     public UiDropdown langSeleteDropDown = null!;
 
+    /// <summary>The restore window over this one, closed with it.</summary>
+    public BackupListConnect backupList = null!;
+
     /// <summary>The drop-down position of a language; every language but the four shows as Korean.</summary>
     public static int PositionOf(int language) => language switch
     {
@@ -32,6 +35,14 @@ public sealed class OptionConnect : AbstractUiBodyConnect
         SystemLanguage.Russian => 1,
         _ => 0,
     };
+
+    protected override void Awake()
+    {
+        base.Awake();
+        OnCloseEvent += CloseBackupList;
+    }
+
+    private void CloseBackupList() => backupList.CloseWindowBody();
 
     protected override void Start()
     {
