@@ -12,7 +12,8 @@ namespace TapShot.Benchmarks.Gameplay;
 /// everything owned: the strongest gun, seven buddies, three pets, every skill at its top level, ten bullets a
 /// shot and all three items running, in steady state: the counters count and numbers float in every frame.
 /// Bullets fly and hit, but the enemy has more life than the run can take and the automatic save is held off,
-/// so no kill and no save (measured by the save benchmarks) falls into the measured frames.
+/// so no kill and no save (measured by the save benchmarks) falls into the measured frames. Amounts are written in
+/// the notation given, since the shortened ones do arithmetic of their own on every counter and number.
 /// </summary>
 [MemoryDiagnoser]
 public class GameFrameBenchmark
@@ -23,11 +24,15 @@ public class GameFrameBenchmark
     private SaveManager _save = null!;
     private GameManager _game = null!;
 
+    [Params(NumberNotation.FullDigits, NumberNotation.ShortScale)]
+    public NumberNotation Notation { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
         _engine = new GameEngine(new EngineOptions { Resources = new FileResourceSource(ShippedAssets()), DataPath = _dataPath, RethrowExceptions = true });
         GameStart.Start(_engine, StartScene.Game);
+        Option.Notation = Notation;
         _save = SaveManager.instance!;
         OwnEverything(_save.data!);
 
