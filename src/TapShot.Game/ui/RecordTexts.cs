@@ -13,7 +13,8 @@ public static class RecordTexts
         return LanguageManager.Format(LanguageManager.GetText("keep.stage"), $"{row.stage}-{row.enemyNum}", LanguageManager.GetText(LevelKey(row.level)));
     }
 
-    public static string Amount(ulong amount) => LanguageManager.Format("{0:n0}", amount);
+    /// <summary>Gold or gems in the player's number notation, as the HUD writes them.</summary>
+    public static string Amount(ulong amount) => AmountFormat.Text(amount);
 
     private static string LevelKey(StageLevel level) => level switch
     {
