@@ -16,24 +16,25 @@ public sealed partial class ObjectPooling
 
     private static ObjectPooling? _current;
 
+    private readonly Dictionary<Template, Quaternion> _templateRotations = new();
+    private readonly PoolCore<(Template, Type), ObjectBridge> _core;
+
+    private ObjectPooling() => _core = new(RootName, "object pool", () =>
+    {
+        activeObject.Clear();
+        _templateRotations.Clear();
+    });
+
     /// <summary>Per key, every object the pool created for it, in creation order.</summary>
     public readonly Dictionary<int, List<ObjectBridge>> activeObject = new();
 
     /// <summary>Per key, the switched-off objects in the order they were switched off.</summary>
-    public readonly Dictionary<int, Queue<ObjectBridge>> pool = new();
-
-    private readonly Dictionary<(Template, Type), int> _keys = new();
-    private readonly Dictionary<Template, Quaternion> _templateRotations = new();
-    private GameEngine? _engine;
-    private SceneObject? _root;
-    private int _lastKey;
-
-    private ObjectPooling() { }
+    public Dictionary<int, Queue<ObjectBridge>> pool => _core.Waiting;
 
     public static ObjectPooling instance => _current ??= new ObjectPooling();
 
     /// <summary>Ties the pool to an engine; requests without a parent put their objects under that engine's pool root.</summary>
-    public static void Attach(GameEngine target) => instance.Use(target);
+    public static void Attach(GameEngine target) => instance._core.Use(target);
 
     public static ObjectBridge Expression(Template key, SceneObject? parentTr) => Expression<ObjectBridge>(key, parentTr);
 
@@ -62,47 +63,28 @@ public sealed partial class ObjectPooling
     public static void ObjectTimeLimitObject<E>(Template ob, float catTime) where E : ObjectBridge
     {
         var pooling = instance;
-        if (pooling._engine == null || !pooling._keys.TryGetValue((ob, typeof(E)), out var key)) return;
+        if (pooling._core.Engine is not { } engine || !pooling._core.TryKeyOf((ob, typeof(E)), out var key)) return;
         var list = pooling.activeObject[key];
-        var now = (float)pooling._engine.Time.Time;
+        var now = (float)engine.Time.Time;
         var any = false;
         foreach (var bridge in list)
         {
             if (now - bridge.DisableTime <= catTime) continue;
-            pooling._engine.Destroy(bridge.Object);
+            engine.Destroy(bridge.Object);
             any = true;
         }
         if (any) list.RemoveAll(static b => b.IsDestroy);
     }
 
-    private static void Return(ObjectBridge objectBridge)
-    {
-        var pooling = instance;
-        if (pooling._engine != objectBridge.Engine) return;
-        if (pooling.pool.TryGetValue(objectBridge.Key, out var queue)) queue.Enqueue(objectBridge);
-    }
-
-    private void Use(GameEngine target)
-    {
-        if (_engine == target) return;
-        _engine = target;
-        _root = null;
-        activeObject.Clear();
-        pool.Clear();
-        _keys.Clear();
-        _templateRotations.Clear();
-    }
+    private static void Return(ObjectBridge objectBridge) => instance._core.Return(objectBridge.Engine, objectBridge.Key, objectBridge);
 
     private E Take<E>(Template template, SceneObject? parentTr, bool placed, Vector3 position, Quaternion? rotation) where E : ObjectBridge, new()
     {
-        var live = parentTr is { IsDestroyed: false };
-        if (live) Use(parentTr!.Engine);
-        var parent = live ? parentTr! : Root();
-        var key = KeyOf(template, typeof(E));
-        var queue = pool[key];
-        while (queue.Count > 0)
+        var parent = _core.ParentFor(parentTr);
+        var key = _core.KeyOf((template, typeof(E)), out var isNew);
+        if (isNew) activeObject.Add(key, []);
+        while (_core.TryTakeWaiting(key, out var waiting))
         {
-            var waiting = queue.Dequeue();
             if (waiting.IsDestroy) continue;
             var bridge = waiting.Object.GetComponent<E>();
             if (bridge == null || bridge.IsDestroy) continue;
@@ -131,24 +113,5 @@ public sealed partial class ObjectPooling
         activeObject[key].Add(bridge);
         bridge.Initialize(key);
         return bridge;
-    }
-
-    private int KeyOf(Template template, Type bridgeType)
-    {
-        if (_keys.TryGetValue((template, bridgeType), out var key)) return key;
-        key = ++_lastKey;
-        _keys.Add((template, bridgeType), key);
-        activeObject.Add(key, new List<ObjectBridge>());
-        pool.Add(key, new Queue<ObjectBridge>());
-        return key;
-    }
-
-    /// <summary>The scene object named "ObjectPooling", made when the scene has none (or it was unloaded).</summary>
-    private SceneObject Root()
-    {
-        var target = _engine ?? throw new InvalidOperationException("The object pool has no engine yet: attach one or give a parent.");
-        if (_root is { IsDestroyed: false }) return _root;
-        _root = target.Find(RootName) ?? target.CreateObject(RootName);
-        return _root;
     }
 }

@@ -15,22 +15,20 @@ public sealed class ParticlePooling
 
     private static ParticlePooling? _current;
 
+    private readonly PoolCore<Template, ParticleObject> _core;
+
+    private ParticlePooling() => _core = new(RootName, "particle pool", () => activeObject.Clear());
+
     /// <summary>Every object the pool has created, in creation order.</summary>
     public readonly List<SceneObject> activeObject = new();
 
-    public readonly Dictionary<int, Queue<ParticleObject>> pool = new();
-
-    private readonly Dictionary<Template, int> _keys = new();
-    private GameEngine? _engine;
-    private SceneObject? _root;
-    private int _lastKey;
-
-    private ParticlePooling() { }
+    /// <summary>Per key, the switched-off effects in the order they were switched off.</summary>
+    public Dictionary<int, Queue<ParticleObject>> pool => _core.Waiting;
 
     public static ParticlePooling instance => _current ??= new ParticlePooling();
 
     /// <summary>Ties the pool to an engine; effects without a parent go under that engine's "ParticlePooling" object.</summary>
-    public static void Attach(GameEngine target) => instance.Use(target);
+    public static void Attach(GameEngine target) => instance._core.Use(target);
 
     public static void Expression(Template key) => instance.Take(key, null);
 
@@ -72,33 +70,15 @@ public sealed class ParticlePooling
     }
 
     /// <summary>Queues a switched-off effect; after <see cref="AllReset"/> its key has no queue and it is simply let go.</summary>
-    public static void ReturnParticle(ParticleObject particleObject)
-    {
-        var pooling = instance;
-        if (pooling._engine == particleObject.Engine && pooling.pool.TryGetValue(particleObject.Key, out var queue)) queue.Enqueue(particleObject);
-    }
-
-    private void Use(GameEngine target)
-    {
-        if (_engine == target) return;
-        _engine = target;
-        _root = null;
-        activeObject.Clear();
-        pool.Clear();
-        _keys.Clear();
-    }
+    public static void ReturnParticle(ParticleObject particleObject) => instance._core.Return(particleObject.Engine, particleObject.Key, particleObject);
 
     private SceneObject Take(Template template, SceneObject? transform)
     {
-        var live = transform is { IsDestroyed: false };
-        if (live) Use(transform!.Engine);
-        var parent = live ? transform! : Root();
-        if (!_keys.TryGetValue(template, out var key)) _keys.Add(template, key = ++_lastKey);
-        if (!pool.TryGetValue(key, out var queue)) pool.Add(key, queue = new Queue<ParticleObject>());
+        var parent = _core.ParentFor(transform);
+        var key = _core.KeyOf(template, out _);
         // Unlike the object pool, nothing flags destroyed effects: a destroyed one is recognised and dropped here.
-        while (queue.Count > 0)
+        while (_core.TryTakeWaiting(key, out var waiting))
         {
-            var waiting = queue.Dequeue();
             if (waiting.IsDestroyed || waiting.Object.IsDestroyed) continue;
             waiting.ParticleReset(parent);
             return waiting.Object;
@@ -107,13 +87,5 @@ public sealed class ParticlePooling
         activeObject.Add(clone);
         clone.AddComponent<ParticleObject>().Initialize(key);
         return clone;
-    }
-
-    private SceneObject Root()
-    {
-        var target = _engine ?? throw new InvalidOperationException("The particle pool has no engine yet: attach one or give a parent.");
-        if (_root is { IsDestroyed: false }) return _root;
-        _root = target.Find(RootName) ?? target.CreateObject(RootName);
-        return _root;
     }
 }

@@ -5,16 +5,17 @@ using TapShot.Engine.Resources;
 
 namespace TapShot.Game.Tests.Pooling;
 
-/// <summary>A headless engine the pools are attached to, with a host object and frames of 1/8 s.</summary>
+/// <summary>A headless engine the pools are attached to (unless told not to), with a host object and frames of 1/8 s.</summary>
 internal sealed class PoolScene : IDisposable
 {
     public const float Frame = 0.125f;
     private readonly string _dataPath = Path.Combine(Path.GetTempPath(), "tapshot-pool-" + Guid.NewGuid().ToString("N"));
 
-    public PoolScene()
+    public PoolScene(bool attach = true)
     {
         Engine = new GameEngine(new EngineOptions { DataPath = _dataPath, RethrowExceptions = true });
         Host = Engine.CreateObject("host");
+        if (!attach) return;
         ObjectPooling.Attach(Engine);
         ParticlePooling.Attach(Engine);
     }
