@@ -123,11 +123,14 @@ public static class HudLayers
         hud.timeText = Label(seconds, 40f, Light);
     }
 
-    /// <summary>The enemy's name and life bar, standing on the point under the enemy that play places it at.</summary>
+    /// <summary>
+    /// The enemy's name and life bar around the point under the enemy that play places it at: a quarter of the plate
+    /// hangs below it, so the plate clears the enemy's feet and ends level with the gun's name plate.
+    /// </summary>
     private static void EnemyLife(SceneObject root, UiConnect hud)
     {
         var holder = Placed(root, "enemyHpRoot", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(440f, 120f));
-        holder.Pivot = new Vector2(0.5f, 0f);
+        holder.Pivot = new Vector2(0.5f, 0.25f);
         hud.enemyHpRoot = holder;
         Picture(holder, "ui/hud_life_plate");
         var name = Placed(holder.Object, "enemyName", Top, new Vector2(0f, -6f), new Vector2(400f, 54f));
