@@ -1,6 +1,6 @@
 using TapShot.TableGen.Balance;
 using TapShot.TableGen.Rows;
-using Amount = Qel.Manager.Amount;
+using RowEnemy = Qel.Manager.RowEnemy;
 using TableFormulas = Qel.Manager.TableFormulas;
 
 namespace TapShot.TableGen;
@@ -62,20 +62,13 @@ public sealed class ContentSet
     /// <summary>Gold cost of the enhancement from <paramref name="enhancement"/> to the next level.</summary>
     public ulong EnhancementCost(ushort id, ushort enhancement) => TableFormulas.EnhancementCost(Gun(id).PriceGold, enhancement);
 
-    /// <summary>Life and rewards of the enemy of one stage row, scaled by the row's multipliers.</summary>
+    /// <summary>Life and rewards of the enemy of one stage row, scaled by the row's multipliers as the game scales them.</summary>
     public EnemyOnStage Enemy(StageRow stage)
     {
-        if (stage.IsBoss)
-        {
-            var boss = Bosses[stage.Enemy - 1];
-            return new EnemyOnStage(
-                Amount.Scale(stage.HpAmp, boss.Hp),
-                Amount.Scale(stage.CoinAmp, boss.Gold),
-                Amount.Scale(stage.GemAmp, boss.Gems));
-        }
-
-        var monster = Monsters[stage.Enemy - 1];
-        return new EnemyOnStage(
-            Amount.Scale(stage.HpAmp, monster.Hp), Amount.Scale(stage.CoinAmp, monster.Gold), 0);
+        var (hp, gold, gems) = stage.IsBoss
+            ? (Bosses[stage.Enemy - 1].Hp, Bosses[stage.Enemy - 1].Gold, Bosses[stage.Enemy - 1].Gems)
+            : (Monsters[stage.Enemy - 1].Hp, Monsters[stage.Enemy - 1].Gold, 0UL);
+        var enemy = RowEnemy.Scaled(stage.HpAmp, stage.CoinAmp, stage.GemAmp, hp, gold, gems);
+        return new EnemyOnStage(enemy.Life, enemy.Gold, enemy.Gems);
     }
 }

@@ -10,6 +10,9 @@ public sealed partial class GameManager
     private const float HitShake = 0.1f;
     private static readonly Vector3 DestructionOffset = new(0f, -1f, -1f);
 
+    // The damage model as last computed, beside the parts of it the state keeps.
+    private DamageFigures _figures;
+
     /// <summary>One hit at world position <paramref name="pos"/>: critical roll, life, gold, texts, effects and the kill.</summary>
     public void AddDamage(Vector3 pos, CharacterType type)
     {
@@ -70,6 +73,7 @@ public sealed partial class GameManager
         uiConnect.SetGunName(gun.Enhancement == 0 ? gunName : gunName + " +" + gun.Enhancement);
 
         var figures = DamageModel.Compute(data, data.SelectSkin, ConfigManager.GetGunDamage(gun.Id, gun.Enhancement), state.itemEffctTime, state.buddyDamages);
+        _figures = figures;
         state.myDamage = figures.BaseDamage;
         state.myDamageAmp = figures.Multiplier;
         state.myCriticalProbability = figures.CriticalChance;
@@ -109,17 +113,10 @@ public sealed partial class GameManager
         objectPoolingConnect.AddMonsterDestruction(enemyPos + DestructionOffset);
         var stage = ConfigManager.GetStageConfig(Data.StageID);
         particleTextConnect.Clear();
-        if (stage.enemyType == EnemyType.Boss)
-        {
-            var boss = ConfigManager.GetBossConfig(stage.enemy);
-            PlayStatsManager.instance?.CountBoss(beaten: true);
-            AddGold(Amount.Scale(stage.coinAmp, boss.addGold));
-            AddGem(Amount.Scale(stage.gemAmp, boss.addGem));
-        }
-        else
-        {
-            AddGold(Amount.Scale(stage.coinAmp, ConfigManager.GetMonsterConfig(stage.enemy).addGold));
-        }
+        var reward = RowEnemy.Of(stage);
+        if (stage.enemyType == EnemyType.Boss) PlayStatsManager.instance?.CountBoss(beaten: true);
+        AddGold(reward.Gold);
+        if (stage.enemyType == EnemyType.Boss) AddGem(reward.Gems);
         LevelUpStage();
     }
 }

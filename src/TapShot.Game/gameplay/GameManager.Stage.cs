@@ -24,7 +24,6 @@ public sealed partial class GameManager
         if (stage.enemyType == EnemyType.Boss)
         {
             var boss = ConfigManager.GetBossConfig(stage.enemy);
-            state.enemyLife = boss.hp;
             state.boss = true;
             state.bossCatTime = BossTimeLimit;
             uiConnect.SetBossTime(true, BossTimeLimit, BossTimeLimit);
@@ -34,13 +33,12 @@ public sealed partial class GameManager
         else
         {
             var monster = ConfigManager.GetMonsterConfig(stage.enemy);
-            state.enemyLife = monster.hp;
             state.boss = false;
             uiConnect.SetBossTime(false, 0f, BossTimeLimit);
             uiConnect.SetEnemyName(LanguageManager.GetText(monster.name));
         }
         SoundManager.Play("effect.monster.in");
-        state.enemyLife = Amount.Scale(stage.hpAmp, state.enemyLife);
+        state.enemyLife = RowEnemy.Of(stage).Life;
         uiConnect.SetEnemyHp(state.enemyLife, state.enemyLife);
         uiConnect.SetStage(stage);
         SoundManager.Play(stage.bgmSound);

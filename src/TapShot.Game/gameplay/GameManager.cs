@@ -94,6 +94,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
         UpdateItemUi();
         StageUpdate();
         UpdateData();
+        PayAwayEarnings();
         SoundManager.Play("effect.reload");
         SetUpAdverts();
         LoadAchievements();

@@ -6,8 +6,9 @@ namespace Qel.Stuck;
 
 /// <summary>
 /// The player's settings, kept in the preference store apart from the save file: music, sound effects, keeping
-/// the screen awake, the text language and the number notation. The switches are read and written on every access
-/// and applied at once; the language is read once per run, so a new choice takes effect at the next start.
+/// the screen awake, earning while away, the text language and the number notation. The switches are read and
+/// written on every access and applied at once; the language is read once per run, so a new choice takes effect at
+/// the next start.
 /// </summary>
 public static class Option
 {
@@ -16,6 +17,7 @@ public static class Option
     public const string ConfigKeyKeepScreen = "settingKeyKeepScreen";
     public const string ConfigKeyLanguage = "settingLanguage";
     public const string ConfigKeyNumberNotation = "settingNumberNotation";
+    public const string ConfigKeyAwayEarnings = "settingAwayEarnings";
 
     private static GameEngine? _engine;
     private static int _defaultLanguage = SystemLanguage.Unknown;
@@ -44,6 +46,13 @@ public static class Option
     {
         get => GetSwitch(ConfigKeyKeepScreen);
         set => SetSwitch(ConfigKeyKeepScreen, value);
+    }
+
+    /// <summary>Whether the automatic shot, the buddies and the pets earn gold while the game is closed.</summary>
+    public static bool AwayEarnings
+    {
+        get => GetSwitch(ConfigKeyAwayEarnings);
+        set => SetSwitch(ConfigKeyAwayEarnings, value);
     }
 
     /// <summary>The language code of this run. Setting it stores the choice for the next start only.</summary>

@@ -47,6 +47,13 @@ public sealed class SaveManager : SceneSingleton<SaveManager>
     /// <summary>The record of the running game, for the windows that show it; an error before one is loaded.</summary>
     public static GameData Record => instance?.data ?? throw new InvalidOperationException("No progress record is loaded.");
 
+    /// <summary>
+    /// When the record this run read from disk was last saved: the modification time (UTC) of the file it came
+    /// from, as the save format keeps no time of its own. Null for a new game, a time that could not be read, and
+    /// once taken.
+    /// </summary>
+    internal DateTime? savedBeforeRun;
+
     /// <summary>Why the latest write of the files failed; null once one succeeds.</summary>
     public string? SaveFailure { get; private set; }
 
@@ -115,6 +122,17 @@ public sealed class SaveManager : SceneSingleton<SaveManager>
         }
     }
 
+    /// <summary>
+    /// The time the record read at the start of the run was last saved, handed out once: only the first game scene
+    /// of a run follows a time the game was closed.
+    /// </summary>
+    public DateTime? TakeSavedBeforeRun()
+    {
+        var saved = savedBeforeRun;
+        savedBeforeRun = null;
+        return saved;
+    }
+
     /// <summary>Waits until every save handed over is on the disk (at most <see cref="FlushTimeout"/>) and tells how the last write went.</summary>
     public void Flush()
     {
@@ -150,6 +168,8 @@ public sealed class SaveManager : SceneSingleton<SaveManager>
         }
         Mend(incoming);
         data = incoming;
+        // Its file's time says when it was made elsewhere, not how long this game was closed.
+        savedBeforeRun = null;
         Save();
         Flush();
         Engine.Platform.Log($"The record is now row {data.StageID} with {data.Coin} gold and {data.Gem} gems.");
@@ -205,6 +225,12 @@ public sealed class SaveManager : SceneSingleton<SaveManager>
             SaveSource.Backup => "backupFileName",
             _ => "reset",
         });
+        savedBeforeRun = outcome.Source switch
+        {
+            SaveSource.Main => ModifiedTime(FilePath),
+            SaveSource.Backup => ModifiedTime(BackupFilePath),
+            _ => null,
+        };
         // A new game is made inside the tables.
         if (outcome.Source != SaveSource.Fresh) Mend(outcome.Data);
         return outcome.Data;
@@ -215,6 +241,18 @@ public sealed class SaveManager : SceneSingleton<SaveManager>
     {
         if (ConfigManager.instance == null) return;
         foreach (var line in RecordMending.Mend(record)) Engine.Platform.Log("Mended the record: " + line);
+    }
+
+    private static DateTime? ModifiedTime(string path)
+    {
+        try
+        {
+            return File.GetLastWriteTimeUtc(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     // The next save replaces the damaged file, so a copy is all that is left of it for support to look at.

@@ -38,6 +38,7 @@ public static class GameScene
         game.uiConnect = hud;
         game.particleTextConnect = texts;
         game.objectPoolingConnect = effects;
+        game.awayDialog = AwayLayers.Build(engine);
         return game;
     }
 

@@ -111,6 +111,7 @@ internal static class GameTables
         "etc.26,Music", "etc.27,Effects", "etc.28,Screen On", "etc.29,Language", "etc.30,On", "etc.31,Off", "etc.32,Enhance",
         "etc.33,Bonus {0}%", "etc.34,Fully Enhanced", "etc.36,Equip", "etc.37,Chances", "etc.38,Privacy", "etc.39,Terms",
         "etc.41,Damage", "etc.42,Cost", "option.restart,After a restart",
+        "away.title,Away", "away.time,{0} h {1} min", "away.kills,{0:n0} beaten", "away.capped,Up to {0} h", "away.close,OK",
         "option.language.korean,Korean", "option.language.russian,Russian", "option.language.japanese,Japanese", "option.language.english,English",
         "keep.restore,Restore a Backup", "keep.restore.do,Restore", "keep.none,No backups", "keep.export,Export",
     ];

@@ -105,6 +105,31 @@ public sealed class SaveManagerTests
         Assert.False(File.Exists(folder.Main + ".bad"));
     }
 
+    public static TheoryData<string?, string?, int?> SaveTimes => new()
+    {
+        // main file, backup file (as for the fallback above), hours before now of the time the record was saved (null: none)
+        { "good", "other", 3 },
+        { "truncated", "other", 5 },
+        { null, null, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(SaveTimes))]
+    public void The_time_of_the_last_save_is_the_read_files_and_is_handed_out_once(string? main, string? backup, int? hoursBefore)
+    {
+        using var folder = new SaveFolder();
+        Place(folder.Main, main, 10);
+        Place(folder.Backup, backup, 20);
+        var now = DateTime.UtcNow;
+        if (main != null) File.SetLastWriteTimeUtc(folder.Main, now.AddHours(-3));
+        if (backup != null) File.SetLastWriteTimeUtc(folder.Backup, now.AddHours(-5));
+
+        folder.Manager.Load();
+
+        Assert.Equal(hoursBefore is { } hours ? now.AddHours(-hours) : null, folder.Manager.TakeSavedBeforeRun());
+        Assert.Null(folder.Manager.TakeSavedBeforeRun());
+    }
+
     private static void Place(string path, string? kind, ulong coins)
     {
         if (kind == null) return;
