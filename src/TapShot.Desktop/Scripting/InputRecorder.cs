@@ -15,6 +15,7 @@ internal sealed class InputRecorder : Component
     private static readonly Key[] Keys = Enum.GetValues<Key>().Where(k => k != Key.None).ToArray();
 
     private readonly List<ScriptAction> _recorded = new();
+    private readonly List<string> _drops = new();
     private string _file = "";
     private int? _seed;
     private int _downFrame = -1;
@@ -54,11 +55,14 @@ internal sealed class InputRecorder : Component
         }
         foreach (var key in Keys)
             if (input.GetKeyDown(key)) _recorded.Add(new ScriptAction(0, frame, ScriptActionKind.Key) { Key = key });
+        if (_drops.Count == 0) return;
+        foreach (var path in _drops) _recorded.Add(new ScriptAction(0, frame, ScriptActionKind.Drop) { Name = path });
+        _drops.Clear();
     }
 
-    // The window reports a drop between two frames; the script replays it as the next frame begins.
-    private void Dropped(string path) =>
-        _recorded.Add(new ScriptAction(0, Engine.Time.FrameCount + 1, ScriptActionKind.Drop) { Name = path });
+    // The window reports a drop between two frames and a script as its frame begins: either way the game hears it
+    // before the next frame hooks, which is the frame it is written down for.
+    private void Dropped(string path) => _drops.Add(path);
 
     protected override void OnDestroy() => Engine.FileDropped -= Dropped;
 

@@ -30,7 +30,7 @@ internal static class InputScript
             if (comment >= 0) line = line[..comment];
             var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
             if (words.Length == 0) continue;
-            if (Action(i + 1, words, out var problem) is { } action) actions.Add(action);
+            if (Action(i + 1, words, Rest(line, words), out var problem) is { } action) actions.Add(action);
             else
             {
                 error = $"line {i + 1}: {problem}";
@@ -41,7 +41,15 @@ internal static class InputScript
         return actions.OrderBy(a => a.Frame).ToList();
     }
 
-    private static ScriptAction? Action(int line, string[] words, out string problem)
+    // What follows the frame and the verb, spaces kept: a dropped file's path may hold several in a row.
+    private static string Rest(string line, string[] words)
+    {
+        if (words.Length < 3) return "";
+        var afterFrame = line.TrimStart()[words[0].Length..].TrimStart();
+        return afterFrame[words[1].Length..].Trim();
+    }
+
+    private static ScriptAction? Action(int line, string[] words, string rest, out string problem)
     {
         problem = "";
         if (!Whole(words[0], 1, out var frame))
@@ -65,9 +73,8 @@ internal static class InputScript
                 return new ScriptAction(line, frame, ScriptActionKind.Key) { Key = key };
             case "dump-ui" when args == 1:
                 return new ScriptAction(line, frame, ScriptActionKind.DumpUi) { Name = words[2] };
-            // A path may hold spaces: it is the rest of the line.
             case "drop" when args >= 1:
-                return new ScriptAction(line, frame, ScriptActionKind.Drop) { Name = string.Join(' ', words[2..]) };
+                return new ScriptAction(line, frame, ScriptActionKind.Drop) { Name = rest };
         }
         problem = verb switch
         {

@@ -26,12 +26,12 @@ public sealed class InputScriptTests : IDisposable
     [Fact]
     public void A_script_reads_its_actions_in_frame_order_without_comments()
     {
-        var actions = InputScript.Parse("# warm up\n20 key ESCAPE  # back\n\n10 tap 540 1200\n10 hold 5.5 6 30\n15 click BuySkillConnect/button\n30 dump-ui ui.json\n30 key one\n31 wheel GemShopConnect/scrollRect -4\n", out var error);
+        var actions = InputScript.Parse("# warm up\n20 key ESCAPE  # back\n\n10 tap 540 1200\n10 hold 5.5 6 30\n15 click BuySkillConnect/button\n30 dump-ui ui.json\n30 key one\n31 wheel GemShopConnect/scrollRect -4\n32 drop saves/old  game.dat\n", out var error);
 
         Assert.Null(error);
-        Assert.Equal(["10 tap 540 1200", "10 hold 5.5 6 30", "15 click BuySkillConnect/button", "20 key ESCAPE", "30 dump-ui ui.json", "30 key ONE", "31 wheel GemShopConnect/scrollRect -4"],
+        Assert.Equal(["10 tap 540 1200", "10 hold 5.5 6 30", "15 click BuySkillConnect/button", "20 key ESCAPE", "30 dump-ui ui.json", "30 key ONE", "31 wheel GemShopConnect/scrollRect -4", "32 drop saves/old  game.dat"],
             actions.Select(InputScript.Line));
-        Assert.Equal([4, 5, 6, 2, 7, 8, 9], actions.Select(a => a.Line));
+        Assert.Equal([4, 5, 6, 2, 7, 8, 9, 10], actions.Select(a => a.Line));
     }
 
     [Theory]
@@ -45,6 +45,7 @@ public sealed class InputScriptTests : IDisposable
     [InlineData("5 wheel content 0", "line 1: wheel wants an element name and the notches to turn")]
     [InlineData("5 wheel content", "line 1: wheel wants an element name and the notches to turn")]
     [InlineData("5 dump-ui", "line 1: dump-ui wants one file name")]
+    [InlineData("5 drop", "line 1: drop wants the path of the file dropped onto the window")]
     public void A_malformed_script_is_a_usage_error_naming_its_line(string script, string expected)
     {
         var error = new StringWriter();
@@ -109,7 +110,7 @@ public sealed class InputScriptTests : IDisposable
     [Fact]
     public void A_recording_replays_as_the_input_it_heard()
     {
-        var script = "3 tap 100 200\n6 hold 540 1500.5 4\n12 key SPACE\n13 tap 10 10\n";
+        var script = $"3 tap 100 200\n6 hold 540 1500.5 4\n12 key SPACE\n13 tap 10 10\n15 drop {Path.Combine(_folder, "a save.dat")}\n";
         var record = Path.Combine(_folder, "recorded.txt");
 
         var code = RunGame("--headless", "--scene", "game", "--frames", "20", "--seed", "42", "--input", File("in.txt", script), "--record", record);
