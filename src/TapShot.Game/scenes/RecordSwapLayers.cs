@@ -16,11 +16,16 @@ public static class RecordSwapLayers
 {
     public const string DialogName = "RecordSwapDialog";
 
-    private static readonly Vector2 PanelSize = new(920, 1040);
+    private const float PanelWidth = 920f;
+    private const float MessageTop = 130f;
+
+    // Asking, the table of records sits between the message and the buttons; refusing, the message alone.
+    private static readonly DialogShape Asking = new(1040f, 290f);
+    private static readonly DialogShape Refusing = new(740f, 360f);
     private const float Margin = 70f;
     private const float LabelColumn = 230f;
     private const float RowHeight = 96f;
-    private const float ColumnWidth = (920f - 2 * Margin - LabelColumn) / 2;
+    private const float ColumnWidth = (PanelWidth - 2 * Margin - LabelColumn) / 2;
 
     public static RecordSwapDialogConnect Build(GameEngine engine, SceneObject parent)
     {
@@ -29,12 +34,16 @@ public static class RecordSwapLayers
         // Built switched off so the dialog finds its buttons when it first runs.
         root.SetActive(false);
         UiParts.Shade(UiParts.Rect(root, "shade"), UiLook.Dim);
-        var panel = UiParts.Placed(root, DialogName, new Vector2(0.5f, 0.5f), new Vector2(0, -40), PanelSize);
+        var panel = UiParts.Placed(root, DialogName, new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(PanelWidth, Asking.PanelHeight));
         UiParts.Frame(panel);
         var dialog = root.AddComponent<RecordSwapDialogConnect>();
+        (dialog.panel, dialog.asking, dialog.refusing) = (panel, Asking, Refusing);
         dialog.title = UiParts.Title(panel.Object, "");
         var message = UiParts.Rect(panel.Object, "message");
-        message.Stretch(left: Margin, bottom: 620, right: Margin, top: 130);
+        message.StretchAlongTop(Asking.MessageHeight);
+        message.AnchoredPosition = new Vector2(0, -MessageTop);
+        message.SizeDelta = new Vector2(-2 * Margin, Asking.MessageHeight);
+        dialog.messageArea = message;
         dialog.message = UiParts.Label(message, "", UiLook.BodySize, UiLook.Ink);
         dialog.message.Wrap = true;
         Comparison(dialog, panel.Object);
@@ -50,7 +59,7 @@ public static class RecordSwapLayers
     private static void Comparison(RecordSwapDialogConnect dialog, SceneObject panel)
     {
         var table = UiParts.Rect(panel, "comparison");
-        table.Stretch(left: Margin, bottom: 250, right: Margin, top: 440);
+        table.Stretch(left: Margin, bottom: 250, right: Margin, top: MessageTop + Asking.MessageHeight + 20);
         dialog.comparison = table.Object;
         var heading = Line(table, "heading", 0);
         UiParts.Picture(heading, EntryParts.Card, border: EntryParts.CardBorder).BorderScale = 0.5f;

@@ -14,6 +14,13 @@ namespace Qel.Ui;
 /// </summary>
 public sealed class RecordSwapDialogConnect : AbstractUiBodyConnect, IUiFocusHandler
 {
+    public UiRect panel = null!;
+    public UiRect messageArea = null!;
+
+    /// <summary>The frame while it asks (with the table of records) and while it only says why not.</summary>
+    public DialogShape asking;
+    public DialogShape refusing;
+
     public UiText title = null!;
     public UiText message = null!;
     public SceneObject comparison = null!;
@@ -41,7 +48,7 @@ public sealed class RecordSwapDialogConnect : AbstractUiBodyConnect, IUiFocusHan
         activeLabel.Text = LanguageManager.GetText(texts.Confirm);
         Show(now, nowStage, nowGold, nowGems);
         Show(offered, offeredStage, offeredGold, offeredGems);
-        ShowButtons(asking: true);
+        ShowButtons(asks: true);
         OpenWindowBody();
     }
 
@@ -51,7 +58,7 @@ public sealed class RecordSwapDialogConnect : AbstractUiBodyConnect, IUiFocusHan
         _confirmed = null;
         title.Text = LanguageManager.GetText(texts.Title);
         message.Text = reason;
-        ShowButtons(asking: false);
+        ShowButtons(asks: false);
         OpenWindowBody();
     }
 
@@ -67,12 +74,15 @@ public sealed class RecordSwapDialogConnect : AbstractUiBodyConnect, IUiFocusHan
         close.Clicked += OnCancel;
     }
 
-    private void ShowButtons(bool asking)
+    private void ShowButtons(bool asks)
     {
-        comparison.SetActive(asking);
-        active.Object.SetActive(asking);
-        cancel.Object.SetActive(asking);
-        close.Object.SetActive(!asking);
+        comparison.SetActive(asks);
+        active.Object.SetActive(asks);
+        cancel.Object.SetActive(asks);
+        close.Object.SetActive(!asks);
+        var shape = asks ? asking : refusing;
+        panel.SizeDelta = panel.SizeDelta with { Y = shape.PanelHeight };
+        messageArea.SizeDelta = messageArea.SizeDelta with { Y = shape.MessageHeight };
     }
 
     private static void Show(GameData record, UiText stage, UiText gold, UiText gems)
