@@ -28,6 +28,8 @@ public static class HudLayers
     private static readonly ColorF Light = ColorF.White;
     private static readonly ColorF Ink = new(0.1f, 0.07f, 0.2f);
     private static readonly ColorF BarShade = new(0.07f, 0.05f, 0.16f, 0.55f);
+    private static readonly ColorF AdvertWaiting = new(0.72f, 0.72f, 0.72f);
+    private static readonly ColorF AdvertTrack = new(0.26f, 0.21f, 0.36f);
     private static readonly ColorF LevelColor = new(1f, 0.86f, 0.4f);
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopRight = new(1f, 1f);
@@ -160,6 +162,10 @@ public static class HudLayers
 
     private static AdButton AdvertButton(SceneObject root, string name, float y, Sprite? reward)
     {
+        // A dark copy of the icon behind it, so a button waiting out its delay shows as one filling up, not as a gap.
+        var track = Placed(root, name + "Track", TopLeft, new Vector2(Margin, y), new Vector2(124f, 124f));
+        track.Pivot = TopLeft;
+        Picture(track, "ui/icon_ad").Color = AdvertTrack;
         var advert = AdvertButton(root, name, reward);
         var rect = advert.GetComponent<UiRect>()!;
         rect.Place(TopLeft, new Vector2(Margin, y), new Vector2(124f, 124f));
@@ -175,7 +181,8 @@ public static class HudLayers
         image.FillMethod = UiFillMethod.Vertical;
         var badge = Placed(rect.Object, "reward", BottomRight, new Vector2(6f, -6f), new Vector2(56f, 56f));
         badge.Object.AddComponent<UiImage>().Sprite = reward;
-        rect.Object.AddComponent<UiButton>();
+        // Greyed but opaque while it cannot be pressed, so the part filled during the delay stays plain to see.
+        rect.Object.AddComponent<UiButton>().DisabledTint = AdvertWaiting;
         return rect.Object.AddComponent<AdButton>();
     }
 
