@@ -30,7 +30,7 @@ internal sealed class AutoTapper : Component
 
     protected override void Update()
     {
-        var input = Engine.Input;
+        var input = Engine.InputFeed;
         // A stalled frame owes at most one more tap: the finger needs a frame up between two taps anyway.
         _due = MathF.Min(_due + TapsPerSecond * Engine.Time.UnscaledDeltaTime, 2f);
         if (input.IsFingerDown(Finger))

@@ -20,7 +20,7 @@ internal sealed class KeyFeed
     }
 
     /// <summary>Feeds this frame's keys to the engine; true when full screen was asked for.</summary>
-    public bool Apply(InputState input, Func<KeyboardKey, bool> isDown)
+    public bool Apply(InputFeed input, Func<KeyboardKey, bool> isDown)
     {
         var fullscreen = false;
         // Alt pressed and released again before the frame still held Enter's press, if it came first in the queue.

@@ -22,7 +22,7 @@ public sealed class PointerFeed
     }
 
     /// <summary>Hands the recorded edges and the pointer's position to the engine's input, before the frame is stepped.</summary>
-    public void Apply(InputState input, Letterbox letterbox, Vector2 pointer)
+    public void Apply(InputFeed input, Letterbox letterbox, Vector2 pointer)
     {
         for (var i = 0; i < _count; i++)
         {

@@ -174,10 +174,10 @@ public sealed class RaylibWindow : IDisposable
     private void FeedInput(GameEngine engine)
     {
         var letterbox = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight(), _options.FrameWidth, _options.FrameHeight);
-        _pointer.Apply(engine.Input, letterbox, RL.GetMousePosition());
-        engine.Input.AddScroll(_wheel);
+        _pointer.Apply(engine.InputFeed, letterbox, RL.GetMousePosition());
+        engine.InputFeed.AddScroll(_wheel);
         _wheel = Vector2.Zero;
-        if (_keys.Apply(engine.Input, IsKeyDown)) ToggleFullscreen();
+        if (_keys.Apply(engine.InputFeed, IsKeyDown)) ToggleFullscreen();
     }
 
     // Checked once a loop; the paths are copied out (and raylib's list freed) only when something was dropped.

@@ -30,7 +30,8 @@ public sealed class GameEngine : IDisposable
         _rethrow = options.RethrowExceptions;
         _seeds = options.RandomSeed is { } seed ? new Random(seed) : new Random();
         Time = new GameClock();
-        Input = new InputState();
+        InputFeed = new InputFeed();
+        Input = new InputState(InputFeed);
         Screen = new ScreenInfo { Width = options.ScreenWidth, Height = options.ScreenHeight };
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
@@ -46,7 +47,11 @@ public sealed class GameEngine : IDisposable
     }
 
     public GameClock Time { get; }
+    /// <summary>Touches and keys of this frame, as game code reads them.</summary>
     public InputState Input { get; }
+
+    /// <summary>Where the back end, input scripts and tests report raw fingers, pointer, keys and wheel.</summary>
+    public InputFeed InputFeed { get; }
     public ScreenInfo Screen { get; }
     public RoutineScheduler Routines { get; }
     public SceneManager Scenes { get; }

@@ -22,10 +22,10 @@ public sealed class AnyKeyTests
         {
             switch (frame)
             {
-                case "k": _engine.Input.SetKey(Key.Space, true); break;
-                case "K": _engine.Input.SetKey(Key.Space, false); break;
-                case "t": _engine.Input.SetFinger(0, true, new Vector2(10, 10)); break;
-                case "T": _engine.Input.SetFinger(0, false, new Vector2(10, 10)); break;
+                case "k": _engine.InputFeed.SetKey(Key.Space, true); break;
+                case "K": _engine.InputFeed.SetKey(Key.Space, false); break;
+                case "t": _engine.InputFeed.SetFinger(0, true, new Vector2(10, 10)); break;
+                case "T": _engine.InputFeed.SetFinger(0, false, new Vector2(10, 10)); break;
             }
             _engine.Step(0.1f);
             answers.Add((_engine.Input.AnyKey ? "H" : "-") + (_engine.Input.AnyKeyDown ? "P" : "-"));

@@ -32,7 +32,7 @@ public sealed class InputTests
             {
                 var parts = action.Split(' ');
                 var position = parts.Length == 3 ? new Vector2(float.Parse(parts[1]), float.Parse(parts[2])) : _engine.Input.PointerPosition;
-                _engine.Input.SetFinger(0, parts[0] == "d", position);
+                _engine.InputFeed.SetFinger(0, parts[0] == "d", position);
             }
             _engine.Step(0.25f);
             seen.Add(_engine.Input.TouchCount == 0 ? "-" : _engine.Input.GetTouch(0).Phase.ToString());
@@ -44,9 +44,9 @@ public sealed class InputTests
     [Fact]
     public void A_moved_touch_carries_its_position_and_how_far_it_moved()
     {
-        _engine.Input.SetFinger(0, true, new Vector2(5, 5));
+        _engine.InputFeed.SetFinger(0, true, new Vector2(5, 5));
         _engine.Step(0.25f);
-        _engine.Input.SetFinger(0, true, new Vector2(8, 9));
+        _engine.InputFeed.SetFinger(0, true, new Vector2(8, 9));
         _engine.Step(0.25f);
 
         Assert.Equal(new Touch(0, TouchPhase.Moved, new Vector2(8, 9), new Vector2(3, 4)), _engine.Input.GetTouch(0));
@@ -56,8 +56,8 @@ public sealed class InputTests
     [Fact]
     public void Several_fingers_are_reported_together_by_finger_id()
     {
-        _engine.Input.SetFinger(3, true, new Vector2(30, 30));
-        _engine.Input.SetFinger(1, true, new Vector2(10, 10));
+        _engine.InputFeed.SetFinger(3, true, new Vector2(30, 30));
+        _engine.InputFeed.SetFinger(1, true, new Vector2(10, 10));
         _engine.Step(0.25f);
 
         Assert.Equal(2, _engine.Input.TouchCount);
@@ -77,7 +77,7 @@ public sealed class InputTests
         foreach (var frame in frames.Split(';'))
         {
             foreach (var action in frame.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-                _engine.Input.SetKey(Key.Escape, action == "d");
+                _engine.InputFeed.SetKey(Key.Escape, action == "d");
             _engine.Step(0.25f);
             var state = (_engine.Input.GetKeyDown(Key.Escape) ? "D" : "") + (_engine.Input.GetKey(Key.Escape) ? "H" : "") + (_engine.Input.GetKeyUp(Key.Escape) ? "U" : "");
             seen.Add(state == "" ? "-" : state);

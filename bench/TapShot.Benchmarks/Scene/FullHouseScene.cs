@@ -59,7 +59,7 @@ internal sealed class FullHouseScene : IDisposable
         {
             var taps = frame * _tapsPerSecond / 60;
             var tapNow = (frame + 1) * _tapsPerSecond / 60 > taps;
-            Engine.Input.SetFinger(Finger, tapNow, FieldMiddle);
+            Engine.InputFeed.SetFinger(Finger, tapNow, FieldMiddle);
         }
         var state = _game.state;
         state.bossCatTime = GameManager.BossTimeLimit;

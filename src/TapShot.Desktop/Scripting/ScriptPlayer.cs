@@ -39,7 +39,7 @@ internal sealed class ScriptPlayer : Component
     private void Play()
     {
         var frame = Engine.Time.FrameCount;
-        var input = Engine.Input;
+        var input = Engine.InputFeed;
         if (_fingerUpAt == frame)
         {
             input.SetFinger(0, false, _fingerAt);
@@ -71,13 +71,13 @@ internal sealed class ScriptPlayer : Component
             case ScriptActionKind.Wheel:
                 if (UiSurvey.Find(Engine, action.Name) is { } over)
                 {
-                    Engine.Input.SetPointerPosition(over.Visible.Center);
-                    Engine.Input.AddScroll(new Vector2(0f, action.Frames));
+                    Engine.InputFeed.SetPointerPosition(over.Visible.Center);
+                    Engine.InputFeed.AddScroll(new Vector2(0f, action.Frames));
                 }
                 else NotShown(action, frame);
                 break;
             case ScriptActionKind.Key:
-                Engine.Input.SetKey(action.Key, true);
+                Engine.InputFeed.SetKey(action.Key, true);
                 _keysDown.Add((action.Key, frame + 1));
                 break;
             case ScriptActionKind.DumpUi:
@@ -100,8 +100,8 @@ internal sealed class ScriptPlayer : Component
     {
         _fingerAt = screen;
         _fingerUpAt = upAt;
-        Engine.Input.SetFinger(0, true, screen);
-        Engine.Input.SetPointerPosition(screen);
+        Engine.InputFeed.SetFinger(0, true, screen);
+        Engine.InputFeed.SetPointerPosition(screen);
     }
 
     /// <summary>The dump of a frame is the interface as that frame left it.</summary>

@@ -113,7 +113,7 @@ public sealed class UiEventSystem
     /// shown, since a hidden window's lists (a canvas of theirs is off) are neither drawn nor hit, and are placed in
     /// the first pass after they show.
     /// </summary>
-    internal void UpdateShownLayout() => UpdateLayout(shownOnly: true);
+    public void UpdateShownLayout() => UpdateLayout(shownOnly: true);
 
     private void UpdateLayout(bool shownOnly)
     {
@@ -213,7 +213,7 @@ public sealed class UiEventSystem
     /// is on and draws in its parent's order. A canvas that is off hides its subtree; one with its own order is
     /// drawn and hit as a layer of its own.
     /// </summary>
-    internal static bool DrawsInline(SceneObject child)
+    public static bool DrawsInline(SceneObject child)
     {
         if (!child.ActiveInHierarchy) return false;
         if (child.GetComponent<UiCanvas>() is not { } canvas) return true;

@@ -129,10 +129,10 @@ public sealed class UiRect : Component
     public Matrix3x2 ScreenMatrix => Placed(Object, ParentMatrix(Object));
 
     /// <summary>The screen matrix of an object's parent (identity for a root), with every rectangle on the way placed.</summary>
-    internal static Matrix3x2 ParentMatrix(SceneObject obj) => obj.Parent is { } parent ? Placed(parent, ParentMatrix(parent)) : Matrix3x2.Identity;
+    public static Matrix3x2 ParentMatrix(SceneObject obj) => obj.Parent is { } parent ? Placed(parent, ParentMatrix(parent)) : Matrix3x2.Identity;
 
     /// <summary>An object's screen matrix from its parent's: its rectangle placed first, then its own position, rotation and scale.</summary>
-    internal static Matrix3x2 Placed(SceneObject obj, Matrix3x2 parent) => Placed(obj, obj.GetComponent<UiRect>(), parent);
+    public static Matrix3x2 Placed(SceneObject obj, Matrix3x2 parent) => Placed(obj, obj.GetComponent<UiRect>(), parent);
 
     /// <summary>The same, for a caller that already has the object's rectangle (or knows it has none).</summary>
     internal static Matrix3x2 Placed(SceneObject obj, UiRect? rect, Matrix3x2 parent)

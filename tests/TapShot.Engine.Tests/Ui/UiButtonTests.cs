@@ -63,7 +63,7 @@ public sealed class UiButtonTests
         _ui.Up();
         Assert.Equal(_left.HoverTint, _left.Target.StateTint);
 
-        _ui.Engine.Input.SetPointerPosition(new Vector2(500, 500));
+        _ui.Engine.InputFeed.SetPointerPosition(new Vector2(500, 500));
         _ui.Engine.Step(0.25f);
         Assert.Equal(_left.NormalTint, _left.Target.StateTint);
     }

@@ -39,13 +39,13 @@ internal sealed class UiFixture
     /// <summary>Finger 0 goes down (or moves while down) at a point, then one frame runs.</summary>
     public void Down(float x, float y)
     {
-        Engine.Input.SetFinger(0, true, new Vector2(x, y));
+        Engine.InputFeed.SetFinger(0, true, new Vector2(x, y));
         Engine.Step(0.25f);
     }
 
     public void Up()
     {
-        Engine.Input.SetFinger(0, false, Engine.Input.PointerPosition);
+        Engine.InputFeed.SetFinger(0, false, Engine.Input.PointerPosition);
         Engine.Step(0.25f);
     }
 

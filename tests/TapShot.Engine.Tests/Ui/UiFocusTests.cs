@@ -16,9 +16,9 @@ public sealed class UiFocusTests
 
     private void Press(params Key[] keys)
     {
-        foreach (var key in keys) _ui.Engine.Input.SetKey(key, true);
+        foreach (var key in keys) _ui.Engine.InputFeed.SetKey(key, true);
         _ui.Engine.Step(0.1f);
-        foreach (var key in keys) _ui.Engine.Input.SetKey(key, false);
+        foreach (var key in keys) _ui.Engine.InputFeed.SetKey(key, false);
         _ui.Engine.Step(0.1f);
     }
 

@@ -46,7 +46,7 @@ public sealed class UiPointerEventTests
 
         foreach (var (x, y) in new[] { (50f, 50f), (300f, 300f), (800f, 800f) })
         {
-            _ui.Engine.Input.SetPointerPosition(new Vector2(x, y));
+            _ui.Engine.InputFeed.SetPointerPosition(new Vector2(x, y));
             _ui.Engine.Step(0.1f);
         }
 

@@ -83,8 +83,8 @@ public sealed class UiScrollViewTests
     public void The_wheel_over_the_view_scrolls_it_by_notches(float from, float notches, float expected)
     {
         _view.VerticalNormalizedPosition = from;
-        _ui.Engine.Input.SetPointerPosition(new Vector2(540, 900));
-        _ui.Engine.Input.AddScroll(new Vector2(0, notches));
+        _ui.Engine.InputFeed.SetPointerPosition(new Vector2(540, 900));
+        _ui.Engine.InputFeed.AddScroll(new Vector2(0, notches));
 
         _ui.Engine.Step(0.25f);
 
@@ -94,8 +94,8 @@ public sealed class UiScrollViewTests
     [Fact]
     public void The_wheel_elsewhere_leaves_the_view_alone()
     {
-        _ui.Engine.Input.SetPointerPosition(new Vector2(540, 100));
-        _ui.Engine.Input.AddScroll(new Vector2(0, -3));
+        _ui.Engine.InputFeed.SetPointerPosition(new Vector2(540, 100));
+        _ui.Engine.InputFeed.AddScroll(new Vector2(0, -3));
 
         _ui.Engine.Step(0.25f);
 

@@ -46,7 +46,7 @@ public sealed class UiStillPointerTests
         label.Text = "123";
         var inner = _ui.Element(_ui.Element(canvas, "window", UnderPointer), "inner", new RectF(0, 0, 100, 100)).AddComponent<UiCanvas>();
         var comeUnder = Arrange(change, canvas, label, inner);
-        _ui.Engine.Input.SetPointerPosition(Pointer);
+        _ui.Engine.InputFeed.SetPointerPosition(Pointer);
         Frames(3);
         Assert.Empty(_events);
 
@@ -63,7 +63,7 @@ public sealed class UiStillPointerTests
         Hooks(_ui.Image(canvas, "back", UnderPointer), "back");
         var front = _ui.Image(canvas, "front", UnderPointer);
         Hooks(front, "front");
-        _ui.Engine.Input.SetPointerPosition(Pointer);
+        _ui.Engine.InputFeed.SetPointerPosition(Pointer);
         Frames(2);
 
         front.Object.SetActive(false);
@@ -84,7 +84,7 @@ public sealed class UiStillPointerTests
         var first = _ui.Image(list, "first", new RectF(0, 0, 400, 100));
         var second = _ui.Image(list, "second", new RectF(0, 0, 400, 100));
         Hooks(second, "second");
-        _ui.Engine.Input.SetPointerPosition(new Vector2(200, 1000 - 100 - 10 - 50));
+        _ui.Engine.InputFeed.SetPointerPosition(new Vector2(200, 1000 - 100 - 10 - 50));
         _ui.Engine.Step(0.1f);
 
         window.Enabled = true;

@@ -68,17 +68,17 @@ public sealed class LocalAdvertisingTests : IDisposable
     {
         var rect = Shown(name)?.GetComponent<UiRect>() ?? throw new InvalidOperationException($"{name} is not shown.");
         var centre = rect.WorldRect.Center;
-        _engine.Input.SetFinger(0, true, centre);
+        _engine.InputFeed.SetFinger(0, true, centre);
         _engine.Step(Frame);
-        _engine.Input.SetFinger(0, false, centre);
+        _engine.InputFeed.SetFinger(0, false, centre);
         _engine.Step(Frame);
     }
 
     private void Escape()
     {
-        _engine.Input.SetKey(Key.Escape, true);
+        _engine.InputFeed.SetKey(Key.Escape, true);
         _engine.Step(Frame);
-        _engine.Input.SetKey(Key.Escape, false);
+        _engine.InputFeed.SetKey(Key.Escape, false);
         _engine.Step(Frame);
     }
 

@@ -38,7 +38,7 @@ public sealed class WindowInputTests
                 var parts = edge.Split(' ');
                 feed.Record(parts[0] == "d", new Vector2(270, float.Parse(parts[1])));
             }
-            feed.Apply(scene.Engine.Input, Window, new Vector2(270, 600));
+            feed.Apply(scene.Engine.InputFeed, Window, new Vector2(270, 600));
             scene.Step();
         }
 
@@ -71,7 +71,7 @@ public sealed class WindowInputTests
         var keys = new KeyFeed();
         foreach (var key in pressed) keys.Pressed((int)key);
 
-        Assert.Equal(fullscreen, keys.Apply(scene.Engine.Input, key => Array.IndexOf(held, key) >= 0));
+        Assert.Equal(fullscreen, keys.Apply(scene.Engine.InputFeed, key => Array.IndexOf(held, key) >= 0));
     }
 
     [Fact]
@@ -81,10 +81,10 @@ public sealed class WindowInputTests
         var keys = new KeyFeed();
         keys.Pressed((int)KeyboardKey.Escape);
 
-        keys.Apply(scene.Engine.Input, _ => false);
+        keys.Apply(scene.Engine.InputFeed, _ => false);
         scene.Step();
         var first = (scene.Engine.Input.GetKeyDown(Key.Escape), scene.Engine.Input.GetKeyUp(Key.Escape));
-        keys.Apply(scene.Engine.Input, _ => false);
+        keys.Apply(scene.Engine.InputFeed, _ => false);
         scene.Step();
 
         Assert.Equal((true, false), first);

@@ -41,7 +41,7 @@ public sealed class EndingPagesTests : IDisposable
         var shownPage = 0;
         for (var held = 1; held <= 60 * 12; held++)
         {
-            engine.Input.SetFinger(0, true, new Vector2(540, 960));
+            engine.InputFeed.SetFinger(0, true, new Vector2(540, 960));
             engine.Step(Frame);
             // The page's own clock had counted the frames before this one when the page turned.
             var seconds = (held - 1) * Frame;

@@ -54,9 +54,9 @@ public sealed class HouseAdvertPlayTests
     private static void Tap(PlayScene scene, SceneObject target)
     {
         var centre = target.GetComponent<UiRect>()!.WorldRect.Center;
-        scene.Engine.Input.SetFinger(0, true, centre);
+        scene.Engine.InputFeed.SetFinger(0, true, centre);
         scene.Step();
-        scene.Engine.Input.SetFinger(0, false, centre);
+        scene.Engine.InputFeed.SetFinger(0, false, centre);
         scene.Step();
     }
 }

@@ -104,7 +104,7 @@ internal sealed class PlayScene : IDisposable
         for (var i = 0; i < frames; i++) Engine.Step(dt);
     }
 
-    public void Finger(int id, bool down, float x = 540f, float y = 700f) => Engine.Input.SetFinger(id, down, new Vector2(x, y));
+    public void Finger(int id, bool down, float x = 540f, float y = 700f) => Engine.InputFeed.SetFinger(id, down, new Vector2(x, y));
 
     /// <summary>One bullet of the player (or of a buddy) reaching the enemy: its emitter raises the hit event.</summary>
     public void Hit(CharacterType type = CharacterType.My)

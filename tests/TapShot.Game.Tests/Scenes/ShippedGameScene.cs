@@ -42,9 +42,9 @@ internal sealed class ShippedGameScene : IDisposable
     /// <summary>Presses and lifts the mouse button in the middle of the play field, one frame each.</summary>
     public void Tap(float dt)
     {
-        Engine.Input.SetFinger(0, true, new Vector2(540, 1000));
+        Engine.InputFeed.SetFinger(0, true, new Vector2(540, 1000));
         Engine.Step(dt);
-        Engine.Input.SetFinger(0, false, new Vector2(540, 1000));
+        Engine.InputFeed.SetFinger(0, false, new Vector2(540, 1000));
         Engine.Step(dt);
     }
 

@@ -68,9 +68,9 @@ internal sealed class HudScene : IDisposable
     {
         var rect = button.GetComponent<UiRect>()!.WorldRect;
         var centre = rect.Position + rect.Size / 2;
-        Engine.Input.SetFinger(0, true, centre);
+        Engine.InputFeed.SetFinger(0, true, centre);
         Step();
-        Engine.Input.SetFinger(0, false, centre);
+        Engine.InputFeed.SetFinger(0, false, centre);
         Step();
     }
 

@@ -70,9 +70,9 @@ public sealed class KeyboardTests : IDisposable
 
     private void Press(Key key)
     {
-        _scene.Engine.Input.SetKey(key, true);
+        _scene.Engine.InputFeed.SetKey(key, true);
         _scene.Step();
-        _scene.Engine.Input.SetKey(key, false);
+        _scene.Engine.InputFeed.SetKey(key, false);
         _scene.Step(10);
     }
 }

@@ -96,7 +96,7 @@ public sealed class GUIDebugTests : IDisposable
         var shown = new List<bool>();
         foreach (var down in new[] { false, true, false, true, false })
         {
-            _scene.Engine.Input.SetKey(Key.F3, down);
+            _scene.Engine.InputFeed.SetKey(Key.F3, down);
             _scene.Step();
             shown.Add(fresh.isShow);
         }
