@@ -16,6 +16,9 @@ public sealed partial class GameManager
     /// <summary>What the start of this scene paid for the time the game was closed; null when it paid nothing.</summary>
     public AwayEarnings? PaidAway { get; private set; }
 
+    // From the payment until the player puts its dialog away.
+    private bool _awayDialogUp;
+
     private static readonly Func<bool> NoLoadingShown = () =>
         MasterManager.instance is not { } master || !(master.scenesLoadingConnect.IsOpen || master.contentLoadingConnect.IsOpen);
 
@@ -38,6 +41,8 @@ public sealed partial class GameManager
         PaidAway = earnings with { Gold = paid };
         RequireSaveManager().Save();
         Engine.Platform.Log($"Paid {paid} gold for {counted.TotalMinutes:0} minutes away on row {stage.id}.");
+        _awayDialogUp = true;
+        awayDialog.OnCloseEvent += () => _awayDialogUp = false;
         StartRoutine(ShowAway(now - savedAt, PaidAway.Value));
     }
 

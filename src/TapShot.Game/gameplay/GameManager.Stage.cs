@@ -88,10 +88,11 @@ public sealed partial class GameManager
         AchievementsCheck(GameServiceIds.GameCleared);
     }
 
-    // Fails on the frame the time reaches 0, then keeps counting, also right after a move back.
+    // Fails on the frame the time reaches 0, then keeps counting, also right after a move back. A boss met on the
+    // return waits while the player reads what the time away earned.
     private void BossTimer(float dt)
     {
-        if (!state.boss) return;
+        if (!state.boss || _awayDialogUp) return;
         uiConnect.SetBossTime(true, state.bossCatTime, BossTimeLimit);
         if (state.bossCatTime <= 0f)
         {

@@ -110,6 +110,23 @@ public sealed class AwayEarningsTests
         Assert.Equal(fought != 0, scene.Manager.awayDialog.IsOpen);
     }
 
+    [Fact]
+    public void A_boss_met_on_the_return_waits_until_the_dialog_is_put_away()
+    {
+        using var scene = new PlayScene(d => d.StageID = 10);
+        scene.Manager.Clock = new FixedClock(Now);
+        scene.Save.savedBeforeRun = Now - TimeSpan.FromHours(1);
+
+        scene.Step(120);
+        Assert.True(scene.Manager.awayDialog.IsOpen);
+        Assert.Equal(GameManager.BossTimeLimit, scene.State.bossCatTime);
+
+        scene.Manager.awayDialog.active.OnPointerClick(default);
+        scene.Step(60);
+        Assert.False(scene.Manager.awayDialog.IsOpen);
+        Assert.InRange(scene.State.bossCatTime, GameManager.BossTimeLimit - 1.1f, GameManager.BossTimeLimit - 0.9f);
+    }
+
     private static ulong Expected(GameData data, ushort row, TimeSpan counted)
     {
         var gun = data.GetGunData()!;
