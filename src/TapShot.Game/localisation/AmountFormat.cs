@@ -38,22 +38,15 @@ public static class AmountFormat
 
     public static bool TryFormat(ulong amount, Span<char> destination, out int written, NumberNotation notation, CultureInfo culture, bool groupFullDigits = true)
     {
+        if (amount < Thousand || notation is not (NumberNotation.ShortScale or NumberNotation.Scientific or NumberNotation.Engineering))
+            return amount.TryFormat(destination, out written, groupFullDigits ? "n0" : default, culture);
         var digits = DigitCount(amount);
-        int exponent, significant;
-        switch (notation)
+        var (exponent, significant) = notation switch
         {
-            case NumberNotation.ShortScale when amount >= Thousand:
-                (exponent, significant) = ((digits - 1) / 3 * 3, 3);
-                break;
-            case NumberNotation.Scientific when amount >= Thousand:
-                (exponent, significant) = (digits - 1, 3);
-                break;
-            case NumberNotation.Engineering when amount >= Thousand:
-                (exponent, significant) = ((digits - 1) / 3 * 3, 4);
-                break;
-            default:
-                return amount.TryFormat(destination, out written, groupFullDigits ? "n0" : default, culture);
-        }
+            NumberNotation.Scientific => (digits - 1, 3),
+            NumberNotation.Engineering => ((digits - 1) / 3 * 3, 4),
+            _ => ((digits - 1) / 3 * 3, 3),
+        };
         var at = WriteMantissa(amount, exponent, significant, culture.NumberFormat.NumberDecimalSeparator, destination);
         if (at >= 0) at = notation == NumberNotation.ShortScale ? Append(destination, at, ScaleNames[exponent / 3]) : AppendExponent(destination, at, exponent);
         written = Math.Max(at, 0);
