@@ -1,4 +1,5 @@
 using System.Numerics;
+using Qel.Manager;
 using TapShot.Engine;
 
 namespace TapShot.Desktop;
@@ -12,9 +13,6 @@ internal sealed class AutoTapper : Component
     /// <summary>A finger of its own, so the mouse (finger 0) still comes first when it is down.</summary>
     public const int Finger = 9;
 
-    /// <summary>A tap is a frame down and a frame up, so at 60 frames a second no more than 30 fit.</summary>
-    public const int MaxTapsPerSecond = 30;
-
     // The play field: the screen without the interface bands at the top and bottom.
     private static readonly Vector2 FieldMin = new(0.05f, 0.2f);
     private static readonly Vector2 FieldMax = new(0.95f, 0.8f);
@@ -24,22 +22,29 @@ internal sealed class AutoTapper : Component
 
     private Random Dice => _random ??= new Random(Engine.NextRandomSeed());
     private Vector2 _at;
-    private float _due;
+    private TapCadence _cadence = new(0f);
 
-    public float TapsPerSecond { get; set; }
+    public float TapsPerSecond
+    {
+        get;
+        set
+        {
+            field = value;
+            _cadence = new TapCadence(value);
+        }
+    }
 
     protected override void Update()
     {
         var input = Engine.InputFeed;
-        // A stalled frame owes at most one more tap: the finger needs a frame up between two taps anyway.
-        _due = MathF.Min(_due + TapsPerSecond * Engine.Time.UnscaledDeltaTime, 2f);
-        if (input.IsFingerDown(Finger))
+        var down = input.IsFingerDown(Finger);
+        var due = _cadence.TapDue(Engine.Time.UnscaledDeltaTime, down);
+        if (down)
         {
             input.SetFinger(Finger, false, _at);
             return;
         }
-        if (_due < 1f) return;
-        _due -= 1f;
+        if (!due) return;
         var screen = new Vector2(Engine.Screen.Width, Engine.Screen.Height);
         for (var i = 0; i < Attempts; i++)
         {

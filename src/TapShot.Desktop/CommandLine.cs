@@ -61,9 +61,9 @@ public static class CommandLine
 
     private static readonly Option<int?> Autoplay = new("--autoplay")
     {
-        Description = $"Tap by itself N times a second (0 to {AutoTapper.MaxTapsPerSecond}; 0 never taps) at random points of the play field, and spend gold on the cheapest upgrade once a second",
+        Description = $"Tap by itself N times a second (0 to {TapCadence.MaxTapsPerSecond}; 0 never taps) at random points of the play field, and spend gold on the cheapest upgrade once a second",
         HelpName = "N",
-        CustomParser = r => OptionValues.WholeNumber(r, 0, AutoTapper.MaxTapsPerSecond, "taps per second"),
+        CustomParser = r => OptionValues.WholeNumber(r, 0, TapCadence.MaxTapsPerSecond, "taps per second"),
     };
 
     private static readonly Option<bool> Verbose = new("--verbose")

@@ -13,4 +13,7 @@ public static class Amount
     public static ulong ToInteger(float value) => (ulong)MathF.Round(value, MidpointRounding.ToEven);
 
     public static ulong Scale(float factor, ulong amount) => ToInteger(factor * AsFloat(amount));
+
+    /// <summary>Whether a balance takes <paramref name="unit"/> more: a payment that would reach the top of the range is refused.</summary>
+    public static bool CanAdd(ulong balance, ulong unit) => unit < ulong.MaxValue - balance;
 }

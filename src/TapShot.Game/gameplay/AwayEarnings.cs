@@ -34,6 +34,21 @@ public readonly record struct AwayEarnings(TimeSpan Counted, ulong Gold, ulong K
     }
 
     /// <summary>
+    /// The row whose enemy the time away is spent on: a boss does not wait to be beaten on its timer, so the time
+    /// goes to the last monster row up to <paramref name="id"/>; none when there is no such row.
+    /// </summary>
+    public static bool TryFindRow(ushort id, out StageConfig stage)
+    {
+        for (; id >= 1; id--)
+        {
+            stage = ConfigManager.GetStageConfig(id);
+            if (stage.enemyType != EnemyType.Boss) return true;
+        }
+        stage = default;
+        return false;
+    }
+
+    /// <summary>
     /// The earnings of <paramref name="counted"/> seconds of idle fire from <paramref name="figures"/> and
     /// <paramref name="buddyDamages"/> (as the damage model gives them, no item running) against
     /// <paramref name="enemy"/>, with the game's timers stepping <paramref name="stepsPerSecond"/> times a second.
@@ -116,8 +131,7 @@ public readonly record struct AwayEarnings(TimeSpan Counted, ulong Gold, ulong K
 
         public void Hit(ulong damage)
         {
-            Gold = Add(Gold, damage);
-            _life -= Math.Min(_life, damage);
+            Gold = Add(Gold, StageRules.Hit(ref _life, damage));
             if (_life != 0) return;
             Kills++;
             Gold = Add(Gold, enemy.Gold);

@@ -62,4 +62,11 @@ public static class DamageModel
 
         return new DamageFigures(baseDamage, multiplier, critical, bullets > 0f ? bullets : 1f, skills.GetSkillValue(Constant.AutoShotID), bigBullet);
     }
+
+    /// <summary>The damage one bullet of the player lands: doubled when the critical roll comes under the chance (in percent).</summary>
+    public static ulong PlayerHit(ulong bulletDamage, float criticalChance, IRandomSource random, out bool critical)
+    {
+        critical = criticalChance > random.Range(0f, 100f);
+        return critical ? Critical(bulletDamage) : bulletDamage;
+    }
 }

@@ -23,14 +23,14 @@ public sealed partial class GameManager
         MasterManager.instance is not { } master || !(master.scenesLoadingConnect.IsOpen || master.contentLoadingConnect.IsOpen);
 
     // Runs at the start, after the damage model: no item runs yet, so only the automatic shot, the buddies and the
-    // pets count. A boss does not wait to be beaten on its timer: the time goes to the last monster row before it.
+    // pets count.
     private void PayAwayEarnings()
     {
         var saved = RequireSaveManager().TakeSavedBeforeRun();
         if (!Option.AwayEarnings || saved is not { } savedAt) return;
         var now = Clock.GetUtcNow().UtcDateTime;
         var counted = AwayEarnings.CountedTime(savedAt, now);
-        if (counted == TimeSpan.Zero || !TryFindAwayRow(Data.StageID, out var stage)) return;
+        if (counted == TimeSpan.Zero || !AwayEarnings.TryFindRow(Data.StageID, out var stage)) return;
         var earnings = AwayEarnings.Of(_figures, state.buddyDamages, RowEnemy.Of(stage), counted, Engine.Time.TargetFrameRate);
         var data = Data;
         // As any payment, it never takes the balance to the top of its range.
@@ -44,17 +44,6 @@ public sealed partial class GameManager
         _awayDialogUp = true;
         awayDialog.OnCloseEvent += () => _awayDialogUp = false;
         StartRoutine(ShowAway(now - savedAt, PaidAway.Value));
-    }
-
-    private static bool TryFindAwayRow(ushort id, out StageConfig stage)
-    {
-        for (; id >= 1; id--)
-        {
-            stage = ConfigManager.GetStageConfig(id);
-            if (stage.enemyType != EnemyType.Boss) return true;
-        }
-        stage = default;
-        return false;
     }
 
     // Over the game once the loading screens are gone, while the HUD counts up to the new balance.

@@ -23,12 +23,7 @@ public sealed partial class GameManager
         if (type == CharacterType.My)
         {
             SoundManager.Play(ConfigManager.GetGunConfig(Data.SelectGun).hitSound);
-            damage = MyAllDamage();
-            if (state.myCriticalProbability > Random.Range(0f, 100f))
-            {
-                critical = true;
-                damage = DamageModel.Critical(damage);
-            }
+            damage = DamageModel.PlayerHit(MyAllDamage(), state.myCriticalProbability, Random, out critical);
         }
         else if ((uint)slot < (uint)BuddyHitSounds.Length)
         {
@@ -36,9 +31,9 @@ public sealed partial class GameManager
             damage = state.buddyDamages[slot];
         }
 
-        state.enemyLife -= Math.Min(state.enemyLife, damage);
+        var gold = StageRules.Hit(ref state.enemyLife, damage);
         uiConnect.SetEnemyHp(state.enemyLife);
-        AddGold(damage);
+        AddGold(gold);
 
         var enemy = characterCtrls.enemyCC;
         var enemyPos = enemy.Object.Position;

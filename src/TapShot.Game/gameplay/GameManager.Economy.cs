@@ -11,7 +11,7 @@ public sealed partial class GameManager
     private bool AddGold(ulong unit)
     {
         var data = Data;
-        if (unit >= ulong.MaxValue - data.Coin) return false;
+        if (!Amount.CanAdd(data.Coin, unit)) return false;
         data.Coin += unit;
         PlayStatsManager.instance?.CountGold(unit);
         uiConnect.SetGold(data.Coin);
@@ -23,21 +23,11 @@ public sealed partial class GameManager
     private bool AddGem(ulong unit)
     {
         var data = Data;
-        if (unit >= ulong.MaxValue - data.Gem) return false;
+        if (!Amount.CanAdd(data.Gem, unit)) return false;
         data.Gem += unit;
         uiConnect.SetGem(data.Gem);
         particleTextConnect.AddGem(unit);
         SoundManager.Play("effect.gem.get");
-        return true;
-    }
-
-    public bool RemoveGold(ulong unit)
-    {
-        var data = Data;
-        if (data.Coin < unit) return false;
-        data.Coin -= unit;
-        uiConnect.SetGold(data.Coin);
-        particleTextConnect.RemoveGold(unit);
         return true;
     }
 
@@ -46,8 +36,7 @@ public sealed partial class GameManager
         var data = Data;
         if (data.Gem < unit) return false;
         data.Gem -= unit;
-        uiConnect.SetGem(data.Gem);
-        particleTextConnect.RemoveGem(unit);
+        GemSpent(unit);
         return true;
     }
 
@@ -57,29 +46,26 @@ public sealed partial class GameManager
         var data = Data;
         var gun = data.GetGunData(config.id);
         if (gun == null) return;
-        // Looked up before paying, so a level past the table fails without taking the gold.
-        var chance = ConfigManager.GetEnhancedChanceConfig((ushort)(gun.Enhancement + 1)).enhancedChance;
-        if (!RemoveGold(ConfigManager.NextEnhancedCost(gun.Id, gun.Enhancement)))
+        var cost = ConfigManager.NextEnhancedCost(gun.Id, gun.Enhancement);
+        switch (Purchases.Enhance(data, gun, Random, out var chance))
         {
-            GoldShortage();
-            return;
-        }
-        var won = chance > Random.Range(0f, 100f);
-        PlayStatsManager.instance?.CountEnhancement(chance, won);
-        if (won)
-        {
-            data.EnhancementSuccessCount += 1;
-            gun.Enhancement = (ushort)(gun.Enhancement + 1);
-            UpdateData();
-            particleTextConnect.UpgradeSuccess();
-            SoundManager.Play("effect.upgrade.success");
-            AchievementsCheck();
-        }
-        else
-        {
-            data.EnhancementFailureCount += 1;
-            SoundManager.Play("effect.upgrade.fail");
-            particleTextConnect.UpgradeFail();
+            case PurchaseOutcome.Bought:
+                PlayStatsManager.instance?.CountEnhancement(chance, won: true);
+                GoldSpent(cost);
+                UpdateData();
+                particleTextConnect.UpgradeSuccess();
+                SoundManager.Play("effect.upgrade.success");
+                AchievementsCheck();
+                break;
+            case PurchaseOutcome.RollFailed:
+                PlayStatsManager.instance?.CountEnhancement(chance, won: false);
+                GoldSpent(cost);
+                SoundManager.Play("effect.upgrade.fail");
+                particleTextConnect.UpgradeFail();
+                break;
+            default:
+                GoldShortage();
+                break;
         }
     }
 
@@ -87,43 +73,34 @@ public sealed partial class GameManager
     public bool BuySkill(SkillConfig config)
     {
         var data = Data;
-        switch (config.type)
+        if (config.type == SkillType.Gun)
         {
-            case SkillType.Gun:
-                if (!TryFindNextGun(data, out var next)) return false;
-                if (!RemoveGold(next.buyCostGold))
-                {
-                    GoldShortage();
-                    return false;
-                }
-                SoundManager.Play("effect.buy.gun");
-                data.AddGun(next.id);
-                UpdateData();
-                AchievementsCheck();
-                RequireSaveManager().Save();
-                return true;
-            case SkillType.Skill or SkillType.Summons or SkillType.Item or SkillType.Skin or SkillType.Pet:
-                // The entry exists before payment, so a refused purchase still leaves it at level 0.
-                var entry = data.AddSkill(config.id);
-                if (config.costType == PriceType.Gole)
-                {
-                    if (!RemoveGold(config.cost))
-                    {
-                        GoldShortage();
-                        return false;
-                    }
-                }
-                else if (!RemoveGem(config.cost))
-                {
-                    uiConnect.OpenAlert(AlertType.GemLack);
-                    SoundManager.Play("effect.low.gold");
-                    return false;
-                }
+            var outcome = Purchases.BuyNextGun(data, out var next);
+            if (outcome == PurchaseOutcome.ShortOfGold) GoldShortage();
+            if (outcome != PurchaseOutcome.Bought) return false;
+            GoldSpent(next.buyCostGold);
+            SoundManager.Play("effect.buy.gun");
+            UpdateData();
+            AchievementsCheck();
+            RequireSaveManager().Save();
+            return true;
+        }
+        switch (Purchases.BuyLevel(data, config))
+        {
+            case PurchaseOutcome.Bought:
+                if (config.costType == PriceType.Gole) GoldSpent(config.cost);
+                else GemSpent(config.cost);
                 SoundManager.Play("effect.buy");
-                entry.Level += 1;
                 UpdateData();
                 RequireSaveManager().Save();
                 return true;
+            case PurchaseOutcome.ShortOfGold:
+                GoldShortage();
+                return false;
+            case PurchaseOutcome.ShortOfGems:
+                uiConnect.OpenAlert(AlertType.GemLack);
+                SoundManager.Play("effect.low.gold");
+                return false;
             default:
                 return false;
         }
@@ -188,22 +165,21 @@ public sealed partial class GameManager
 
     public void TermsServicec() => Engine.Platform.OpenUrl(PolicyPages.TermsOfService);
 
+    private void GoldSpent(ulong unit)
+    {
+        uiConnect.SetGold(Data.Coin);
+        particleTextConnect.RemoveGold(unit);
+    }
+
+    private void GemSpent(ulong unit)
+    {
+        uiConnect.SetGem(Data.Gem);
+        particleTextConnect.RemoveGem(unit);
+    }
+
     private void GoldShortage()
     {
         uiConnect.OpenAlert(AlertType.GoldLack);
         SoundManager.Play("effect.low.gold");
-    }
-
-    // The first gun of the table that is not owned; none once every gun is owned.
-    private static bool TryFindNextGun(GameData data, out GunConfig next)
-    {
-        foreach (var gun in ConfigManager.GetGunConfig())
-        {
-            if (data.GetGunData(gun.id) != null) continue;
-            next = gun;
-            return true;
-        }
-        next = default;
-        return false;
     }
 }

@@ -7,9 +7,6 @@ namespace Qel.Manager;
 
 public sealed partial class GameManager
 {
-    /// <summary>Rows a timed-out boss sends the player back.</summary>
-    public const ushort BossFailRows = 4;
-
     private static readonly Vector3 EnemyHpOffset = new(0f, 2f, 0f);
 
     /// <summary>Sets up the enemy of the current stage row at full life, with its scenery, music and level effect.</summary>
@@ -71,7 +68,7 @@ public sealed partial class GameManager
     public void LevelDownStage(ushort down)
     {
         var data = Data;
-        data.StageID = data.StageID > down ? (ushort)(data.StageID - down) : (ushort)1;
+        data.StageID = StageRules.RowBack(data.StageID, down);
         particleTextConnect.Fail();
         StageUpdate();
     }
@@ -97,7 +94,7 @@ public sealed partial class GameManager
         if (state.bossCatTime <= 0f)
         {
             PlayStatsManager.instance?.CountBoss(beaten: false);
-            LevelDownStage(BossFailRows);
+            LevelDownStage(StageRules.BossFailRows);
         }
         state.bossCatTime -= dt;
     }

@@ -59,7 +59,7 @@ public sealed class StageProgressionTests
     {
         using var scene = new PlayScene(d => d.StageID = row);
         scene.Step(dt: 0f);
-        scene.Manager.LevelDownStage(GameManager.BossFailRows);
+        scene.Manager.LevelDownStage(StageRules.BossFailRows);
         Assert.Equal(1, scene.Data.StageID);
         Assert.Equal(10ul, scene.State.enemyLife);
     }

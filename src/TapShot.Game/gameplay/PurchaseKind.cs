@@ -1,0 +1,8 @@
+namespace Qel.Manager;
+
+public enum PurchaseKind
+{
+    NextGun,
+    Enhancement,
+    SkillLevel,
+}
