@@ -9,11 +9,10 @@ try
     {
         case "generate":
             return Generate(RepositoryRoot.Find(args));
-        case "simulate":
-            Simulate();
-            return 0;
+        case "sim":
+            return SimCommand.Run(args[1..], () => Path.Combine(RepositoryRoot.Find([]), "assets"), Console.Out, Console.Error);
         default:
-            Console.Error.WriteLine("usage: tablegen generate [--repo DIR] | simulate");
+            Console.Error.WriteLine($"usage: tablegen generate [--repo DIR] | {SimOptions.Usage}");
             return 2;
     }
 }
@@ -47,14 +46,4 @@ static int Generate(string repository)
     }
 
     return 0;
-}
-
-static void Simulate()
-{
-    var content = ContentSet.Build();
-    Console.WriteLine(ReportPrinter.PrintPlan(content.Plan));
-    foreach (var profile in PlayerProfile.All)
-    {
-        Console.WriteLine(ReportPrinter.Print(new BalanceRun(content, profile).Run(seed: 1), content.Plan));
-    }
 }

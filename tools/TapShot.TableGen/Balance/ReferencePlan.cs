@@ -1,5 +1,4 @@
 using TapShot.TableGen.Rows;
-using TapShot.TableGen.Simulation;
 using Constant = Qel.Stuck.Constant;
 
 namespace TapShot.TableGen.Balance;

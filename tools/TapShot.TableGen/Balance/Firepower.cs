@@ -1,7 +1,7 @@
 using Constant = Qel.Stuck.Constant;
 using DamageModel = Qel.Manager.DamageModel;
 
-namespace TapShot.TableGen.Simulation;
+namespace TapShot.TableGen.Balance;
 
 /// <param name="BulletDamage">Damage of one bullet of the player's shot.</param>
 /// <param name="CriticalPercent">Chance of a doubled player bullet.</param>

@@ -1,7 +1,6 @@
-using TapShot.TableGen.Balance;
 using ISkillValues = Qel.Manager.ISkillValues;
 
-namespace TapShot.TableGen.Simulation;
+namespace TapShot.TableGen.Balance;
 
 /// <summary>What the simulated player owns: guns with their enhancement, skill levels and the worn skin.</summary>
 public sealed class Loadout : ISkillValues
