@@ -25,9 +25,7 @@ public static class AwayLayers
         var root = canvas.Object;
         // Built switched off so the dialog finds its parts when it first runs.
         root.SetActive(false);
-        UiParts.Shade(UiParts.Rect(root, "shade"), UiLook.Dim);
-        var panel = UiParts.Placed(root, DialogName, new Vector2(0.5f, 0.5f), new Vector2(0, -40), PanelSize);
-        UiParts.Frame(panel);
+        var panel = UiParts.Dialog(root, DialogName, PanelSize);
         UiParts.Title(panel.Object, "away.title");
         var badge = Line(panel.Object, "badge", 130, new Vector2(200, 200));
         UiParts.Picture(badge, "ui/gold");
@@ -41,7 +39,7 @@ public static class AwayLayers
         var button = UiParts.Rect(panel.Object, "active");
         button.Place(new Vector2(0.5f, 0), new Vector2(0, 70), UiLook.ButtonExtent);
         button.Pivot = new Vector2(0.5f, 0);
-        dialog.active = UiParts.Button(button, ButtonKind.Primary, "away.close");
+        dialog.active = UiParts.Button(button, ButtonKind.Primary, "etc.1");
         root.SetActive(true);
         return dialog;
     }

@@ -33,9 +33,7 @@ public static class RecordSwapLayers
         var root = canvas.Object;
         // Built switched off so the dialog finds its buttons when it first runs.
         root.SetActive(false);
-        UiParts.Shade(UiParts.Rect(root, "shade"), UiLook.Dim);
-        var panel = UiParts.Placed(root, DialogName, new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(PanelWidth, Asking.PanelHeight));
-        UiParts.Frame(panel);
+        var panel = UiParts.Dialog(root, DialogName, new Vector2(PanelWidth, Asking.PanelHeight));
         var dialog = root.AddComponent<RecordSwapDialogConnect>();
         (dialog.panel, dialog.asking, dialog.refusing) = (panel, Asking, Refusing);
         dialog.title = UiParts.Title(panel.Object, "");

@@ -22,9 +22,7 @@ public static class SignInLayers
         var root = canvas.Object;
         // Built switched off so the dialog finds its buttons when it first runs.
         root.SetActive(false);
-        UiParts.Shade(UiParts.Rect(root, "shade"), UiLook.Dim);
-        var panel = UiParts.Placed(root, DialogName, new Vector2(0.5f, 0.5f), new Vector2(0, -40), PanelSize);
-        UiParts.Frame(panel);
+        var panel = UiParts.Dialog(root, DialogName, PanelSize);
         UiParts.Title(panel.Object, "signin.title");
         var badge = UiParts.Placed(panel.Object, "badge", new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(200, 200));
         badge.Pivot = new Vector2(0.5f, 1);

@@ -102,7 +102,7 @@ internal static class GameTables
     /// <summary>The alerts' texts, the windows' titles, the HUD's captions and the labels of the shops, the gun windows, the options and the restore window.</summary>
     private static readonly string[] InterfaceTexts =
     [
-        "etc.2,Cancel", "etc.3,Gold short", "etc.4,Gems short", "etc.17,{0} gems", "etc.19,{0:n0} gold", "etc.43,Watch", "etc.44,Shop",
+        "etc.1,OK", "etc.2,Cancel", "etc.3,Gold short", "etc.4,Gems short", "etc.17,{0} gems", "etc.19,{0:n0} gold", "etc.43,Watch", "etc.44,Shop",
         "etc.20,Gem Shop", "etc.21,Skill Shop", "etc.22,Gun Book", "etc.23,Gun Details", "etc.24,Chances", "etc.25,Options",
         "etc.57,Guns", "etc.58,Skills", "etc.59,Shop", "etc.60,Ranking", "etc.61,Achievements",
         "etc.5,Level Up", "etc.6,MAX", "etc.7,All Owned", "etc.8,Summon", "etc.9,MAX", "etc.10,Buy", "etc.11,Wear", "etc.12,Wearing",
@@ -111,7 +111,7 @@ internal static class GameTables
         "etc.26,Music", "etc.27,Effects", "etc.28,Screen On", "etc.29,Language", "etc.30,On", "etc.31,Off", "etc.32,Enhance",
         "etc.33,Bonus {0}%", "etc.34,Fully Enhanced", "etc.36,Equip", "etc.37,Chances", "etc.38,Privacy", "etc.39,Terms",
         "etc.41,Damage", "etc.42,Cost", "option.restart,After a restart",
-        "away.title,Away", "away.time,{0} h {1} min", "away.kills,{0:n0} beaten", "away.capped,Up to {0} h", "away.close,OK",
+        "away.title,Away", "away.time,{0} h {1} min", "away.kills,{0:n0} beaten", "away.capped,Up to {0} h",
         "option.language.korean,Korean", "option.language.russian,Russian", "option.language.japanese,Japanese", "option.language.english,English",
         "keep.restore,Restore a Backup", "keep.restore.do,Restore", "keep.none,No backups", "keep.export,Export",
     ];

@@ -103,6 +103,18 @@ public static class UiParts
     /// <summary>The window frame: a navy rim around a sheet of paper, filling its rectangle.</summary>
     public static UiImage Frame(UiRect rect) => Picture(rect, UiLook.Window, raycastTarget: true, UiLook.WindowBorder);
 
+    /// <summary>
+    /// A dialog on its layer's object: a shade over everything below, which takes the touches, and the window frame
+    /// named <paramref name="name"/>, centred a little below the middle of the screen.
+    /// </summary>
+    public static UiRect Dialog(SceneObject layer, string name, Vector2 size)
+    {
+        Shade(Rect(layer, "shade"), UiLook.Dim);
+        var panel = Placed(layer, name, new Vector2(0.5f, 0.5f), new Vector2(0, -40), size);
+        Frame(panel);
+        return panel;
+    }
+
     /// <summary>A window's title: the ribbon across the top of the frame with the title of <paramref name="key"/> on it.</summary>
     public static UiText Title(SceneObject window, string key)
     {
