@@ -76,11 +76,7 @@ public static class Shapes
     /// <summary>A curved horn or spike from a base centre, bending toward the tip.</summary>
     public static SKPath Horn(SKPoint baseCenter, float baseWidth, SKPoint tip, float bend)
     {
-        var dx = tip.X - baseCenter.X;
-        var dy = tip.Y - baseCenter.Y;
-        var len = MathF.Max(1, MathF.Sqrt(dx * dx + dy * dy));
-        var nx = -dy / len;
-        var ny = dx / len;
+        var (dx, dy, len, nx, ny) = Across(baseCenter, tip, minLength: 1);
         var a = new SKPoint(baseCenter.X + nx * baseWidth / 2, baseCenter.Y + ny * baseWidth / 2);
         var b = new SKPoint(baseCenter.X - nx * baseWidth / 2, baseCenter.Y - ny * baseWidth / 2);
         var mid = new SKPoint(baseCenter.X + dx * 0.5f + nx * bend * len, baseCenter.Y + dy * 0.5f + ny * bend * len);
@@ -95,11 +91,7 @@ public static class Shapes
     /// <summary>A tapered limb: a capsule from one point to another with different end widths.</summary>
     public static SKPath Limb(SKPoint from, SKPoint to, float widthFrom, float widthTo)
     {
-        var dx = to.X - from.X;
-        var dy = to.Y - from.Y;
-        var len = MathF.Max(0.001f, MathF.Sqrt(dx * dx + dy * dy));
-        var nx = -dy / len;
-        var ny = dx / len;
+        var (_, _, _, nx, ny) = Across(from, to, minLength: 0.001f);
         var p = new SKPath();
         p.MoveTo(from.X + nx * widthFrom / 2, from.Y + ny * widthFrom / 2);
         p.LineTo(to.X + nx * widthTo / 2, to.Y + ny * widthTo / 2);
@@ -110,6 +102,15 @@ public static class Shapes
             MathF.Atan2(-ny, -nx) * 180 / MathF.PI, -180, false);
         p.Close();
         return p;
+    }
+
+    // The step from one point to another, its length (at least minLength) and the unit normal to its left.
+    private static (float Dx, float Dy, float Length, float Nx, float Ny) Across(SKPoint from, SKPoint to, float minLength)
+    {
+        var dx = to.X - from.X;
+        var dy = to.Y - from.Y;
+        var len = MathF.Max(minLength, MathF.Sqrt(dx * dx + dy * dy));
+        return (dx, dy, len, -dy / len, dx / len);
     }
 
     public static SKPath Transformed(SKPath path, SKMatrix matrix)

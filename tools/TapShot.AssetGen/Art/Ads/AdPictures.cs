@@ -29,12 +29,7 @@ public static class AdPictures
         // Drawn on a 960 × 150 grid.
         s.Canvas.Scale(2f / 3f);
         var ink = new Ink(s.Canvas, 3);
-        using var frame = Shapes.Rect(3, 3, 954, 144, 22);
-        ink.Part(frame, Rim, 0f, 0f);
-        using var sky = Shapes.Rect(10, 10, 940, 130, 16);
-        Sky(s.Canvas, sky);
-        s.Canvas.Save();
-        s.Canvas.ClipPath(sky, SKClipOperation.Intersect, true);
+        FramedSky(ink, 960, 150, rim: 3, rimRadius: 22, sky: 10, skyRadius: 16);
         Rays(s.Canvas, new SKPoint(145, 75), 260, 14);
         ink.Glow(new SKPoint(145, 75), 110, Sun, 0.55f);
         Sparkles(s.Canvas, [(300, 30, 6), (820, 118, 5), (610, 24, 4), (470, 122, 5), (880, 34, 4)]);
@@ -47,12 +42,7 @@ public static class AdPictures
     {
         using var s = new Surface(920, 1380);
         var ink = new Ink(s.Canvas, 6);
-        using var frame = Shapes.Rect(6, 6, 908, 1368, 56);
-        ink.Part(frame, Rim, 0f, 0f);
-        using var sky = Shapes.Rect(24, 24, 872, 1332, 40);
-        Sky(s.Canvas, sky);
-        s.Canvas.Save();
-        s.Canvas.ClipPath(sky, SKClipOperation.Intersect, true);
+        FramedSky(ink, 920, 1380, rim: 6, rimRadius: 56, sky: 24, skyRadius: 40);
         // The feature stands at 63 % of the height from the bottom, the headline at 30 %, the tagline at 19 %.
         var focus = new SKPoint(460, 1380 * 0.37f);
         Rays(s.Canvas, focus, 1100, 18);
@@ -87,6 +77,20 @@ public static class AdPictures
         using var ring = Shapes.Circle(60, 60, 46);
         ink.Line(ring, Pictograms.Gold, 6);
         return s.Bitmap;
+    }
+
+    /// <summary>
+    /// The rim of a width × height picture inset by <paramref name="rim"/> and the sky inside it inset by
+    /// <paramref name="sky"/>; the canvas stays clipped to the sky until the caller restores it.
+    /// </summary>
+    private static void FramedSky(Ink ink, float width, float height, float rim, float rimRadius, float sky, float skyRadius)
+    {
+        using var frame = Shapes.Rect(rim, rim, width - 2 * rim, height - 2 * rim, rimRadius);
+        ink.Part(frame, Rim, 0f, 0f);
+        using var area = Shapes.Rect(sky, sky, width - 2 * sky, height - 2 * sky, skyRadius);
+        Sky(ink.Canvas, area);
+        ink.Canvas.Save();
+        ink.Canvas.ClipPath(area, SKClipOperation.Intersect, true);
     }
 
     private static void Sky(SKCanvas c, SKPath area)

@@ -159,6 +159,15 @@ public sealed class ChibiPainter(Ink ink, Outfit o)
         }
     }
 
+    // The round shell of a helmet or crest over a head of radius r.
+    private static SKPath Dome(SKPoint h, float r)
+    {
+        var dome = new SKPath();
+        dome.AddArc(new SKRect(h.X - r - 3, h.Y - r - 5, h.X + r + 3, h.Y + r - 2), 175, 190);
+        dome.Close();
+        return dome;
+    }
+
     private void Hat(SKPoint h, float r)
     {
         switch (o.Headgear)
@@ -177,9 +186,7 @@ public sealed class ChibiPainter(Ink ink, Outfit o)
             }
             case Headgear.Helmet:
             {
-                using var dome = new SKPath();
-                dome.AddArc(new SKRect(h.X - r - 3, h.Y - r - 5, h.X + r + 3, h.Y + r - 2), 175, 190);
-                dome.Close();
+                using var dome = Dome(h, r);
                 ink.Part(dome, o.Hat, 0.4f, 0.25f);
                 using var rim = Shapes.Rect(h.X - r - 4, h.Y - 7, 2 * r + 8, 4, 2);
                 ink.Part(rim, Colors.Dark(o.Hat, 0.2f), 0.2f, 0);
@@ -257,9 +264,7 @@ public sealed class ChibiPainter(Ink ink, Outfit o)
             }
             case Headgear.Crest:
             {
-                using var dome = new SKPath();
-                dome.AddArc(new SKRect(h.X - r - 3, h.Y - r - 5, h.X + r + 3, h.Y + r - 2), 175, 190);
-                dome.Close();
+                using var dome = Dome(h, r);
                 ink.Part(dome, o.Hat, 0.55f, 0.25f);
                 using var crest = Shapes.Polygon(new SKPoint(h.X - 12, h.Y - r - 2), new SKPoint(h.X - 4, h.Y - r - 10), new SKPoint(h.X + 6, h.Y - r - 8), new SKPoint(h.X + 2, h.Y - r));
                 ink.Part(crest, o.Accent, 0.4f, 0.1f);

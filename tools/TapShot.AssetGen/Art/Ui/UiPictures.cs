@@ -197,11 +197,7 @@ public static class UiPictures
         using var stitch = Shapes.Rect(40, 40, 432, 432, 24);
         using var dash = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, Color = Colors.Dark(Paper, 0.2f), PathEffect = SKPathEffect.CreateDash([14, 10], 0) };
         s.Canvas.DrawPath(stitch, dash);
-        foreach (var (x, y) in new[] { (28f, 28f), (484f, 28f), (28f, 484f), (484f, 484f) })
-        {
-            using var rivet = Shapes.Circle(x, y, 10);
-            ink.Part(rivet, Pictograms.Gold, 0.5f, 0.1f);
-        }
+        Rivets.AtCorners(ink, new SKRect(28, 28, 484, 484), 10, 0.5f, 0.1f);
         return s.Bitmap;
     }
 

@@ -62,11 +62,7 @@ public static class WindowPictures
         paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 28), new SKPoint(0, 220), [Colors.Light(Paper, 0.5f), Paper, Colors.Mix(Paper, Colors.Hex("#f0dcb4"), 0.6f)], [0, 0.2f, 1], SKShaderTileMode.Clamp);
         s.Canvas.DrawPath(paper, paint);
         ink.Line(paper, Colors.Dark(Navy, 0.3f), 3);
-        foreach (var (x, y) in new[] { (30f, 28f), (226f, 28f), (30f, 220f), (226f, 220f) })
-        {
-            using var rivet = Shapes.Circle(x, y, 11);
-            ink.Part(rivet, Pictograms.Gold, 0.55f, 0.15f);
-        }
+        Rivets.AtCorners(ink, new SKRect(30, 28, 226, 220), 11, 0.55f, 0.15f);
         return s.Bitmap;
     }
 
