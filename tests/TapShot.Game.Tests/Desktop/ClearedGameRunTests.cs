@@ -30,7 +30,7 @@ public sealed class ClearedGameRunTests : IDisposable
     public async Task Beating_the_last_boss_plays_the_ending_and_the_next_start_begins_at_the_first_row_without_counting_taps_in_between()
     {
         var data = Directory.CreateDirectory(Path.Combine(_folder, "data")).FullName;
-        File.WriteAllText(Path.Combine(data, "preferences.json"), $"{{\"{Option.ConfigKeyLanguage}\": {SystemLanguage.English}}}");
+        GameProcess.PreferLanguage(data, SystemLanguage.English);
         var save = Path.Combine(data, SaveManager.fileName);
         SaveFile.Write(save, new GameDataWriter().Write(StrongestRecordOnTheLastRow()));
 

@@ -39,7 +39,7 @@ public sealed class DropScriptTests : IDisposable
     public async Task A_dropped_save_file_is_offered_beside_the_current_record_and_installed_only_when_confirmed(string name, string button, string endScene)
     {
         Directory.CreateDirectory(Data);
-        File.WriteAllText(Path.Combine(Data, "preferences.json"), $"{{\"{Option.ConfigKeyLanguage}\": {SystemLanguage.English}}}");
+        GameProcess.PreferLanguage(Data, SystemLanguage.English);
         File.WriteAllBytes(MainFile, Bytes(coins: 300, stage: 30));
         var dropped = Path.Combine(_folder, name);
         File.WriteAllBytes(dropped, name switch

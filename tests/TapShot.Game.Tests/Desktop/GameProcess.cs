@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using Qel.Stuck;
 
 namespace TapShot.Game.Tests.Desktop;
 
@@ -30,6 +31,10 @@ internal sealed class GameProcess : IDisposable
     }
 
     public Process Process { get; }
+
+    /// <summary>Writes the preferences a run on <paramref name="dataFolder"/> starts with: the game in <paramref name="language"/>.</summary>
+    public static void PreferLanguage(string dataFolder, int language) =>
+        File.WriteAllText(Path.Combine(dataFolder, "preferences.json"), $"{{\"{Option.ConfigKeyLanguage}\": {language}}}");
 
     public string[] ErrorLines
     {

@@ -38,7 +38,7 @@ public sealed class GunScriptTests : IDisposable
             $"800 dump-ui {optionDump}"]) + "\n");
         var data = Directory.CreateDirectory(Path.Combine(_folder, "data")).FullName;
         // Korean chosen before, whatever the machine's own language.
-        File.WriteAllText(Path.Combine(data, "preferences.json"), $"{{\"{Option.ConfigKeyLanguage}\": {SystemLanguage.Korean}}}");
+        GameProcess.PreferLanguage(data, SystemLanguage.Korean);
         using (var game = new GameProcess(data, "--headless", "--scene", "game", "--seed", "4", "--frames", "830", "--input", script))
             Assert.True(await game.Exit() == 0, string.Join('\n', game.ErrorLines));
 

@@ -26,7 +26,7 @@ public sealed class HudScriptTests : IDisposable
     public async Task After_a_minute_of_autoplay_the_HUD_shows_the_records_gold_stage_and_enemy(int language, string culture)
     {
         var data = Directory.CreateDirectory(Path.Combine(_folder, "data")).FullName;
-        File.WriteAllText(Path.Combine(data, "preferences.json"), $"{{\"{Option.ConfigKeyLanguage}\": {language}}}");
+        GameProcess.PreferLanguage(data, language);
         var script = Path.Combine(_folder, "script.txt");
         File.WriteAllText(script, "3000 click optionButton\n");
         var dumpFile = Path.Combine(_folder, "hud.json");
@@ -53,7 +53,7 @@ public sealed class HudScriptTests : IDisposable
     public async Task The_achievements_and_leaderboard_buttons_open_the_local_platforms_screens_with_what_play_reported()
     {
         var data = Directory.CreateDirectory(Path.Combine(_folder, "data")).FullName;
-        File.WriteAllText(Path.Combine(data, "preferences.json"), $"{{\"{Option.ConfigKeyLanguage}\": {SystemLanguage.English}}}");
+        GameProcess.PreferLanguage(data, SystemLanguage.English);
         var script = Path.Combine(_folder, "script.txt");
         File.WriteAllText(script, string.Join('\n',
             "1700 click achievementButton",

@@ -24,7 +24,7 @@ public sealed class KeyScriptTests : IDisposable
     public async Task Every_key_of_the_sheet_does_what_the_sheet_says(int language, string title, string fire, string muted, string unmuted, string noScreenshot)
     {
         var data = Directory.CreateDirectory(Path.Combine(_folder, "data")).FullName;
-        File.WriteAllText(Path.Combine(data, "preferences.json"), $"{{\"{Option.ConfigKeyLanguage}\": {language}}}");
+        GameProcess.PreferLanguage(data, language);
         var save = Path.Combine(data, SaveManager.fileName);
         using (var first = new GameProcess(data, "--headless", "--scene", "game", "--frames", "10"))
             Assert.Equal(0, await first.Exit());

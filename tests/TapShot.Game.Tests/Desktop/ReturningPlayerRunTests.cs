@@ -20,7 +20,7 @@ public sealed class ReturningPlayerRunTests : IDisposable
     public async Task A_second_run_skips_the_sign_in_and_the_HUD_shows_the_row_and_gold_the_first_run_saved()
     {
         var data = Directory.CreateDirectory(Path.Combine(_folder, "data")).FullName;
-        File.WriteAllText(Path.Combine(data, "preferences.json"), $"{{\"{Option.ConfigKeyLanguage}\": {SystemLanguage.English}}}");
+        GameProcess.PreferLanguage(data, SystemLanguage.English);
 
         await Run(data, "first.txt", ["--autoplay", "8", "--frames", "2400"],
             "300 click startButton",
