@@ -19,7 +19,7 @@ public sealed class AwayRunTests : IDisposable
     public async Task A_start_an_hour_after_the_last_save_pays_and_shows_the_hour_and_the_gold_it_saved()
     {
         var data = Directory.CreateDirectory(Path.Combine(_folder, "data")).FullName;
-        File.WriteAllText(Path.Combine(data, "preferences.json"), $"{{\"{Option.ConfigKeyLanguage}\": {SystemLanguage.English}}}");
+        GameProcess.PreferLanguage(data, SystemLanguage.English);
         var save = Path.Combine(data, SaveManager.fileName);
         await Run(data, "play.txt", ["--autoplay", "8", "--frames", "1200"]);
         Assert.True(SaveFile.TryRead(save, out GameData? before, out _));
