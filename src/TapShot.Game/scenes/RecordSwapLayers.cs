@@ -45,10 +45,10 @@ public static class RecordSwapLayers
         dialog.message = UiParts.Label(message, "", UiLook.BodySize, UiLook.Ink);
         dialog.message.Wrap = true;
         Comparison(dialog, panel.Object);
-        dialog.cancel = UiParts.Button(Button(panel.Object, "cancel", -200), ButtonKind.Secondary, "etc.2");
-        dialog.active = UiParts.Button(Button(panel.Object, "active", 200), ButtonKind.Primary, "");
+        dialog.cancel = UiParts.Button(UiParts.DialogButton(panel.Object, "cancel", -200), ButtonKind.Secondary, "etc.2");
+        dialog.active = UiParts.Button(UiParts.DialogButton(panel.Object, "active", 200), ButtonKind.Primary, "");
         dialog.activeLabel = dialog.active.Object.Find("label")!.GetComponent<UiText>()!;
-        dialog.close = UiParts.Button(Button(panel.Object, "close", 0), ButtonKind.Primary, "etc.1");
+        dialog.close = UiParts.Button(UiParts.DialogButton(panel.Object, "close", 0), ButtonKind.Primary, "etc.1");
         root.SetActive(true);
         return dialog;
     }
@@ -107,13 +107,5 @@ public static class RecordSwapLayers
         var rect = UiParts.Placed(line.Object, name, new Vector2(0, 0.5f), new Vector2(LabelColumn + column * ColumnWidth, 0), new Vector2(ColumnWidth - 16, RowHeight));
         rect.Pivot = new Vector2(0, 0.5f);
         return UiParts.Label(rect, key, EntryParts.PriceSize, color);
-    }
-
-    private static UiRect Button(SceneObject panel, string name, float x)
-    {
-        var rect = UiParts.Rect(panel, name);
-        rect.Place(new Vector2(0.5f, 0), new Vector2(x, 70), UiLook.ButtonExtent);
-        rect.Pivot = new Vector2(0.5f, 0);
-        return rect;
     }
 }

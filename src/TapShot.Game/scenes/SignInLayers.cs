@@ -2,7 +2,6 @@ using System.Numerics;
 using Qel.Ui;
 using Qel.Ui.Look;
 using TapShot.Engine;
-using TapShot.Engine.Ui;
 
 namespace Qel.Scenes;
 
@@ -31,17 +30,9 @@ public static class SignInLayers
         message.Stretch(left: 70, bottom: 220, right: 70, top: 360);
         UiParts.Label(message, "signin.message", UiLook.BodySize, UiLook.Ink).Wrap = true;
         var dialog = root.AddComponent<SignInDialogConnect>();
-        dialog.cancel = UiParts.Button(Button(panel.Object, "cancel", -200), ButtonKind.Secondary, "etc.2");
-        dialog.active = UiParts.Button(Button(panel.Object, "active", 200), ButtonKind.Primary, "signin.active");
+        dialog.cancel = UiParts.Button(UiParts.DialogButton(panel.Object, "cancel", -200), ButtonKind.Secondary, "etc.2");
+        dialog.active = UiParts.Button(UiParts.DialogButton(panel.Object, "active", 200), ButtonKind.Primary, "signin.active");
         root.SetActive(true);
         return dialog;
-    }
-
-    private static UiRect Button(SceneObject panel, string name, float x)
-    {
-        var rect = UiParts.Rect(panel, name);
-        rect.Place(new Vector2(0.5f, 0), new Vector2(x, 70), UiLook.ButtonExtent);
-        rect.Pivot = new Vector2(0.5f, 0);
-        return rect;
     }
 }

@@ -92,6 +92,15 @@ public static class UiParts
         return button;
     }
 
+    /// <summary>The place of a dialog's button along its frame's foot, <paramref name="x"/> from the middle (the pair sits at ±200).</summary>
+    public static UiRect DialogButton(SceneObject panel, string name, float x)
+    {
+        var rect = Rect(panel, name);
+        rect.Place(new Vector2(0.5f, 0), new Vector2(x, 70), UiLook.ButtonExtent);
+        rect.Pivot = new Vector2(0.5f, 0);
+        return rect;
+    }
+
     /// <summary>The round close button of a window frame, named as the container's field.</summary>
     public static UiButton CloseButton(SceneObject frame)
     {

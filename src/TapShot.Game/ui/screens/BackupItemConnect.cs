@@ -23,10 +23,8 @@ public sealed class BackupItemConnect : Component
     public UiText gems = null!;
     public UiButton button = null!;
 
+    // The record this entry offers; null for a backup that cannot be used.
     private GameData? _record;
-
-    /// <summary>The record this entry offers; null for a backup that cannot be used.</summary>
-    public GameData? Record => _record;
 
     protected override void Awake() => button.Clicked += OnRestore;
 
