@@ -18,17 +18,30 @@ public sealed class TextDrawer : IDisposable
     /// <summary>Fonts used when a text names none, in order of preference.</summary>
     public List<Resources.Font> DefaultFonts { get; } = new();
 
-    public Vector2 Measure(ReadOnlySpan<char> text, float size, IReadOnlyList<Resources.Font>? fonts = null) => Layout(text, Vector2.Zero, size, fonts, null);
+    /// <summary>Diagonal offsets of the outline copies of a letter the default font draws (the atlases merge them into one glyph).</summary>
+    private static readonly Vector2[] OutlineDirections = [new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)];
+
+    public Vector2 Measure(ReadOnlySpan<char> text, float size, IReadOnlyList<Resources.Font>? fonts = null) => Layout(text, Vector2.Zero, size, fonts, null, 0);
 
     public void Draw(ReadOnlySpan<char> text, Vector2 topLeft, float size, ColorF color, IReadOnlyList<Resources.Font>? fonts = null) =>
-        Layout(text, topLeft, size, fonts, Convert.ToColor(color));
+        Layout(text, topLeft, size, fonts, Convert.ToColor(color), 0);
 
-    private Vector2 Layout(ReadOnlySpan<char> text, Vector2 origin, float size, IReadOnlyList<Resources.Font>? fonts, Color? tint)
+    /// <summary>
+    /// Draws a text's outline: each letter as its four copies moved diagonally by a width in frame pixels would
+    /// cover, drawn as one merged glyph of the atlas (two quads a letter with its fill instead of five).
+    /// </summary>
+    public void DrawOutline(ReadOnlySpan<char> text, Vector2 topLeft, float size, float width, ColorF color, IReadOnlyList<Resources.Font>? fonts = null) =>
+        Layout(text, topLeft, size, fonts, Convert.ToColor(color), width);
+
+    private unsafe Vector2 Layout(ReadOnlySpan<char> text, Vector2 origin, float size, IReadOnlyList<Resources.Font>? fonts, Color? tint, float outline)
     {
         fonts ??= DefaultFonts;
         var bucket = Bucket(size);
-        // First pass: every glyph into its atlas, so each atlas rebuilds at most once for this text.
-        foreach (var rune in text.EnumerateRunes()) AtlasFor(rune, fonts, bucket);
+        // The outline's width in atlas pixels: the letters are drawn at size / bucket frame pixels a pixel.
+        var outlineInAtlas = outline * bucket / size;
+        // First pass: every glyph and outline into its atlas, so each atlas rebuilds at most once for this text.
+        foreach (var rune in text.EnumerateRunes())
+            if (AtlasFor(rune, fonts, bucket) is { } atlas && outline > 0) atlas.Outline(outlineInAtlas);
         var pen = origin;
         var lineHeight = size * 1.25f;
         var width = 0f;
@@ -49,7 +62,12 @@ public sealed class TextDrawer : IDisposable
                 var fallback = RL.GetFontDefault();
                 var scaleDefault = size / fallback.BaseSize;
                 var info = RL.GetGlyphInfo(fallback, rune.Value);
-                if (tint is { } t) RL.DrawTextCodepoint(fallback, rune.Value, pen, size, t);
+                if (tint is { } t)
+                {
+                    if (outline > 0)
+                        foreach (var direction in OutlineDirections) RL.DrawTextCodepoint(fallback, rune.Value, pen + direction * outline, size, t);
+                    else RL.DrawTextCodepoint(fallback, rune.Value, pen, size, t);
+                }
                 pen.X += (info.AdvanceX == 0 ? fallback.BaseSize / 2f : info.AdvanceX) * scaleDefault + size / 10f;
                 continue;
             }
@@ -61,14 +79,36 @@ public sealed class TextDrawer : IDisposable
                 continue;
             }
             var font = atlas.Font;
-            var glyph = RL.GetGlyphInfo(font, rune.Value);
+            var index = atlas.IndexOf(rune.Value);
+            if (index < 0) continue;
+            var glyph = font.Glyphs[index];
+            var letter = font.Recs[index];
             var scale = size / font.BaseSize;
-            if (tint is { } c) RL.DrawTextCodepoint(font, rune.Value, pen, size, c);
-            var advance = glyph.AdvanceX != 0 ? glyph.AdvanceX : RL.GetGlyphAtlasRec(font, rune.Value).Width;
-            pen.X += advance * scale;
+            if (tint is { } c)
+            {
+                if (outline <= 0) DrawGlyph(font.Texture, letter, pen, glyph.OffsetX, glyph.OffsetY, scale, c);
+                else if (atlas.Outline(outlineInAtlas) is var merged and >= 0)
+                {
+                    var rect = atlas.OutlineRect(merged, index, out var reach);
+                    DrawGlyph(font.Texture, rect, pen, glyph.OffsetX - reach, glyph.OffsetY - reach, scale, c);
+                }
+            }
+            pen.X += (glyph.AdvanceX != 0 ? glyph.AdvanceX : letter.Width) * scale;
         }
         width = MathF.Max(width, pen.X - origin.X);
         return new Vector2(width, lines * lineHeight - (lineHeight - size));
+    }
+
+    /// <summary>
+    /// One glyph of an atlas, placed as the library places its letters, but with only the one pixel around it that
+    /// the smoothing needs rather than the atlas's whole padding: less to fill for the same pixels.
+    /// </summary>
+    private static void DrawGlyph(Texture2D texture, Rectangle rect, Vector2 pen, float offsetX, float offsetY, float scale, Color tint)
+    {
+        const int edge = FontAtlas.Edge;
+        var source = new Rectangle(rect.X - edge, rect.Y - edge, rect.Width + 2 * edge, rect.Height + 2 * edge);
+        var target = new Rectangle(pen.X + (offsetX - edge) * scale, pen.Y + (offsetY - edge) * scale, source.Width * scale, source.Height * scale);
+        RL.DrawTexturePro(texture, source, target, Vector2.Zero, 0, tint);
     }
 
     private FontAtlas? AtlasFor(Rune rune, IReadOnlyList<Resources.Font> fonts, int bucket)

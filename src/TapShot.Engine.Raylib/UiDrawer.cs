@@ -15,13 +15,6 @@ namespace TapShot.Engine.Raylib;
 /// </summary>
 public sealed class UiDrawer
 {
-    /// <summary>
-    /// Offsets of the outline copies drawn under each letter, in outline widths: the four diagonals reach the full
-    /// width left, right, up and down at half the fill of eight copies, which a software renderer feels with many
-    /// outlined numbers on screen.
-    /// </summary>
-    private static readonly Vector2[] OutlineDirections = [new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)];
-
     private readonly RaylibFrameRenderer _frame;
     private readonly Vector2[] _radial = new Vector2[UiImage.MaxRadialPoints];
 
@@ -209,8 +202,7 @@ public sealed class UiDrawer
             {
                 var outline = text.OutlineColor;
                 outline = outline with { A = outline.A * alpha };
-                foreach (var direction in OutlineDirections)
-                    _frame.Text.Draw(slice, topLeft + direction * text.OutlineWidth * at.Scale, drawnSize, outline, fonts);
+                _frame.Text.DrawOutline(slice, topLeft, drawnSize, text.OutlineWidth * at.Scale.Y, outline, fonts);
             }
             _frame.Text.Draw(slice, topLeft, drawnSize, color, fonts);
         }
