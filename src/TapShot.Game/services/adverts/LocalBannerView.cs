@@ -10,8 +10,11 @@ internal sealed class LocalBannerView(LocalAdvertising platform, string adUnitId
     private HouseBanner? _screen;
     private bool _shown, _destroyed;
 
-    // Each load starts a chain of refreshes; a later load ends the earlier chain.
+    // Each load starts a chain of refreshes; a later load ends the earlier chain. Its callback is made once and
+    // serves every refresh of the chain, so a refresh allocates nothing.
     private int _chain;
+    private Action? _load;
+    private Action? _reportLoaded;
 
     public event Action? OnAdLoaded;
     public event Action<AdError>? OnAdFailedToLoad;
@@ -26,7 +29,8 @@ internal sealed class LocalBannerView(LocalAdvertising platform, string adUnitId
     {
         if (_destroyed) return;
         var current = ++_chain;
-        platform.After(platform.LoadSeconds(), () => Loaded(current));
+        _load = () => Loaded(current);
+        platform.After(platform.LoadSeconds(), _load);
     }
 
     public void Show()
@@ -52,8 +56,8 @@ internal sealed class LocalBannerView(LocalAdvertising platform, string adUnitId
         }
         _advert = platform.NextHouseAdvert();
         Display();
-        platform.Report(() => OnAdLoaded?.Invoke());
-        platform.After(platform.bannerRefreshSeconds, () => Loaded(current));
+        platform.Report(_reportLoaded ??= () => OnAdLoaded?.Invoke());
+        platform.After(platform.bannerRefreshSeconds, _load!);
     }
 
     private void Display()
