@@ -61,7 +61,7 @@ public readonly record struct AwayEarnings(TimeSpan Counted, ulong Gold, ulong K
         var fight = new Fight(enemy);
 
         // The frame of each shooter's next shot and its interval in frames; a shooter that never fires waits past the end.
-        var playerEvery = StepsToFire(figures.AutoShotInterval, 0f, step, frames);
+        var playerEvery = FrameTimer.FramesToFire(figures.AutoShotInterval, 0f, step, frames);
         var playerNext = playerEvery;
         // A burst emits its count rounded to the nearest whole bullet, as the emitter does.
         var bullets = (int)MathF.Round(figures.Bullets);
@@ -72,7 +72,7 @@ public readonly record struct AwayEarnings(TimeSpan Counted, ulong Gold, ulong K
         for (var i = 0; i < buddyDamages.Length; i++)
         {
             // Only an owned buddy hits for anything; one without damage would pay nothing and kill nothing.
-            buddyEvery[i] = buddyDamages[i] == 0 ? long.MaxValue : StepsToFire(Constant.buddyLifetime[i], GameManager.BuddyHeadStart / 2f, step, frames);
+            buddyEvery[i] = buddyDamages[i] == 0 ? long.MaxValue : FrameTimer.FramesToFire(Constant.buddyLifetime[i], GameManager.BuddyHeadStart / 2f, step, frames);
             buddyNext[i] = buddyEvery[i];
         }
 
@@ -105,20 +105,6 @@ public readonly record struct AwayEarnings(TimeSpan Counted, ulong Gold, ulong K
             }
         }
         return new(counted, fight.Gold, fight.Kills);
-    }
-
-    // Frames until a timer started at `start` and grown by `step` each frame first exceeds `interval`, summed in
-    // single precision as the game's timers are; past `limit` it never fires within the time counted.
-    private static long StepsToFire(float interval, float start, float step, long limit)
-    {
-        if (!float.IsFinite(interval)) return long.MaxValue;
-        var time = start;
-        for (long frames = 1; frames <= limit; frames++)
-        {
-            time += step;
-            if (interval < time) return frames;
-        }
-        return long.MaxValue;
     }
 
     // One enemy after another at full life: a hit pays its whole damage, even beyond the life left.

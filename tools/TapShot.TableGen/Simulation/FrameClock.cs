@@ -1,27 +1,15 @@
+using Qel.Manager;
+
 namespace TapShot.TableGen.Simulation;
 
-/// <summary>
-/// The game steps 60 frames a second and its timers add the frame time in single precision, firing on the first
-/// frame past their interval; the simulation counts the same frames.
-/// </summary>
+/// <summary>The game's 60 frames a second, in which the simulation counts its timers.</summary>
 public static class FrameClock
 {
     public const int FramesPerSecond = 60;
     public const float FrameTime = 1f / FramesPerSecond;
 
-    /// <summary>Frames until a timer started at <paramref name="start"/> and counting up exceeds <paramref name="interval"/>; at least one.</summary>
-    public static int FramesToExceed(float start, float interval)
-    {
-        var time = start;
-        var frames = 0;
-        do
-        {
-            time += FrameTime;
-            frames++;
-        }
-        while (!(time > interval));
-        return frames;
-    }
+    /// <summary>Frames until a timer started at <paramref name="start"/> and counting up exceeds <paramref name="interval"/>, as play counts them.</summary>
+    public static long FramesToExceed(float start, float interval) => FrameTimer.FramesToFire(interval, start, FrameTime, long.MaxValue);
 
     /// <summary>Frames until a countdown from <paramref name="seconds"/>, checked before each step down, reaches 0.</summary>
     public static int FramesToRunOut(float seconds)
