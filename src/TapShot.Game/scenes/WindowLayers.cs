@@ -6,7 +6,7 @@ using TapShot.Engine.Ui;
 namespace Qel.Scenes;
 
 /// <summary>
-/// The window container of the game scene: a shade over the game, the frame with its close button, and the six
+/// The window container of the game scene: a shade over the game, the frame with its close button, and the
 /// windows inside it, each its own layer with its title on the frame; over the options, the restore window.
 /// </summary>
 public static class WindowLayers
@@ -29,6 +29,7 @@ public static class WindowLayers
         OptionLayers.Build(options);
         options.backupList = BackupListLayers.Build(engine, root);
         SkillShopLayers.Build(Window<BuySkillConnect>(engine, root, "etc.21"));
+        StatisticsLayers.Build(Window<StatisticsConnect>(engine, root, "stats.title"));
         var container = root.AddComponent<UiBodyConnect>();
         container.closeButton = closeButton;
         root.SetActive(true);

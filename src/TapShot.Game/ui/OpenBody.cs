@@ -1,6 +1,6 @@
 namespace Qel.Ui.Body;
 
-/// <summary>The six windows of the window container.</summary>
+/// <summary>The windows of the window container.</summary>
 public enum OpenBody
 {
     GemShop = 0,
@@ -9,4 +9,7 @@ public enum OpenBody
     GunSelect = 3,
     BuySkill = 4,
     Option = 5,
+
+    /// <summary>Reached from the options, and back to them.</summary>
+    Statistics = 6,
 }

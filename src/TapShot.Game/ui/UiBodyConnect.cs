@@ -5,8 +5,9 @@ using TapShot.Engine.Ui;
 namespace Qel.Ui.Body;
 
 /// <summary>
-/// The window container: the shared frame with its close button, showing at most one of the six windows. Its close
-/// button steps back from gun selection to the gun book and from the enhancement table to gun selection; so does Esc.
+/// The window container: the shared frame with its close button, showing at most one of its windows. Its close
+/// button steps back from gun selection to the gun book, from the enhancement table to gun selection and from the
+/// statistics to the options; so does Esc.
 /// </summary>
 public sealed class UiBodyConnect : AbstractUiBodyConnect, IUiFocusHandler
 {
@@ -17,6 +18,7 @@ public sealed class UiBodyConnect : AbstractUiBodyConnect, IUiFocusHandler
     public GunSelectConnect gunSelectConnect = null!;
     public OptionConnect optionConnect = null!;
     public BuySkillConnect buySkillConnect = null!;
+    public StatisticsConnect statisticsConnect = null!;
     public OpenBody lastOpenBody = OpenBody.GemShop;
 
     /// <summary>Opens the container with the window <paramref name="type"/>, closing any other first.</summary>
@@ -38,6 +40,7 @@ public sealed class UiBodyConnect : AbstractUiBodyConnect, IUiFocusHandler
         gunSelectConnect = Window<GunSelectConnect>();
         optionConnect = Window<OptionConnect>();
         buySkillConnect = Window<BuySkillConnect>();
+        statisticsConnect = Window<StatisticsConnect>();
         closeButton.Clicked += OnCloseClicked;
     }
 
@@ -68,6 +71,10 @@ public sealed class UiBodyConnect : AbstractUiBodyConnect, IUiFocusHandler
                 yield return gunSelectConnect.CloseWindowBody();
                 yield return Open(OpenBody.GunBook);
                 break;
+            case OpenBody.Statistics:
+                yield return statisticsConnect.CloseWindowBody();
+                yield return Open(OpenBody.Option);
+                break;
             default:
                 yield return CloseWindows();
                 break;
@@ -82,6 +89,7 @@ public sealed class UiBodyConnect : AbstractUiBodyConnect, IUiFocusHandler
         yield return gunSelectConnect.CloseWindowBody();
         yield return optionConnect.CloseWindowBody();
         yield return buySkillConnect.CloseWindowBody();
+        yield return statisticsConnect.CloseWindowBody();
     }
 
     private AbstractUiBodyConnect? WindowOf(OpenBody type) => type switch
@@ -92,6 +100,7 @@ public sealed class UiBodyConnect : AbstractUiBodyConnect, IUiFocusHandler
         OpenBody.GunSelect => gunSelectConnect,
         OpenBody.BuySkill => buySkillConnect,
         OpenBody.Option => optionConnect,
+        OpenBody.Statistics => statisticsConnect,
         _ => null,
     };
 }

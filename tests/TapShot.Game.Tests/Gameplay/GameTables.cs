@@ -99,7 +99,16 @@ internal static class GameTables
         .. GameServiceIds.Leaderboards.Select(id => $"{ServiceTexts.Name(id)},{id}"),
     ];
 
-    /// <summary>The alerts' texts, the windows' titles, the HUD's captions and the labels of the shops, the gun windows, the options and the restore window.</summary>
+    /// <summary>The statistics window's title and labels.</summary>
+    public static readonly string[] StatisticsTexts =
+    [
+        "stats.title,Statistics", "stats.taps,Taps", "stats.lifetimeGold,Gold", "stats.lifetimeGems,Gems", "stats.enhancements,Enhancements",
+        "stats.enhancementRate,Rate", "stats.endings,Endings", "stats.highestRow,Highest", "stats.bosses,Bosses", "stats.playRun,Run",
+        "stats.playTotal,Total", "stats.damage,Damage", "stats.damage.gun,Gun", "stats.damage.buddies,Buddies", "stats.damage.pets,Pets",
+        "stats.damage.items,Items", "stats.damage.critical,Critical", "stats.runGold,Run gold", "stats.chart.waiting,Waiting",
+    ];
+
+    /// <summary>The alerts' texts, the windows' titles, the HUD's captions and the labels of the shops, the gun windows, the options, the restore window and the statistics.</summary>
     private static readonly string[] InterfaceTexts =
     [
         "etc.1,OK", "etc.2,Cancel", "etc.3,Gold short", "etc.4,Gems short", "etc.17,{0} gems", "etc.19,{0:n0} gold", "etc.43,Watch", "etc.44,Shop",
@@ -114,6 +123,7 @@ internal static class GameTables
         "away.title,Away", "away.time,{0} h {1} min", "away.kills,{0:n0} beaten", "away.capped,Up to {0} h",
         "option.language.korean,Korean", "option.language.russian,Russian", "option.language.japanese,Japanese", "option.language.english,English",
         "keep.restore,Restore a Backup", "keep.restore.do,Restore", "keep.none,No backups", "keep.export,Export",
+        .. StatisticsTexts,
     ];
 
     private static string Skill(ushort id, int type, float baseValue, float value, int costType, ulong cost) =>

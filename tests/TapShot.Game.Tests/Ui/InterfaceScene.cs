@@ -13,7 +13,7 @@ internal sealed class InterfaceScene : IDisposable
 {
     public const float Frame = 1f / 60;
 
-    private static readonly string Texts = string.Join("\r\n",
+    private static readonly string Texts = string.Join("\r\n", [
         "id,text", "etc.2,Cancel", "etc.3,Not enough gold!", "etc.4,Not enough gems!", "etc.17,Get {0} gems?", "etc.19,Get {0:n0} gold?",
         "etc.20,Gem Shop", "etc.21,Skill Shop", "etc.22,Gun Book", "etc.23,Gun Details", "etc.24,Enhancement Chances", "etc.25,Options",
         "etc.43,Watch", "etc.44,To the Shop", "store.none,No store/no payment", "store.take,Take It",
@@ -21,7 +21,8 @@ internal sealed class InterfaceScene : IDisposable
         "etc.33,Bonus {0}%", "etc.34,Fully Enhanced", "etc.36,Equip", "etc.37,Chances", "etc.38,Privacy", "etc.39,Terms",
         "etc.41,Damage", "etc.42,Cost", "option.restart,After a restart", "gun.1,Pistol",
         "option.language.korean,Korean", "option.language.russian,Russian", "option.language.japanese,Japanese", "option.language.english,English",
-        "keep.restore,Restore a Backup", "keep.restore.do,Restore", "keep.none,No backups", "keep.export,Export") + "\r\n";
+        "keep.restore,Restore a Backup", "keep.restore.do,Restore", "keep.none,No backups", "keep.export,Export",
+        .. Gameplay.GameTables.StatisticsTexts]) + "\r\n";
 
     private readonly LanguageScene _language = new(TapShot.Engine.Platform.SystemLanguage.English, new()
     {

@@ -21,10 +21,10 @@ public sealed class WindowContainerTests : IDisposable
     public void Dispose() => _scene.Dispose();
 
     [Fact]
-    public void The_container_finds_its_six_windows_and_starts_with_everything_hidden_on_the_gem_shop()
+    public void The_container_finds_its_seven_windows_and_starts_with_everything_hidden_on_the_gem_shop()
     {
         Assert.All(Windows(), w => Assert.NotNull(w));
-        Assert.Equal(6, Windows().Distinct().Count());
+        Assert.Equal(7, Windows().Distinct().Count());
         Assert.False(_container.IsOpen);
         Assert.All(Windows(), w => Assert.False(w.IsOpen));
         Assert.Equal(OpenBody.GemShop, _container.lastOpenBody);
@@ -37,6 +37,7 @@ public sealed class WindowContainerTests : IDisposable
     [InlineData(OpenBody.GunSelect)]
     [InlineData(OpenBody.BuySkill)]
     [InlineData(OpenBody.Option)]
+    [InlineData(OpenBody.Statistics)]
     public void Opening_a_window_shows_the_container_with_that_window_alone(OpenBody window)
     {
         Finish(_container.Open(OpenBody.GemShop));
@@ -48,10 +49,11 @@ public sealed class WindowContainerTests : IDisposable
         Assert.Equal(1, _opened);
     }
 
-    /// <summary>The close button's back steps: from gun selection to the gun book, from the enhancement table to gun selection.</summary>
+    /// <summary>The close button's back steps: from gun selection to the gun book, from the enhancement table to gun selection, from the statistics to the options.</summary>
     [Theory]
     [InlineData(OpenBody.GunSelect, OpenBody.GunBook)]
     [InlineData(OpenBody.ItemEnhancement, OpenBody.GunSelect)]
+    [InlineData(OpenBody.Statistics, OpenBody.Option)]
     [InlineData(OpenBody.GemShop, null)]
     [InlineData(OpenBody.GunBook, null)]
     [InlineData(OpenBody.BuySkill, null)]
@@ -90,7 +92,7 @@ public sealed class WindowContainerTests : IDisposable
     {
         Finish(_container.Open(OpenBody.BuySkill));
 
-        Finish(_container.Open((OpenBody)6));
+        Finish(_container.Open((OpenBody)7));
 
         Assert.True(_container.IsOpen);
         Assert.Empty(OpenWindows());
@@ -99,7 +101,7 @@ public sealed class WindowContainerTests : IDisposable
     private AbstractUiBodyConnect[] Windows() =>
     [
         _container.gemShopConnect, _container.itemEnhancementTableConnect, _container.gunBookConnect,
-        _container.gunSelectConnect, _container.buySkillConnect, _container.optionConnect,
+        _container.gunSelectConnect, _container.buySkillConnect, _container.optionConnect, _container.statisticsConnect,
     ];
 
     private OpenBody[] OpenWindows() =>
@@ -109,6 +111,7 @@ public sealed class WindowContainerTests : IDisposable
             (OpenBody.GemShop, _container.gemShopConnect), (OpenBody.ItemEnhancement, _container.itemEnhancementTableConnect),
             (OpenBody.GunBook, _container.gunBookConnect), (OpenBody.GunSelect, _container.gunSelectConnect),
             (OpenBody.BuySkill, _container.buySkillConnect), (OpenBody.Option, _container.optionConnect),
+            (OpenBody.Statistics, _container.statisticsConnect),
         }.Where(w => w.Body.IsOpen).Select(w => w.Type),
     ];
 
