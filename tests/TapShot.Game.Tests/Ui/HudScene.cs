@@ -1,4 +1,3 @@
-using System.Numerics;
 using Qel.Manager;
 using Qel.Scenes;
 using Qel.Stuck;
@@ -15,8 +14,8 @@ using TapShot.Game.Tests.Gameplay;
 namespace TapShot.Game.Tests.Ui;
 
 /// <summary>
-/// The game's HUD as the game scene builds it, over the small tables, in one language, with a camera like the game
-/// scene's (25 units wide), the game's window container and alert. No game manager: tests push the
+/// The game's HUD as the game scene builds it, over the small tables, in one language, with the game
+/// scene's camera (25 units wide), the game's window container and alert. No game manager: tests push the
 /// values game play would.
 /// </summary>
 internal sealed class HudScene : IDisposable
@@ -42,9 +41,7 @@ internal sealed class HudScene : IDisposable
         LoadingLayers.ContentLoading(Engine, managers);
         // The skill shop shows the record's levels.
         managers.AddComponent<SaveManager>().Load();
-        var camera = Engine.CreateObject("camera");
-        camera.LocalPosition = new Vector3(0f, 0f, -10f);
-        camera.AddComponent<Camera>().OrthographicSize = 12.5f * 1920f / 1080f;
+        GameScene.Camera(Engine);
         Windows = WindowLayers.Build(Engine);
         Alert = AlertLayers.Build(Engine);
         (Hud, Texts) = HudLayers.Build(Engine, Windows);
