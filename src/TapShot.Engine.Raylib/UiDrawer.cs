@@ -61,6 +61,9 @@ public sealed class UiDrawer
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is not UiGraphic { IsActiveAndEnabled: true } graphic) continue;
+            // Inside a clipping rectangle (a scrolled list), what lies wholly outside it is not drawn: no quads, and no
+            // change of texture that would break the batch, for every entry scrolled out of sight.
+            if (_clip is { } clip && !Overlaps(clip, UiRect.Bounds(DrawnArea(graphic, local), m))) continue;
             if (!placed)
             {
                 placement = Place(m);
@@ -219,6 +222,25 @@ public sealed class UiDrawer
         var top = _frame.Height - c.YMax;
         _frame.BeginClip(c.X, top, c.Width, c.Height);
     }
+
+    /// <summary>
+    /// Where a graphic can draw, in its rectangle's space: an image fills at most its rectangle; a text's lines may run
+    /// past it, and its outline, shadow and letters' overhang reach about a letter's size further.
+    /// </summary>
+    private static RectF DrawnArea(UiGraphic graphic, RectF local)
+    {
+        if (graphic is not UiText text) return local;
+        var extent = text.ExtentIn(local.Size);
+        var block = text.AlignedOrigin(local, extent);
+        var size = text.ShownSizeIn(local.Size);
+        var x = MathF.Min(local.X, block.X) - size;
+        var y = MathF.Min(local.Y, block.Y) - size;
+        var xMax = MathF.Max(local.XMax, block.X + extent.X) + size;
+        var yMax = MathF.Max(local.YMax, block.Y + extent.Y) + size;
+        return new RectF(x, y, xMax - x, yMax - y);
+    }
+
+    private static bool Overlaps(RectF a, RectF b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
     private static RectF Intersect(RectF? outer, RectF inner) => outer is { } o ? o.Intersect(inner) : inner;
 
