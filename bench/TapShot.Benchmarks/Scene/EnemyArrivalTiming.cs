@@ -24,6 +24,7 @@ internal static class EnemyArrivalTiming
         var decoder = new CountingDecoder(window.CreateDecoder(), decodeInFrame);
         using var scene = new FullHouseScene(decoder, FieldLoad.FullHouse);
         scene.Engine.Renderer = window.Renderer;
+        scene.PlayUndrawn(FullHouseScene.FieldWarmUpFrames);
         scene.WarmUp(TimeSpan.FromSeconds(3), minimumFrames: 600);
 
         var withPictures = new List<double>();

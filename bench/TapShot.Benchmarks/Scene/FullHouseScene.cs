@@ -16,6 +16,9 @@ namespace TapShot.Benchmarks.Scene;
 internal sealed class FullHouseScene : IDisposable
 {
     public const float FrameTime = 1f / 60f;
+
+    /// <summary>Frames of play, undrawn, that bring the field to its steady state before a drawn warm-up: 100 s of game time.</summary>
+    public const int FieldWarmUpFrames = 6000;
     private const int Finger = 0;
     private static readonly Vector2 FieldMiddle = new(540, 1000);
 
@@ -52,7 +55,9 @@ internal sealed class FullHouseScene : IDisposable
     public GameEngine Engine { get; }
 
     /// <summary>One frame: a tap when one is due (down for one frame), the held state, then the engine step.</summary>
-    public void Step()
+    public void Step() => Step(draw: true);
+
+    private void Step(bool draw)
     {
         var frame = _frame++;
         if (_tapsPerSecond > 0)
@@ -67,7 +72,7 @@ internal sealed class FullHouseScene : IDisposable
         for (var i = 0; i < state.itemEffctTime.Length; i++) state.itemEffctTime[i] = 1000f;
         _save.saveWaitTime = 0;
         var before = GC.GetAllocatedBytesForCurrentThread();
-        Engine.Step(FrameTime);
+        Engine.Step(FrameTime, draw);
         _allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         _framesCounted++;
     }
@@ -78,6 +83,15 @@ internal sealed class FullHouseScene : IDisposable
         _save.data!.StageID = row;
         _game.state.enemyLife = 1;
         _game.AddDamage(_game.characterCtrls.enemyCC.Object.Position, CharacterType.My);
+    }
+
+    /// <summary>
+    /// Plays frames without drawing them, as a window that nobody sees does: a minute or two of game time fills the
+    /// pools and grows every emitter's particle store to what the field needs, quickly even where drawing is slow.
+    /// </summary>
+    public void PlayUndrawn(int frames)
+    {
+        for (var i = 0; i < frames; i++) Step(draw: false);
     }
 
     /// <summary>

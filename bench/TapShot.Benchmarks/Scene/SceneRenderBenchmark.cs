@@ -19,6 +19,7 @@ public class SceneRenderBenchmark
         _window = new RaylibWindow(new WindowOptions { Width = 540, Height = 960 });
         _scene = new FullHouseScene(_window.CreateDecoder(), FieldLoad.FullHouse);
         _scene.Engine.Renderer = _window.Renderer;
+        _scene.PlayUndrawn(FullHouseScene.FieldWarmUpFrames);
         _scene.WarmUp(TimeSpan.FromSeconds(3), minimumFrames: 600);
     }
 
