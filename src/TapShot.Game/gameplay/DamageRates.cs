@@ -5,12 +5,16 @@ namespace Qel.Manager;
 /// <summary>
 /// Damage per second by source, from the damage model itself: computed as it stands, without the running items, and
 /// without the pets, the differences are what the items and the pets add. The player shoots at the taps' rate plus the
-/// automatic shot's; each buddy at its timer's.
+/// automatic shot's; each buddy at its timer's, counted in frames as play counts them.
 /// </summary>
 public sealed class DamageRates
 {
-    // A timer is checked once a frame, so none fires more often than the game's 60 frames a second.
-    private const double ShortestInterval = 1.0 / 60;
+    // Play's timers grow by a frame at a time, at the game's 60 frames a second.
+    private const int FramesPerSecond = 60;
+    private const float Frame = 1f / FramesPerSecond;
+
+    // A timer that would not fire within ten minutes adds nothing worth showing.
+    private const long FrameLimit = 10 * 60 * FramesPerSecond;
 
     private readonly PetsLeftOut _withoutPets = new();
 
@@ -24,13 +28,13 @@ public sealed class DamageRates
         _withoutPets.skills = skills;
         var plain = DamageModel.Compute(_withoutPets, skin, gunDamage, [], buddiesWithoutPets);
 
-        var bullets = (tapsPerSecond + 1.0 / Math.Max(full.AutoShotInterval, ShortestInterval)) * full.Bullets;
+        var bullets = (tapsPerSecond + TimerRate(full.AutoShotInterval, 0f)) * full.Bullets;
         var criticalShare = Math.Clamp(full.CriticalChance / 100.0, 0.0, 1.0);
         var criticalGain = (double)DamageModel.Critical(full.BulletDamage) - full.BulletDamage;
         double buddyHits = 0, petBonus = 0;
         for (var i = 0; i < buddies.Length; i++)
         {
-            var perSecond = 1.0 / BuddyInterval(i);
+            var perSecond = TimerRate(Constant.buddyLifetime[i], GameManager.BuddyHeadStart / 2f);
             buddyHits += buddiesWithoutPets[i] * perSecond;
             petBonus += ((double)buddies[i] - buddiesWithoutPets[i]) * perSecond;
         }
@@ -42,8 +46,15 @@ public sealed class DamageRates
             Critical: bullets * criticalGain * criticalShare);
     }
 
-    /// <summary>Seconds between a buddy's shots on average: its timer starts again part way after each shot.</summary>
-    public static double BuddyInterval(int slot) => Math.Max(Constant.buddyLifetime[slot] - GameManager.BuddyHeadStart / 2.0, ShortestInterval);
+    /// <summary>
+    /// Shots a second of a timer that fires on the first frame past <paramref name="interval"/> and starts again at
+    /// <paramref name="start"/> (a buddy's, on average, part way into its head start).
+    /// </summary>
+    public static double TimerRate(float interval, float start)
+    {
+        var frames = FrameTimer.FramesToFire(interval, start, Frame, FrameLimit);
+        return frames == long.MaxValue ? 0 : (double)FramesPerSecond / frames;
+    }
 
     // The player's skills as they are, but with no pet.
     private sealed class PetsLeftOut : ISkillValues
