@@ -65,13 +65,18 @@ public sealed class AudioTests
     }
 
     [Theory]
-    [InlineData(0.5f, 1f, 1f, 0.5f)]
-    [InlineData(0.5f, 1f, 0.5f, 0.25f)]
-    [InlineData(0.5f, 0.5f, 0.5f, 0.125f)]
-    [InlineData(1f, 0.5f, 0f, 0f)]
-    [InlineData(3f, 1f, 1f, 1f)]
-    [InlineData(-1f, 1f, 1f, 0f)]
-    public void A_source_plays_at_its_volume_times_the_gains_of_its_group_and_the_groups_above(float volume, float master, float effects, float expected)
+    [InlineData(0.5f, 1f, 1f, 1f, 0.5f)]
+    [InlineData(0.5f, 1f, 0.5f, 1f, 0.25f)]
+    [InlineData(0.5f, 0.5f, 0.5f, 1f, 0.125f)]
+    [InlineData(1f, 0.5f, 0f, 1f, 0f)]
+    [InlineData(3f, 1f, 1f, 1f, 1f)]
+    [InlineData(-1f, 1f, 1f, 1f, 0f)]
+    [InlineData(1f, 1f, 1f, 0.4f, 0.4f)]
+    [InlineData(1f, 0.5f, 0.5f, 0.4f, 0.1f)]
+    [InlineData(1f, 1f, 0f, 0.4f, 0f)]
+    [InlineData(1f, 1f, 1f, 2f, 1f)]
+    [InlineData(1f, 1f, 1f, -1f, 0f)]
+    public void A_source_plays_at_its_volume_times_the_gains_and_levels_of_its_group_and_the_groups_above(float volume, float master, float effects, float effectsLevel, float expected)
     {
         var source = _engine.CreateObject("speaker").AddComponent<AudioSource>();
         source.Clip = HalfSecond;
@@ -81,6 +86,8 @@ public sealed class AudioTests
         source.Play();
 
         source.Volume = volume;
+        _effects.Volume = effectsLevel;
+        // The snapshot moves the gains only; the level set before it stays.
         Snapshot(master, effects).TransitionTo(0f);
         _engine.Step(Frame);
 

@@ -12,8 +12,17 @@ public sealed class AudioMixerGroup
     public string Name { get; }
     public AudioMixerGroup? Parent { get; }
 
-    /// <summary>Linear gain 0..1 of this group alone.</summary>
+    private float _volume = 1f;
+
+    /// <summary>Linear gain 0..1 of this group alone, moved by the snapshots.</summary>
     public float Gain { get; internal set; } = 1f;
 
-    public float EffectiveGain => Gain * (Parent?.EffectiveGain ?? 1f);
+    /// <summary>The listener's own level for this group, 0..1, on top of its gain: snapshots never move it.</summary>
+    public float Volume
+    {
+        get => _volume;
+        set => _volume = Math.Clamp(value, 0f, 1f);
+    }
+
+    public float EffectiveGain => Gain * _volume * (Parent?.EffectiveGain ?? 1f);
 }

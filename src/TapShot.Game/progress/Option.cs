@@ -83,12 +83,13 @@ public static class Option
     /// <summary>Reads the language of this run: the stored choice, else the system's language.</summary>
     public static void InitializeLoad() => _defaultLanguage = Platform.Prefs.GetInt(ConfigKeyLanguage, Platform.SystemLanguage);
 
-    /// <summary>Applies the settings: music and effects mixer groups on or off, and whether the screen may sleep.</summary>
+    /// <summary>Applies the settings: music and effects mixer groups on or off and their levels, and whether the screen may sleep.</summary>
     public static void CheckSetting()
     {
         SoundManager.MixerGroup(AudioMixGroup.Bgm, Bgm);
         SoundManager.MixerGroup(AudioMixGroup.Effect1, SoundEffect);
         Platform.KeepScreenAwake = KeepScreen;
+        DesktopOption.ApplyVolumes();
     }
 
     // Only the stored value 1 is on: any other number reads as off.
@@ -105,6 +106,9 @@ public static class Option
         Platform.Prefs.SetInt(key, on ? 1 : 0);
         CheckSetting();
     }
+
+    /// <summary>The preference store of the attached engine, which the desktop settings share.</summary>
+    internal static PreferenceStore Prefs => Platform.Prefs;
 
     private static PlatformServices Platform =>
         _engine?.Platform ?? throw new InvalidOperationException("Option is not attached to an engine yet.");

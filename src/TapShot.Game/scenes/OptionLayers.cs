@@ -10,23 +10,31 @@ namespace Qel.Scenes;
 
 /// <summary>
 /// The options window's layout: a line for each switch with its name and its on and off buttons, the one matching
-/// the setting drawn chosen; the language line with its drop-down; the privacy-policy and terms-of-service buttons
-/// at the foot. Every element carries the name of its field ("bgmButton/on", "bgmButton/off").
+/// the setting drawn chosen; the language line with its drop-down; under them the scrolling list of further
+/// settings (<see cref="OptionRows"/>); the privacy-policy and terms-of-service buttons at the foot. Every element
+/// carries the name of its field ("bgmButton/on", "bgmButton/off").
 /// </summary>
 public static class OptionLayers
 {
-    private const float LineHeight = 120f;
-    private static readonly Vector2 PairButton = new(210f, 116f);
-    private static readonly Vector2 Box = new(440f, 116f);
-    private static readonly Vector2 FootButton = new(440f, 132f);
+    private const float FirstLine = 128f;
+    private const float LineStep = 118f;
+    private const float LineHeight = 110f;
+    private const float FootHeight = 120f;
+    private const float FootBottom = 34f;
+    private static readonly Vector2 PairButton = new(210f, 108f);
+    private static readonly Vector2 Box = new(440f, 108f);
+    private static readonly Vector2 FootButton = new(440f, FootHeight);
 
     public static void Build(OptionConnect options)
     {
         var window = options.Object.Find("window") ?? throw new InvalidOperationException("The options window has no window area.");
-        Pair(window, "bgmButton", "etc.26", 150f, options.bgmButton);
-        Pair(window, "soundEffectButton", "etc.27", 300f, options.soundEffectButton);
-        Pair(window, "keppScreenButton", "etc.28", 450f, options.keppScreenButton);
-        options.langSeleteDropDown = Language(window, 600f);
+        Pair(window, "bgmButton", "etc.26", FirstLine, options.bgmButton);
+        Pair(window, "soundEffectButton", "etc.27", FirstLine + LineStep, options.soundEffectButton);
+        Pair(window, "keppScreenButton", "etc.28", FirstLine + 2 * LineStep, options.keppScreenButton);
+        options.langSeleteDropDown = Language(window, FirstLine + 3 * LineStep);
+        var (_, content) = EntryParts.List(window, top: FirstLine + 4 * LineStep + 8f, bottom: FootBottom + FootHeight + 18f);
+        options.settings = new SettingList(content);
+        OptionRows.Build(options.settings);
         // The policy pages open in the browser through the game.
         Foot(window, "personalButton", -236f, "etc.38").Clicked += () => GameManager.instance?.Personal();
         Foot(window, "termsServiceButton", 236f, "etc.39").Clicked += () => GameManager.instance?.TermsServicec();
@@ -77,7 +85,7 @@ public static class OptionLayers
 
     private static UiButton Foot(SceneObject window, string name, float x, string key)
     {
-        var rect = UiParts.Placed(window, name, new Vector2(0.5f, 0f), new Vector2(x, 40f), FootButton);
+        var rect = UiParts.Placed(window, name, new Vector2(0.5f, 0f), new Vector2(x, FootBottom), FootButton);
         rect.Pivot = new Vector2(0.5f, 0f);
         return UiParts.Button(rect, ButtonKind.Secondary, key);
     }

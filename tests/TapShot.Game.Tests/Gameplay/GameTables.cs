@@ -77,7 +77,7 @@ internal static class GameTables
             .. SkillIds.Select(id => $"skill.{id}"), .. new[] { 1, 2, 3, 4 }.SelectMany(id => new[] { $"buy.{id}", $"buy.{id}.info" }),
         ];
         foreach (var language in new[] { "langKorean", "langJapanese", "langRussian", "langEnglish" })
-            tables["config/" + language] = Lines(["id,text", .. names.Select(id => $"{id},{id} ({language})"), .. InterfaceTexts, .. SkillExplanations, .. ServiceLines]);
+            tables["config/" + language] = Lines(["id,text", .. names.Select(id => $"{id},{id} ({language})"), .. InterfaceTexts, .. OptionRowTexts, .. SkillExplanations, .. ServiceLines]);
         return tables;
     }
 
@@ -124,6 +124,14 @@ internal static class GameTables
         "option.language.korean,Korean", "option.language.russian,Russian", "option.language.japanese,Japanese", "option.language.english,English",
         "keep.restore,Restore a Backup", "keep.restore.do,Restore", "keep.none,No backups", "keep.export,Export",
         .. StatisticsTexts,
+    ];
+
+    /// <summary>The names of the options window's further settings, one row a line, and a level's value.</summary>
+    public static readonly string[] OptionRowTexts =
+    [
+        "option.percent,{0}%",
+        "option.musicVolume,Music Volume",
+        "option.effectsVolume,Effects Volume",
     ];
 
     private static string Skill(ushort id, int type, float baseValue, float value, int costType, ulong cost) =>

@@ -22,7 +22,7 @@ internal sealed class InterfaceScene : IDisposable
         "etc.41,Damage", "etc.42,Cost", "option.restart,After a restart", "gun.1,Pistol",
         "option.language.korean,Korean", "option.language.russian,Russian", "option.language.japanese,Japanese", "option.language.english,English",
         "keep.restore,Restore a Backup", "keep.restore.do,Restore", "keep.none,No backups", "keep.export,Export",
-        .. Gameplay.GameTables.StatisticsTexts]) + "\r\n";
+        .. Gameplay.GameTables.StatisticsTexts, .. Gameplay.GameTables.OptionRowTexts]) + "\r\n";
 
     private readonly LanguageScene _language = new(TapShot.Engine.Platform.SystemLanguage.English, new()
     {

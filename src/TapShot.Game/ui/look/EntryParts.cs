@@ -31,13 +31,14 @@ public static class EntryParts
     public static readonly Vector2 ButtonExtent = new(RightColumn, 120f);
 
     /// <summary>
-    /// A scrolling list filling a window below its title: the view, named "scrollRect", and its content, named
-    /// "content", which grows to hold its entries one under another.
+    /// A scrolling list filling a window below its title (or from <paramref name="top"/> down to
+    /// <paramref name="bottom"/> above its foot): the view, named "scrollRect", and its content, named "content",
+    /// which grows to hold its entries one under another.
     /// </summary>
-    public static (UiScrollView View, UiRect Content) List(SceneObject window)
+    public static (UiScrollView View, UiRect Content) List(SceneObject window, float top = 110f, float bottom = 40f)
     {
         var area = UiParts.Rect(window, "scrollRect");
-        area.Stretch(left: 40f, bottom: 40f, right: 40f, top: 110f);
+        area.Stretch(left: 40f, bottom: bottom, right: 40f, top: top);
         var view = area.Object.AddComponent<UiScrollView>();
         // Clear, but it takes the wheel and drags between the entries too.
         UiParts.Shade(area, ColorF.Clear);

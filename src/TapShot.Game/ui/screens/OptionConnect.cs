@@ -1,3 +1,4 @@
+using System.Collections;
 using Qel.Manager;
 using Qel.Stuck;
 using TapShot.Engine.Platform;
@@ -8,7 +9,8 @@ namespace Qel.Ui.Body;
 /// <summary>
 /// The options window: music, sound effects and keeping the screen awake, each a pair of an on and an off button of
 /// which the one matching the setting is the one shown chosen (and cannot be pressed), and the language. A new
-/// language is stored at once and used from the next start, which a notice tells the player.
+/// language is stored at once and used from the next start, which a notice tells the player. Under them, the list
+/// of further settings shows each one as stored whenever the window opens.
 /// </summary>
 public sealed class OptionConnect : AbstractUiBodyConnect
 {
@@ -23,6 +25,7 @@ public sealed class OptionConnect : AbstractUiBodyConnect
     public List<UiButton> soundEffectButton = [];
     public List<UiButton> keppScreenButton = [];
     public UiDropdown langSeleteDropDown = null!;
+    public SettingList settings = null!;
 
     /// <summary>The restore window over this one, closed with it.</summary>
     public BackupListConnect backupList = null!;
@@ -54,6 +57,13 @@ public sealed class OptionConnect : AbstractUiBodyConnect
         // Shown before the reaction is bound, so showing the language stores nothing.
         langSeleteDropDown.SetValueWithoutNotify(PositionOf(Option.Language));
         langSeleteDropDown.ValueChanged += OnLanguageChosen;
+        settings.Refresh();
+    }
+
+    public override IEnumerator OpenLogic()
+    {
+        settings.Refresh();
+        yield return base.OpenLogic();
     }
 
     private static void Bind(List<UiButton> pair, Func<bool> setting, Action<bool> store)

@@ -1,0 +1,17 @@
+using Qel.Stuck;
+using Qel.Ui.Body;
+
+namespace Qel.Scenes;
+
+/// <summary>
+/// The options window's further settings, in the order its list shows them: one row a line. A row's id names it
+/// ("setting.musicVolume") and its text ("option.musicVolume" in the language tables).
+/// </summary>
+public static class OptionRows
+{
+    public static void Build(SettingList rows)
+    {
+        rows.Slider("musicVolume", () => DesktopOption.MusicVolume, level => DesktopOption.MusicVolume = level);
+        rows.Slider("effectsVolume", () => DesktopOption.EffectsVolume, level => DesktopOption.EffectsVolume = level);
+    }
+}
