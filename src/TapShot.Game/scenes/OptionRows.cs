@@ -1,3 +1,4 @@
+using Qel.Manager;
 using Qel.Stuck;
 using Qel.Ui.Body;
 
@@ -9,9 +10,14 @@ namespace Qel.Scenes;
 /// </summary>
 public static class OptionRows
 {
+    /// <summary>The notations' names, in the order of their numbers.</summary>
+    private static readonly string[] NotationKeys =
+        ["option.notation.full", "option.notation.short", "option.notation.scientific", "option.notation.engineering"];
+
     public static void Build(SettingList rows)
     {
         rows.Slider("musicVolume", () => DesktopOption.MusicVolume, level => DesktopOption.MusicVolume = level);
         rows.Slider("effectsVolume", () => DesktopOption.EffectsVolume, level => DesktopOption.EffectsVolume = level);
+        rows.Choice("numberNotation", NotationKeys, () => (int)Option.Notation, choice => Option.Notation = (NumberNotation)choice);
     }
 }

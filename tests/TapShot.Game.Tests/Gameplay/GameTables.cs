@@ -132,6 +132,8 @@ internal static class GameTables
         "option.percent,{0}%",
         "option.musicVolume,Music Volume",
         "option.effectsVolume,Effects Volume",
+        "option.numberNotation,Number Notation", "option.notation.full,Full Digits", "option.notation.short,Short Scale",
+        "option.notation.scientific,Scientific", "option.notation.engineering,Engineering",
     ];
 
     private static string Skill(ushort id, int type, float baseValue, float value, int costType, ulong cost) =>

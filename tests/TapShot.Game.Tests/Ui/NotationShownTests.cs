@@ -3,6 +3,7 @@ using Qel.Manager;
 using Qel.Stuck;
 using Qel.Ui.Body;
 using TapShot.Engine.Platform;
+using TapShot.Engine.Ui;
 using TapShot.Game.Tests.Gameplay;
 
 namespace TapShot.Game.Tests.Ui;
@@ -68,5 +69,32 @@ public sealed class NotationShownTests
         Option.Notation = NumberNotation.Engineering;
         ShopWindow.Open(scene, OpenBody.GemShop);
         Assert.Equal(("1e3 included", "₩1,200"), (gold.info.Text, cash.quantityText.Text));
+    }
+
+    [Fact]
+    public void The_options_row_steps_round_the_notations_stores_the_choice_and_the_gold_counter_shows_it_at_once()
+    {
+        using var scene = new PlayScene(language: SystemLanguage.English);
+        scene.Step(dt: 0f);
+        scene.Hud.SetGold(1_234_567);
+        scene.Hud.uiBodyConnect.Open(OpenBody.Option);
+        scene.Step(70);
+        var row = scene.Engine.FindComponent<OptionConnect>()!.Object.Find("window/scrollRect/content/" + SettingList.RowName("numberNotation"))!;
+        string Chosen() => row.Find("value")!.GetComponentInChildren<UiText>()!.Text;
+        void Press(string arrow)
+        {
+            row.Find(arrow)!.GetComponent<UiButton>()!.OnPointerClick(default);
+            scene.Step(2);
+        }
+        Assert.Equal(("Full Digits", "1,234,567"), (Chosen(), scene.Hud.goldText.Text));
+
+        Press("next");
+        Assert.Equal(("Short Scale", "1.23M"), (Chosen(), scene.Hud.goldText.Text));
+        Assert.Equal((int)NumberNotation.ShortScale, scene.Engine.Platform.Prefs.GetInt(Option.ConfigKeyNumberNotation, -1));
+
+        Press("previous");
+        Press("previous");
+        Assert.Equal(("Engineering", "1.234e6"), (Chosen(), scene.Hud.goldText.Text));
+        Assert.Equal(NumberNotation.Engineering, Option.Notation);
     }
 }
