@@ -19,5 +19,6 @@ public static class OptionRows
         rows.Slider("musicVolume", () => DesktopOption.MusicVolume, level => DesktopOption.MusicVolume = level);
         rows.Slider("effectsVolume", () => DesktopOption.EffectsVolume, level => DesktopOption.EffectsVolume = level);
         rows.Choice("numberNotation", NotationKeys, () => (int)Option.Notation, choice => Option.Notation = (NumberNotation)choice);
+        rows.Toggle("awayEarnings", () => Option.AwayEarnings, on => Option.AwayEarnings = on);
     }
 }

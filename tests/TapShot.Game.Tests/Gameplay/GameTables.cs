@@ -134,6 +134,7 @@ internal static class GameTables
         "option.effectsVolume,Effects Volume",
         "option.numberNotation,Number Notation", "option.notation.full,Full Digits", "option.notation.short,Short Scale",
         "option.notation.scientific,Scientific", "option.notation.engineering,Engineering",
+        "option.awayEarnings,Away Earnings",
     ];
 
     private static string Skill(ushort id, int type, float baseValue, float value, int costType, ulong cost) =>
