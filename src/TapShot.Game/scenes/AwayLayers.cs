@@ -17,6 +17,9 @@ public static class AwayLayers
     public const string DialogName = "AwayDialog";
 
     private static readonly Vector2 PanelSize = new(900, 1000);
+
+    // Without the note that earnings stopped at their limit, the frame ends that much sooner.
+    private const float NoteHeight = 90f;
     private static readonly ColorF GoldLetters = new(1f, 0.8f, 0.2f);
 
     public static AwayDialogConnect Build(GameEngine engine)
@@ -30,6 +33,7 @@ public static class AwayLayers
         var badge = Line(panel.Object, "badge", 130, new Vector2(200, 200));
         UiParts.Picture(badge, "ui/gold");
         var dialog = root.AddComponent<AwayDialogConnect>();
+        (dialog.panel, dialog.cappedHeight, dialog.plainHeight) = (panel, PanelSize.Y, PanelSize.Y - NoteHeight);
         dialog.time = Text(panel.Object, "time", 350, 90, "away.time", UiLook.BodySize, UiLook.Ink);
         var gold = Line(panel.Object, "gold", 450, new Vector2(780, 130));
         dialog.gold = UiParts.Lettering(gold, "", 96f);

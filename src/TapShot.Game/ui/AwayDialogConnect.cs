@@ -17,6 +17,11 @@ public sealed class AwayDialogConnect : AbstractUiBodyConnect, IUiFocusHandler
     public TextLangFont kills = null!;
     public TextLangFont capped = null!;
 
+    /// <summary>The frame, as tall as <see cref="plainHeight"/>, or <see cref="cappedHeight"/> with the note that earnings stopped.</summary>
+    public UiRect panel = null!;
+    public float plainHeight;
+    public float cappedHeight;
+
     /// <summary>Opens the dialog for <paramref name="away"/> of absence and what it earned.</summary>
     public void Show(TimeSpan away, AwayEarnings earnings)
     {
@@ -25,6 +30,7 @@ public sealed class AwayDialogConnect : AbstractUiBodyConnect, IUiFocusHandler
         kills.ResetText(earnings.Kills);
         var cappedShown = away > earnings.Counted;
         capped.Object.SetActive(cappedShown);
+        panel.SizeDelta = panel.SizeDelta with { Y = cappedShown ? cappedHeight : plainHeight };
         if (cappedShown) capped.ResetText((int)AwayEarnings.Longest.TotalHours);
         OpenWindowBody();
     }
