@@ -3,7 +3,7 @@ using Qel.Manager;
 namespace Qel.Stuck;
 
 /// <summary>
-/// The settings the desktop game adds to the four of <see cref="Option"/>, kept in the same preference store under
+/// The settings the desktop game adds to those of <see cref="Option"/>, kept in the same preference store under
 /// keys of their own. Each is read and written on every access and holds the game's behaviour when nothing is stored.
 /// </summary>
 public static class DesktopOption
