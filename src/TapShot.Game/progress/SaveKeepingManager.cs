@@ -57,8 +57,8 @@ public sealed class SaveKeepingManager : SceneSingleton<SaveKeepingManager>
         dialog.Offer(texts, SaveManager.Record, offered, () => Install(offered));
     }
 
-    /// <summary>Writes the record played now into the documents folder and says where in a toast; the file's path, or null when it could not be written.</summary>
-    public string? Export()
+    /// <summary>Writes the record played now into the documents folder and says where in a toast, or why it could not.</summary>
+    public void Export()
     {
         var file = Path.Combine(documentsFolder(), $"TapShot-save-{DateTime.Now:yyyyMMdd-HHmmss}.dat");
         try
@@ -70,11 +70,10 @@ public sealed class SaveKeepingManager : SceneSingleton<SaveKeepingManager>
         {
             Engine.Platform.Log($"Could not export the record to {file}: {e.Message}");
             Toast("keep.export.failed", e.Message);
-            return null;
+            return;
         }
         Engine.Platform.Log($"Exported the record to {file}.");
         Toast("keep.exported", UserFolder.HomeShortened(file));
-        return file;
     }
 
     /// <summary>Why a file cannot replace the save, in the player's language.</summary>

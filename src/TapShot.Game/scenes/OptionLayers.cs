@@ -34,7 +34,7 @@ public static class OptionLayers
         options.langSeleteDropDown = Language(window, FirstLine + 3 * LineStep);
         var (_, content) = EntryParts.List(window, top: FirstLine + 4 * LineStep + 8f, bottom: FootBottom + FootHeight + 18f);
         options.settings = new SettingList(content);
-        OptionRows.Build(options.settings);
+        OptionRows.Build(options);
         // The policy pages open in the browser through the game.
         Foot(window, "personalButton", -236f, "etc.38").Clicked += () => GameManager.instance?.Personal();
         Foot(window, "termsServiceButton", 236f, "etc.39").Clicked += () => GameManager.instance?.TermsServicec();

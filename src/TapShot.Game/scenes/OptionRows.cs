@@ -6,7 +6,8 @@ namespace Qel.Scenes;
 
 /// <summary>
 /// The options window's further settings, in the order its list shows them: one row a line. A row's id names it
-/// ("setting.musicVolume") and its text ("option.musicVolume" in the language tables).
+/// ("setting.musicVolume") and its text ("option.musicVolume" in the language tables). The last two keep the save:
+/// one opens the restore window, the other exports the record into the documents folder.
 /// </summary>
 public static class OptionRows
 {
@@ -14,11 +15,14 @@ public static class OptionRows
     private static readonly string[] NotationKeys =
         ["option.notation.full", "option.notation.short", "option.notation.scientific", "option.notation.engineering"];
 
-    public static void Build(SettingList rows)
+    public static void Build(OptionConnect options)
     {
+        var rows = options.settings;
         rows.Slider("musicVolume", () => DesktopOption.MusicVolume, level => DesktopOption.MusicVolume = level);
         rows.Slider("effectsVolume", () => DesktopOption.EffectsVolume, level => DesktopOption.EffectsVolume = level);
         rows.Choice("numberNotation", NotationKeys, () => (int)Option.Notation, choice => Option.Notation = (NumberNotation)choice);
         rows.Toggle("awayEarnings", () => Option.AwayEarnings, on => Option.AwayEarnings = on);
+        rows.Action("restoreBackup", "keep.choose", () => options.backupList.OpenWindowBody());
+        rows.Action("export", "keep.export", () => SaveKeepingManager.instance?.Export());
     }
 }

@@ -122,7 +122,7 @@ internal static class GameTables
         "etc.41,Damage", "etc.42,Cost", "option.restart,After a restart",
         "away.title,Away", "away.time,{0} h {1} min", "away.kills,{0:n0} beaten", "away.capped,Up to {0} h",
         "option.language.korean,Korean", "option.language.russian,Russian", "option.language.japanese,Japanese", "option.language.english,English",
-        "keep.restore,Restore a Backup", "keep.restore.do,Restore", "keep.none,No backups", "keep.export,Export",
+        "keep.restore,Restore a Backup", "keep.restore.do,Restore", "keep.none,No backups", "keep.export,Save a copy", "keep.choose,Choose", "option.restoreBackup,Restore a backup", "option.export,Export",
         .. StatisticsTexts,
     ];
 

@@ -3,6 +3,7 @@ using Qel.Scenes;
 using Qel.Stuck;
 using Qel.Ui;
 using Qel.Ui.Body;
+using TapShot.Engine.Ui;
 using TapShot.Game.Tests.Scenes;
 
 namespace TapShot.Game.Tests.Progress;
@@ -110,17 +111,27 @@ public sealed class InGameKeepingTests : IDisposable
         Directory.CreateDirectory(BackupsFolder);
         File.WriteAllBytes(Path.Combine(BackupsFolder, "hourly-20261201-100000.dat"), Bytes(offered));
         File.WriteAllBytes(Path.Combine(BackupsFolder, "daily-20261101-100000.dat"), Bytes(Record(1, 1, 1, 0)));
-        var container = _scene.Engine.FindComponent<UiBodyConnect>()!;
-        container.Open(OpenBody.Option);
+        var options = OpenOptions();
+        Row(options, "restoreBackup").OnPointerClick(default);
         _scene.Step(3, Frame);
-        var list = container.optionConnect.backupList;
-        list.OpenWindowBody();
-        _scene.Step(3, Frame);
+        var list = options.backupList;
+        Assert.True(list.IsOpen);
         var newest = list.content.Object.Find(BackupListConnect.EntryName(1))!.GetComponent<BackupItemConnect>()!;
         Assert.Contains(" · " + HudStage(12) + " · ", newest.subTitle.Text);
         newest.button.OnPointerClick(default);
         _scene.Step(2, Frame);
     }
+
+    private OptionConnect OpenOptions()
+    {
+        var container = _scene.Engine.FindComponent<UiBodyConnect>()!;
+        container.Open(OpenBody.Option);
+        _scene.Step(3, Frame);
+        return container.optionConnect;
+    }
+
+    private static UiButton Row(OptionConnect options, string id) =>
+        options.Object.Find($"window/scrollRect/content/{SettingList.RowName(id)}/button")!.GetComponent<UiButton>()!;
 
     public static TheoryData<string, string> Refused => new()
     {
@@ -173,11 +184,11 @@ public sealed class InGameKeepingTests : IDisposable
         SaveKeepingManager.instance!.documentsFolder = () => Path.Combine(_outside, "Documents");
         var exported = Records.Describe(SaveManager.Record);
 
-        var file = SaveKeepingManager.instance.Export();
-        Assert.Equal(Path.Combine(_outside, "Documents"), Path.GetDirectoryName(file));
-        Assert.Contains(Path.GetFileName(file!), _scene.Engine.Platform.Toast.Text);
+        Row(OpenOptions(), "export").OnPointerClick(default);
+        var file = Assert.Single(Directory.GetFiles(Path.Combine(_outside, "Documents")));
+        Assert.Contains(Path.GetFileName(file), _scene.Engine.Platform.Toast.Text);
         SaveManager.Record.Coin = 1;
-        _scene.Engine.NotifyFileDropped(file!);
+        _scene.Engine.NotifyFileDropped(file);
         _scene.Step(2, Frame);
         Dialog.OnSubmit();
         StepUntil(() => IntroManager.instance is { HasStarted: true });

@@ -21,7 +21,7 @@ internal sealed class InterfaceScene : IDisposable
         "etc.33,Bonus {0}%", "etc.34,Fully Enhanced", "etc.36,Equip", "etc.37,Chances", "etc.38,Privacy", "etc.39,Terms",
         "etc.41,Damage", "etc.42,Cost", "option.restart,After a restart", "gun.1,Pistol",
         "option.language.korean,Korean", "option.language.russian,Russian", "option.language.japanese,Japanese", "option.language.english,English",
-        "keep.restore,Restore a Backup", "keep.restore.do,Restore", "keep.none,No backups", "keep.export,Export",
+        "keep.restore,Restore a Backup", "keep.restore.do,Restore", "keep.none,No backups", "keep.export,Save a copy", "keep.choose,Choose", "option.restoreBackup,Restore a backup", "option.export,Export",
         .. Gameplay.GameTables.StatisticsTexts, .. Gameplay.GameTables.OptionRowTexts]) + "\r\n";
 
     private readonly LanguageScene _language = new(TapShot.Engine.Platform.SystemLanguage.English, new()

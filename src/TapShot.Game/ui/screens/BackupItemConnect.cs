@@ -42,6 +42,8 @@ public sealed class BackupItemConnect : Component
         gold.Text = _record != null ? RecordTexts.Amount(_record.Coin) : "";
         gems.Text = _record != null ? RecordTexts.Amount(_record.Gem) : "";
         EntryParts.Show(icon, _record != null ? Gun(_record) : null);
+        // An empty image would draw a blank square in the well.
+        icon.Enabled = icon.Sprite != null;
         button.Interactable = _record != null;
     }
 
