@@ -20,7 +20,7 @@ public static class GunBookLayers
     {
         var window = book.Object.Find("window") ?? throw new InvalidOperationException("The gun book has no window area.");
         var area = UiParts.Rect(window, "scrollRect");
-        area.Stretch(left: 40f, bottom: 40f, right: 40f, top: 110f);
+        area.Stretch(left: 40f, bottom: 40f, right: 40f, top: UiLook.ListTop);
         var view = area.Object.AddComponent<UiScrollView>();
         book.content = UiParts.Rect(area.Object, "content");
         book.content.StretchAlongTop(0f);

@@ -35,7 +35,7 @@ public static class EntryParts
     /// <paramref name="bottom"/> above its foot): the view, named "scrollRect", and its content, named "content",
     /// which grows to hold its entries one under another.
     /// </summary>
-    public static (UiScrollView View, UiRect Content) List(SceneObject window, float top = 110f, float bottom = 40f)
+    public static (UiScrollView View, UiRect Content) List(SceneObject window, float top = UiLook.ListTop, float bottom = 40f)
     {
         var area = UiParts.Rect(window, "scrollRect");
         area.Stretch(left: 40f, bottom: bottom, right: 40f, top: top);

@@ -32,6 +32,9 @@ public static class UiLook
     public const float WindowBottom = 250f + BannerSpace;
     public const float WindowSide = 24f;
 
+    /// <summary>Where a window's list starts below the frame's top edge: under the title ribbon and clear of the close button.</summary>
+    public const float ListTop = 160f;
+
     public const float TitleSize = 58f;
     public const float BodySize = 50f;
     public const float ButtonSize = 50f;
