@@ -13,6 +13,7 @@ public static class SkillShopLayers
 {
     public const int InfoLines = 3;
     private const float EntryHeight = 250f;
+    private const float InfoStep = 36f;
 
     public static void Build(BuySkillConnect shop)
     {
@@ -31,8 +32,9 @@ public static class SkillShopLayers
         entry.subTitle = EntryParts.Line(card, "subTitle", 78f, 42f, EntryParts.SubtitleSize, EntryParts.Subtle);
         // The lines' holder covers the card, so the lines sit where lines of the card itself would.
         var infos = UiParts.Rect(card.Object, "infos");
+        // The third line ends as far above the card's foot as the button does.
         for (var i = 0; i < InfoLines; i++)
-            entry.infos.Add(EntryParts.Line(infos, "info" + i, 124f + i * 38f, 38f, EntryParts.InfoSize, UiLook.Ink));
+            entry.infos.Add(EntryParts.Line(infos, "info" + i, 120f + i * InfoStep, InfoStep, EntryParts.InfoSize, UiLook.Ink));
         (entry.unitQuantity, entry.quantityText) = EntryParts.Price(card, "unitQuantity", "quantityText", null);
         (entry.button, entry.textButton) = EntryParts.Button(card, "textButton", "");
         entry.eventTrigger = entry.button.Object.AddComponent<UiPointerHooks>();
