@@ -13,7 +13,7 @@ internal sealed class ShippedGameScene : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "tapshot-shipped-" + Guid.NewGuid().ToString("N"));
 
-    public ShippedGameScene(StartScene start = StartScene.Game, GameData? saved = null)
+    public ShippedGameScene(StartScene start = StartScene.Game, GameData? saved = null, int? language = null)
     {
         if (saved != null)
         {
@@ -26,6 +26,7 @@ internal sealed class ShippedGameScene : IDisposable
             DataPath = _folder,
             PreferencesFile = Path.Combine(_folder, "preferences.json"),
             RethrowExceptions = true,
+            SystemLanguage = language,
         });
         GameStart.Start(Engine, start);
     }
