@@ -17,18 +17,20 @@ public static class GunSelectLayers
     private const float Side = 60f;
     private const float RowHeight = 64f;
     private static readonly Vector2 Arrow = new(120f, 120f);
+    private static readonly Vector2 Card = new(700f, 360f);
     private static readonly Vector2 WideButton = new(440f, 132f);
 
     public static void Build(GunSelectConnect select)
     {
         var window = select.Object.Find("window") ?? throw new InvalidOperationException("Gun selection has no window area.");
 
-        var card = FromTop(window, "card", 0f, 120f, new Vector2(900f, 390f));
+        // The card stands between the arrows and under the close button, clear of both.
+        var card = FromTop(window, "card", 0f, UiLook.ListTop, Card);
         UiParts.Picture(card, EntryParts.Card, border: EntryParts.CardBorder);
         var picture = UiParts.Placed(card.Object, "gunImage", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(GunSelectConnect.PictureSide, GunSelectConnect.PictureSide / 2f));
         select.gunImage = picture.Object.AddComponent<UiImage>();
         select.gunImage.RaycastTarget = false;
-        var level = FromTop(card.Object, "text1", -240f, 22f, new Vector2(240f, 70f));
+        var level = FromTop(card.Object, "text1", -Card.X / 2f + 150f, 22f, new Vector2(240f, 70f));
         select.text1 = UiParts.Label(level, "", UiLook.TitleSize, UiLook.Ink);
         select.text1.HorizontalAlign = UiHorizontalAlign.Left;
         select.prevButton = ArrowButton(window, "prevButton", 0f, "ui/arrow_left");
@@ -62,7 +64,7 @@ public static class GunSelectLayers
 
     private static UiButton ArrowButton(SceneObject window, string name, float side, string picture)
     {
-        var rect = UiParts.Placed(window, name, new Vector2(side, 1f), new Vector2(side == 0f ? 30f : -30f, -255f), Arrow);
+        var rect = UiParts.Placed(window, name, new Vector2(side, 1f), new Vector2(side == 0f ? 30f : -30f, -(UiLook.ListTop + Card.Y / 2f)), Arrow);
         rect.Pivot = new Vector2(side, 0.5f);
         UiParts.Picture(rect, picture, raycastTarget: true);
         return rect.Object.AddComponent<UiButton>();
