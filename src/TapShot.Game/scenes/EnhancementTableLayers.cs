@@ -18,11 +18,11 @@ public static class EnhancementTableLayers
     {
         var window = table.Object.Find("window") ?? throw new InvalidOperationException("The enhancement table has no window area.");
         var holder = UiParts.Rect(window, "enhancements");
-        holder.Stretch(left: 40f, bottom: 40f, right: 40f, top: 124f);
+        holder.Stretch(left: 40f, bottom: 40f, right: 40f, top: UiLook.ListTop);
         var grid = holder.Object.AddComponent<UiGridLayout>();
         grid.CellSize = Cell;
         grid.Columns = 2;
-        grid.Spacing = new Vector2(24f, 10f);
+        grid.Spacing = new Vector2(24f, 8f);
         var perColumn = Rows / 2;
         var rows = new EnhancementItemConnect[Rows];
         // The grid fills row by row; adding the levels of both columns in turn puts 1 to 10 down the left.
