@@ -92,7 +92,12 @@ internal sealed class FontAtlas : IDisposable
     /// </summary>
     private unsafe void Rebuild()
     {
-        if (_loaded) RL.UnloadFont(_font);
+        if (_loaded)
+        {
+            // Quads drawn earlier in the frame still wait in the batch with the old texture: draw them before it goes.
+            Rlgl.DrawRenderBatchActive();
+            RL.UnloadFont(_font);
+        }
         var points = _codepoints.ToArray();
         GlyphInfo* glyphs;
         fixed (byte* data = _data)
