@@ -22,6 +22,7 @@ public static class OptionRows
         rows.Slider("effectsVolume", () => DesktopOption.EffectsVolume, level => DesktopOption.EffectsVolume = level);
         rows.Choice("numberNotation", NotationKeys, () => (int)Option.Notation, choice => Option.Notation = (NumberNotation)choice);
         rows.Toggle("awayEarnings", () => Option.AwayEarnings, on => Option.AwayEarnings = on);
+        rows.Action("statistics", "stats.open", () => options.Object.GetComponentInParent<UiBodyConnect>()?.Open(OpenBody.Statistics));
         rows.Action("restoreBackup", "keep.choose", () => options.backupList.OpenWindowBody());
         rows.Action("export", "keep.export", () => SaveKeepingManager.instance?.Export());
     }

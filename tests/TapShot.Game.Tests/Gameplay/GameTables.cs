@@ -99,10 +99,10 @@ internal static class GameTables
         .. GameServiceIds.Leaderboards.Select(id => $"{ServiceTexts.Name(id)},{id}"),
     ];
 
-    /// <summary>The statistics window's title and labels.</summary>
+    /// <summary>The statistics' line in the options, and the window's title and labels.</summary>
     public static readonly string[] StatisticsTexts =
     [
-        "stats.title,Statistics", "stats.taps,Taps", "stats.lifetimeGold,Gold", "stats.lifetimeGems,Gems", "stats.enhancements,Enhancements",
+        "option.statistics,Statistics", "stats.open,View", "stats.title,Statistics", "stats.taps,Taps", "stats.lifetimeGold,Gold", "stats.lifetimeGems,Gems", "stats.enhancements,Enhancements",
         "stats.enhancementRate,Rate", "stats.endings,Endings", "stats.highestRow,Highest", "stats.bosses,Bosses", "stats.playRun,Run",
         "stats.playTotal,Total", "stats.damage,Damage", "stats.damage.gun,Gun", "stats.damage.buddies,Buddies", "stats.damage.pets,Pets",
         "stats.damage.items,Items", "stats.damage.critical,Critical", "stats.runGold,Run gold", "stats.chart.waiting,Waiting",
