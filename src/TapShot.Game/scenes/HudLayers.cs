@@ -84,7 +84,7 @@ public static class HudLayers
         iconRect.Object.AddComponent<UiImage>().Sprite = icon;
         var amount = Rect(rect.Object, name + "Text");
         amount.Stretch(left: 118f, right: 28f, bottom: 6f, top: 6f);
-        var text = Label(amount, 62f, Light);
+        var text = Figures(amount, 62f, Light);
         text.HorizontalAlign = UiHorizontalAlign.Left;
         // Amounts run to twenty digits: the longest shrink to fit the plate.
         text.BestFit = true;
@@ -98,10 +98,10 @@ public static class HudLayers
         var strip = Placed(parent, "stageStrip", Top, new Vector2(0f, top), new Vector2(500f, 150f));
         Picture(strip, "ui/hud_stage_plate");
         var level = Placed(strip.Object, "stageLevelText", TopLeft, new Vector2(34f, -10f), new Vector2(260f, 60f));
-        hud.stageLevelText = Label(level, 44f, LevelColor);
+        hud.stageLevelText = Figures(level, 44f, LevelColor);
         hud.stageLevelText.HorizontalAlign = UiHorizontalAlign.Left;
         var number = Placed(strip.Object, "stageNumText", TopRight, new Vector2(-34f, -10f), new Vector2(180f, 60f));
-        hud.stageNumText = Label(number, 48f, Light);
+        hud.stageNumText = Figures(number, 48f, Light);
         hud.stageNumText.HorizontalAlign = UiHorizontalAlign.Right;
         for (var i = 0; i < UiConnect.StagesPerBlock; i++)
         {
@@ -122,7 +122,7 @@ public static class HudLayers
         Picture(plate, "ui/hud_boss_plate");
         hud.timeSlider = Bar(plate.Object, "timeSlider", new Vector2(560f, 44f), "ui/bar_time");
         var seconds = Rect(hud.timeSlider.Object, "timeText");
-        hud.timeText = Label(seconds, 40f, Light);
+        hud.timeText = Figures(seconds, 40f, Light);
     }
 
     /// <summary>
@@ -139,7 +139,7 @@ public static class HudLayers
         hud.enemyName = Label(name, 40f, Light);
         hud.enemyHp = Bar(holder.Object, "enemyHp", new Vector2(390f, 40f), "ui/bar_hp");
         hud.enemyHp.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0f, -22f);
-        hud.enemyHpText = Label(Rect(hud.enemyHp.Object, "enemyHpText"), 32f, Light);
+        hud.enemyHpText = Figures(Rect(hud.enemyHp.Object, "enemyHpText"), 32f, Light);
     }
 
     private static void GunName(SceneObject root, UiConnect hud)
@@ -215,9 +215,9 @@ public static class HudLayers
         button.icon = Picture(icon, "buySkill/" + ConfigManager.GetSkillConfig(itemId).resourcePath);
         button.icon.FillMethod = UiFillMethod.Vertical;
         var count = Placed(slot.Object, "quantity", BottomRight, new Vector2(-4f, 2f), new Vector2(110f, 46f));
-        button.quantity = Label(count, 38f, Light);
+        button.quantity = Figures(count, 38f, Light);
         button.quantity.HorizontalAlign = UiHorizontalAlign.Right;
-        button.time = Label(Rect(slot.Object, "time"), 40f, Light);
+        button.time = Figures(Rect(slot.Object, "time"), 40f, Light);
         return button;
     }
 
@@ -276,6 +276,23 @@ public static class HudLayers
     private static UiText Label(UiRect rect, float size, ColorF color)
     {
         var text = UiParts.Label(rect, "", size, color);
+        text.OutlineWidth = 4f;
+        text.OutlineColor = Ink;
+        return text;
+    }
+
+    /// <summary>
+    /// Figures and the untranslated stage label in the rounded Latin face whatever the language, so the counters read
+    /// as large and bold in every language as the pictures around them.
+    /// </summary>
+    private static UiText Figures(UiRect rect, float size, ColorF color)
+    {
+        var text = rect.Object.AddComponent<UiText>();
+        text.Font = rect.Engine.Resources.Load<Font>(GameFonts.KoreanLatin);
+        text.Size = size;
+        text.Color = color;
+        text.BestFit = true;
+        text.MinSize = size * 0.6f;
         text.OutlineWidth = 4f;
         text.OutlineColor = Ink;
         return text;
