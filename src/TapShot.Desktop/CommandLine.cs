@@ -107,6 +107,7 @@ public static class CommandLine
             WindowWidth = window.Width,
             WindowHeight = window.Height,
             Fullscreen = parse.GetValue(Fullscreen),
+            PlacementGiven = parse.GetValue(Window) != null || parse.GetValue(Fullscreen),
             Frames = parse.GetValue(Frames),
             Screenshot = parse.GetValue(Screenshot),
             Headless = parse.GetValue(Headless),

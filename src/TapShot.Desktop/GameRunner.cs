@@ -79,6 +79,7 @@ public static class GameRunner
             Width = options.WindowWidth,
             Height = options.WindowHeight,
             Fullscreen = options.Fullscreen,
+            TakesWishedPlacement = !options.PlacementGiven,
             IconPath = Path.Combine(assets, "ui", "app_icon.png"),
             MaxFrames = options.Frames,
             ScreenshotPath = options.Screenshot,

@@ -11,6 +11,9 @@ public sealed record RunOptions
     public int WindowWidth { get; init; } = 540;
     public int WindowHeight { get; init; } = 960;
     public bool Fullscreen { get; init; }
+
+    /// <summary>True when the command line names the window's size or full screen, which then win over the remembered placement.</summary>
+    public bool PlacementGiven { get; init; }
     public int Frames { get; init; }
     public string? Screenshot { get; init; }
     public bool Headless { get; init; }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using TapShot.Engine.Audio;
+using TapShot.Engine.Platform;
 using RL = Raylib_cs.Raylib;
 
 namespace TapShot.Engine.Raylib;
@@ -15,6 +16,8 @@ namespace TapShot.Engine.Raylib;
 public sealed class RaylibWindow : IDisposable
 {
     public const int UnfocusedDrawingRate = 20;
+    private const int MinWidth = 180;
+    private const int MinHeight = 320;
 
     // Steps after which the window counts what its frames allocate: loading and first calls are over by then.
     private const int WarmSteps = 600;
@@ -30,6 +33,7 @@ public sealed class RaylibWindow : IDisposable
     private bool _minimized;
     private double _lastScreenAwakeNudge;
     private (int W, int H, Vector2 Pos)? _windowedPlacement;
+    private bool _onTop;
 
     public RaylibWindow(WindowOptions options)
     {
@@ -44,7 +48,7 @@ public sealed class RaylibWindow : IDisposable
         SetIcon(options.IconPath);
         // Esc belongs to the game (back, close a window), never to quitting.
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetWindowMinSize(180, 320);
+        RL.SetWindowMinSize(MinWidth, MinHeight);
         // The frame pacer keeps time; raylib only presents.
         RL.SetTargetFPS(0);
         _hearsEveryClick = MouseButtonHook.Install(_pointer);
@@ -123,6 +127,7 @@ public sealed class RaylibWindow : IDisposable
         while (!engine.QuitRequested && !RL.WindowShouldClose() && (_options.MaxFrames <= 0 || frames < _options.MaxFrames))
         {
             pacer.DrawingRate = TrackWindowState(engine);
+            FollowWishes(engine);
             ReportDroppedFiles(engine);
             var now = clock.Elapsed.TotalSeconds;
             var steps = pacer.Advance(now - last);
@@ -205,6 +210,42 @@ public sealed class RaylibWindow : IDisposable
         if (minimized) return 0;
         var full = engine.Time.TargetFrameRate > 0 ? engine.Time.TargetFrameRate : FramePacer.StepsPerSecond;
         return focused ? full : Math.Min(UnfocusedDrawingRate, full);
+    }
+
+    /// <summary>Takes the game's wishes for the window and reports where the window stands (not while minimised).</summary>
+    private void FollowWishes(GameEngine engine)
+    {
+        var window = engine.Platform.Window;
+        if (window.TakeWish() is { } wish && _options.TakesWishedPlacement) TakePlacement(wish);
+        if (window.AlwaysOnTop != _onTop)
+        {
+            _onTop = window.AlwaysOnTop;
+            if (_onTop) RL.SetWindowState(ConfigFlags.TopmostWindow);
+            else RL.ClearWindowState(ConfigFlags.TopmostWindow);
+        }
+        if (_minimized) return;
+        var placement = Placement();
+        if (placement != window.Current) window.Report(placement);
+    }
+
+    /// <summary>Where the window stands; in full screen, the window it was before and will be again.</summary>
+    private WindowPlacement Placement()
+    {
+        if (_windowedPlacement is { } windowed) return new((int)windowed.Pos.X, (int)windowed.Pos.Y, windowed.W, windowed.H, true);
+        var at = RL.GetWindowPosition();
+        return new((int)at.X, (int)at.Y, RL.GetScreenWidth(), RL.GetScreenHeight(), false);
+    }
+
+    /// <summary>A remembered placement, fitted into the screen as it is now: its size, its place while its title bar can be reached, full screen.</summary>
+    private void TakePlacement(WindowPlacement wish)
+    {
+        var area = ScreenArea.WorkArea();
+        var borders = ScreenArea.WindowBorders();
+        var (w, h) = WindowFit.Size(Math.Max(MinWidth, wish.Width), Math.Max(MinHeight, wish.Height), area, borders, _options.FrameWidth, _options.FrameHeight);
+        if (w != RL.GetScreenWidth() || h != RL.GetScreenHeight()) RL.SetWindowSize(w, h);
+        var (x, y) = WindowFit.Remembered(wish.X, wish.Y, w, h, area, borders);
+        RL.SetWindowPosition(x, y);
+        if (wish.Fullscreen && _windowedPlacement == null) ToggleFullscreen();
     }
 
     /// <summary>Borderless full screen, restoring the windowed size and position afterwards.</summary>

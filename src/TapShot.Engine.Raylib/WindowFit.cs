@@ -27,6 +27,22 @@ internal static class WindowFit
         return (Math.Max(area.X + borders.Left, x), Math.Max(area.Y + borders.Top, y));
     }
 
+    /// <summary>Of the title bar, this much must lie on the work area for a remembered place to be kept.</summary>
+    public const int GraspableTitle = 120;
+
+    /// <summary>
+    /// Where a window of <paramref name="width"/> × <paramref name="height"/> remembered at (<paramref name="x"/>,
+    /// <paramref name="y"/>) goes now: its own place while its title bar can still be reached (its top edge inside
+    /// the work area and enough of its width over it), else centred, as on a screen that has shrunk or gone.
+    /// </summary>
+    public static (int X, int Y) Remembered(int x, int y, int width, int height, Area area, Borders borders)
+    {
+        var titleTop = y - borders.Top;
+        var overlap = Math.Min(x + width, area.X + area.Width) - Math.Max(x, area.X);
+        var reachable = titleTop >= area.Y && y <= area.Y + area.Height && overlap >= Math.Min(GraspableTitle, width);
+        return reachable ? (x, y) : Position(width, height, area, borders);
+    }
+
     public readonly record struct Area(int X, int Y, int Width, int Height);
 
     public readonly record struct Borders(int Left, int Top, int Right, int Bottom);

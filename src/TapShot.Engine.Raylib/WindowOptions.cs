@@ -7,6 +7,9 @@ public sealed class WindowOptions
     public int Height { get; init; } = 960;
     public bool Fullscreen { get; init; }
 
+    /// <summary>Whether the window takes the placement the game wishes at its start (the one it remembers).</summary>
+    public bool TakesWishedPlacement { get; init; } = true;
+
     /// <summary>A PNG shown as the window's icon (title bar, task bar), when it exists.</summary>
     public string? IconPath { get; init; }
 

@@ -26,6 +26,9 @@ public sealed class PlatformServices
     /// <summary>Whether the screen must stay awake; the back end asks the desktop to inhibit the screen saver while set.</summary>
     public bool KeepScreenAwake { get; set; }
 
+    /// <summary>The desktop window's wishes and its reported placement.</summary>
+    public DesktopWindow Window { get; } = new();
+
     /// <summary>Priority of background loading; kept for the loading code, which raises it while a loading screen shows.</summary>
     public ThreadPriority BackgroundLoadingPriority { get; set; } = ThreadPriority.Normal;
 

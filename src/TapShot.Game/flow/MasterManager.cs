@@ -49,6 +49,7 @@ public sealed class MasterManager : SceneSingleton<MasterManager>
         Option.Attach(Engine);
         Option.InitializeLoad();
         Option.CheckSetting();
+        WindowMemory.Restore(Engine.Platform);
         Engine.Time.TargetFrameRate = 60;
         Engine.Platform.BackgroundLoadingPriority = ThreadPriority.Lowest;
     }

@@ -48,7 +48,7 @@ public sealed partial class GameManager
             particleTextConnect.AddBuddyDamage(textPos, damage);
         }
         objectPoolingConnect.AddMonsterHit(textPos);
-        enemy.AddShockEffect(HitShake);
+        if (!DesktopOption.ReduceMotion) enemy.AddShockEffect(HitShake);
 
         if (state.enemyLife != 0) return;
         Kill(enemyPos);

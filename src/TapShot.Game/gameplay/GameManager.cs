@@ -160,20 +160,46 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
         SoundManager.MixerGroup(AudioMixGroup.ALL, true);
     }
 
+    /// <summary>With hold-to-fire on, the time between the shots of a held Space or finger: eight a second.</summary>
+    public const float HeldShotInterval = 1f / 8;
+
+    private float _heldFor;
+
     // One shot per touch: the first finger only, counted when it begins or moves off the UI. Space fires as a touch
-    // does, once per press, while no window, alert or sheet takes the keys.
+    // does, once per press, while no window, alert or sheet takes the keys. With hold-to-fire on, a press held on
+    // goes on firing.
     private void Tap()
     {
         var input = Engine.Input;
-        if (input.GetKeyDown(Key.Space) && Engine.Ui.TopFocus == null) Fire();
-        if (!AnyTouchDown(input))
+        var keysFree = Engine.Ui.TopFocus == null;
+        var fired = input.GetKeyDown(Key.Space) && keysFree;
+        if (fired) Fire();
+        if (!AnyTouchDown(input)) touche = false;
+        else
         {
-            touche = false;
+            var touch = input.GetTouch(0);
+            if (touch.Phase is (TouchPhase.Began or TouchPhase.Moved) && !touche && !Engine.IsPointerOverUi(touch.Position))
+            {
+                touche = true;
+                fired = true;
+                Fire();
+            }
+        }
+        FireWhileHeld(input, keysFree, fired);
+    }
+
+    /// <summary>The shots of a held press after its first: one each <see cref="HeldShotInterval"/> of game time.</summary>
+    private void FireWhileHeld(InputState input, bool keysFree, bool firedNow)
+    {
+        var held = (input.GetKey(Key.Space) && keysFree) || (touche && !Engine.IsPointerOverUi(input.GetTouch(0).Position));
+        if (firedNow || !held || !DesktopOption.HoldToFire)
+        {
+            _heldFor = 0f;
             return;
         }
-        var touch = input.GetTouch(0);
-        if (touch.Phase is not (TouchPhase.Began or TouchPhase.Moved) || touche || Engine.IsPointerOverUi(touch.Position)) return;
-        touche = true;
+        _heldFor += Engine.Time.DeltaTime;
+        if (_heldFor < HeldShotInterval) return;
+        _heldFor -= HeldShotInterval;
         Fire();
     }
 

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Qel.Scenes;
 using Qel.Stuck;
 using TapShot.Engine;
+using TapShot.Engine.Particles;
 using TapShot.Engine.Resources;
 
 namespace Qel.Util.Pooling;
@@ -15,9 +17,17 @@ public sealed class ObjectPoolingConnect : Component
     public Template environmentHell = null!;
     public EnvironmentEffect? lastEnvironmentEffect;
 
-    public void AddMonsterHit(Vector3 worldPosition) => ObjectPooling.Expression(monsterHit, worldPosition, Object);
+    public void AddMonsterHit(Vector3 worldPosition) => Soften(ObjectPooling.Expression(monsterHit, worldPosition, Object));
 
-    public void AddMonsterDestruction(Vector3 worldPosition) => ObjectPooling.Expression(monsterDestruction, worldPosition, Object);
+    public void AddMonsterDestruction(Vector3 worldPosition) => Soften(ObjectPooling.Expression(monsterDestruction, worldPosition, Object));
+
+    /// <summary>With fewer flashes asked for, the bright layers of an effect just shown stop before their first particle.</summary>
+    private static void Soften(ObjectPooling.ObjectBridge effect)
+    {
+        if (!DesktopOption.ReduceMotion) return;
+        foreach (var name in EffectTemplates.BrightLayers)
+            effect.Object.Find(name)?.GetComponent<ParticleEmitter>()?.Stop(withChildren: false, clear: true);
+    }
 
     public void EnvironmentHead() => Environment(environmentHead, StageLevel.Hard);
 

@@ -89,7 +89,7 @@ public static class Option
         SoundManager.MixerGroup(AudioMixGroup.Bgm, Bgm);
         SoundManager.MixerGroup(AudioMixGroup.Effect1, SoundEffect);
         Platform.KeepScreenAwake = KeepScreen;
-        DesktopOption.ApplyVolumes();
+        DesktopOption.Apply();
     }
 
     // Only the stored value 1 is on: any other number reads as off.
@@ -109,6 +109,9 @@ public static class Option
 
     /// <summary>The preference store of the attached engine, which the desktop settings share.</summary>
     internal static PreferenceStore Prefs => Platform.Prefs;
+
+    /// <summary>The desktop window of the attached engine, which the desktop settings set.</summary>
+    internal static DesktopWindow Window => Platform.Window;
 
     private static PlatformServices Platform =>
         _engine?.Platform ?? throw new InvalidOperationException("Option is not attached to an engine yet.");

@@ -19,6 +19,9 @@ public static class EffectTemplates
     /// <summary>Drawn over the scenery and behind the characters.</summary>
     public const int AmbientOrder = 5;
 
+    /// <summary>The layers of the hit and the kill that light up the screen, left out when the player asks for fewer flashes.</summary>
+    public static readonly string[] BrightLayers = ["Flash", "Ring", "Burst"];
+
     private static readonly ColorF Gold = new(1f, 0.85f, 0.3f);
     private static readonly ColorF Orange = new(1f, 0.55f, 0.15f);
 

@@ -29,19 +29,19 @@ public static class FloatingTextTemplates
     });
 
     /// <summary>The enhancement result in the player's language, popping in and rising away.</summary>
-    public static Template UpgradeSuccess() => new("UpgradeSuccess", root => WordBanner(root, LanguageSprite.UpgradeSuccess, Pop(1.5f, "picture")));
+    public static Template UpgradeSuccess() => new("UpgradeSuccess", root => WordBanner(root, LanguageSprite.UpgradeSuccess, Pop(1.5f, "picture"), Calm(1.5f, "picture")));
 
     /// <summary>The failed enhancement: drops in, shakes, and fades.</summary>
-    public static Template UpgradeFail() => new("UpgradeFail", root => WordBanner(root, LanguageSprite.UpgradeFail, Drop(1.5f, "picture")));
+    public static Template UpgradeFail() => new("UpgradeFail", root => WordBanner(root, LanguageSprite.UpgradeFail, Drop(1.5f, "picture"), Calm(1.5f, "picture")));
 
-    public static Template Clear() => new("Clear", root => PictureBanner(root, "ui/banner_clear", Pop(1.1f, "picture")));
+    public static Template Clear() => new("Clear", root => PictureBanner(root, "ui/banner_clear", Pop(1.1f, "picture"), Calm(1.1f, "picture")));
 
-    public static Template Fail() => new("Fail", root => PictureBanner(root, "ui/banner_fail", Drop(1.6f, "picture")));
+    public static Template Fail() => new("Fail", root => PictureBanner(root, "ui/banner_fail", Drop(1.6f, "picture"), Calm(1.6f, "picture")));
 
     /// <summary>The boss banner slides across with the stage and enemy numbers under it: tens and units of each, a dash between.</summary>
     public static Template BossCut() => new("BossCut", root =>
     {
-        PictureBanner(root, "ui/banner_boss", SlideAcross(1.8f));
+        PictureBanner(root, "ui/banner_boss", SlideAcross(1.8f), StandStill(1.8f));
         var digits = Element(root, "digits", new Vector2(0f, -150f), new Vector2(520f, 130f));
         string[] names = ["stageTens", "stageUnits", "dash", "enemyTens", "enemyUnits"];
         for (var i = 0; i < names.Length; i++)
@@ -55,30 +55,33 @@ public static class FloatingTextTemplates
         }
     });
 
-    private static UiAnimationPlayer WordBanner(SceneObject root, LanguageSprite picture, UiAnimation animation)
+    private static UiAnimationPlayer WordBanner(SceneObject root, LanguageSprite picture, UiAnimation lively, UiAnimation calm)
     {
-        var player = Root(root, animation);
+        var player = Root(root, lively, calm);
         var image = Element(root, "picture", Vector2.Zero, WordPicture);
         image.Object.AddComponent<UiImage>().RaycastTarget = false;
         image.Object.AddComponent<ImageLang>().key = picture;
         return player;
     }
 
-    private static UiAnimationPlayer PictureBanner(SceneObject root, string path, UiAnimation animation)
+    private static UiAnimationPlayer PictureBanner(SceneObject root, string path, UiAnimation lively, UiAnimation calm)
     {
-        var player = Root(root, animation);
+        var player = Root(root, lively, calm);
         var image = Element(root, "picture", Vector2.Zero, Banner).Object.AddComponent<UiImage>();
         image.Sprite = root.Engine.Resources.Load<Sprite>(path);
         image.RaycastTarget = false;
         return player;
     }
 
-    private static UiAnimationPlayer Root(SceneObject root, UiAnimation animation)
+    private static UiAnimationPlayer Root(SceneObject root, UiAnimation lively, UiAnimation calm)
     {
         var rect = root.AddComponent<UiRect>();
         rect.Place(new Vector2(0.5f, 0.5f), BannerPlace, Banner);
         var player = root.AddComponent<UiAnimationPlayer>();
-        player.Animation = animation;
+        player.Animation = lively;
+        var motion = root.AddComponent<BannerMotion>();
+        motion.lively = lively;
+        motion.calm = calm;
         return player;
     }
 
@@ -109,6 +112,31 @@ public static class FloatingTextTemplates
         animation.Tracks.Add(new UiAnimationTrack(path, UiAnimatedProperty.PositionX,
             new(0.3f, 0f), new(0.36f, -22f), new(0.42f, 20f), new(0.48f, -14f), new(0.54f, 10f), new(0.6f, 0f)));
         animation.Tracks.Add(new UiAnimationTrack(path, UiAnimatedProperty.Alpha, new(0f, 0f), new(0.12f, 1f), new(length - 0.4f, 1f), new(length, 0f)));
+        animation.Events.Add(new UiAnimationEvent(length, BannerAnimation.EndEvent));
+        return animation;
+    }
+
+    /// <summary>
+    /// Fades in where it stands, holds and fades out: no growing, falling, shaking or rising. It sets every property
+    /// the lively ways in move, so a banner shown either way after the other starts from its place.
+    /// </summary>
+    private static UiAnimation Calm(float length, string path)
+    {
+        var animation = new UiAnimation(length);
+        foreach (var property in new[] { UiAnimatedProperty.ScaleX, UiAnimatedProperty.ScaleY })
+            animation.Tracks.Add(new UiAnimationTrack(path, property, new(0f, 1f), new(length, 1f)));
+        foreach (var property in new[] { UiAnimatedProperty.PositionX, UiAnimatedProperty.PositionY })
+            animation.Tracks.Add(new UiAnimationTrack(path, property, new(0f, 0f), new(length, 0f)));
+        animation.Tracks.Add(new UiAnimationTrack(path, UiAnimatedProperty.Alpha, new(0f, 0f), new(0.2f, 1f), new(length - 0.4f, 1f), new(length, 0f)));
+        animation.Events.Add(new UiAnimationEvent(length, BannerAnimation.EndEvent));
+        return animation;
+    }
+
+    /// <summary>Stands in the middle for its time instead of sweeping across.</summary>
+    private static UiAnimation StandStill(float length)
+    {
+        var animation = new UiAnimation(length);
+        animation.Tracks.Add(new UiAnimationTrack("", UiAnimatedProperty.PositionX, new(0f, 0f), new(length, 0f)));
         animation.Events.Add(new UiAnimationEvent(length, BannerAnimation.EndEvent));
         return animation;
     }

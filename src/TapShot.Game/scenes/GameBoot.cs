@@ -45,6 +45,7 @@ public static class GameBoot
         managers.AddComponent<AdsManger>();
         var services = managers.AddComponent<LocalServicesHost>();
         var master = managers.AddComponent<MasterManager>();
+        managers.AddComponent<BackgroundWatch>();
         master.firstScene = firstScene;
         master.scenesLoadingConnect = LoadingLayers.ScenesLoading(engine, managers);
         master.contentLoadingConnect = LoadingLayers.ContentLoading(engine, managers);

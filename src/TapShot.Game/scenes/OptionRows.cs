@@ -22,6 +22,12 @@ public static class OptionRows
         rows.Slider("effectsVolume", () => DesktopOption.EffectsVolume, level => DesktopOption.EffectsVolume = level);
         rows.Choice("numberNotation", NotationKeys, () => (int)Option.Notation, choice => Option.Notation = (NumberNotation)choice);
         rows.Toggle("awayEarnings", () => Option.AwayEarnings, on => Option.AwayEarnings = on);
+        rows.Toggle("reduceMotion", () => DesktopOption.ReduceMotion, on => DesktopOption.ReduceMotion = on);
+        rows.Toggle("criticalMark", () => DesktopOption.CriticalMark, on => DesktopOption.CriticalMark = on);
+        rows.Toggle("holdToFire", () => DesktopOption.HoldToFire, on => DesktopOption.HoldToFire = on);
+        rows.Toggle("muteInBackground", () => DesktopOption.MuteInBackground, on => DesktopOption.MuteInBackground = on);
+        rows.Toggle("pauseInBackground", () => DesktopOption.PauseInBackground, on => DesktopOption.PauseInBackground = on);
+        rows.Toggle("alwaysOnTop", () => DesktopOption.AlwaysOnTop, on => DesktopOption.AlwaysOnTop = on);
         rows.Action("statistics", "stats.open", () => options.Object.GetComponentInParent<UiBodyConnect>()?.Open(OpenBody.Statistics));
         rows.Action("restoreBackup", "keep.choose", () => options.backupList.OpenWindowBody());
         rows.Action("export", "keep.export", () => SaveKeepingManager.instance?.Export());

@@ -50,7 +50,7 @@ public sealed class SoundManager : SceneSingleton<SoundManager>
     /// <summary>Switches music (<see cref="AudioMixGroup.Bgm"/>), the effects (any effect group) or everything on or off.</summary>
     public static void MixerGroup(AudioMixGroup group, bool on) => instance?.SwitchMixer(group, on);
 
-    /// <summary>Sets the player's level of the music or of the effects (all three effect groups), 0..1, under the switches.</summary>
+    /// <summary>Sets the level of the music, of the effects (all three effect groups) or of everything, 0..1, under the switches.</summary>
     public static void MixerVolume(AudioMixGroup group, float volume) => instance?.SetVolume(group, volume);
 
     /// <summary>Whether the player muted everything (the M key); switching everything on leaves it silent until unmuted.</summary>
@@ -102,7 +102,7 @@ public sealed class SoundManager : SceneSingleton<SoundManager>
 
     private void SetVolume(AudioMixGroup group, float volume)
     {
-        if (group == AudioMixGroup.Bgm) SetGroupVolume(AudioMixGroup.Bgm, volume);
+        if (group is AudioMixGroup.Bgm or AudioMixGroup.ALL) SetGroupVolume(group, volume);
         if (group is not (AudioMixGroup.Effect1 or AudioMixGroup.Effect2 or AudioMixGroup.Effect3)) return;
         // The effects' level is one setting: it holds for all three effect groups.
         for (var effect = AudioMixGroup.Effect1; effect <= AudioMixGroup.Effect3; effect++) SetGroupVolume(effect, volume);

@@ -17,7 +17,7 @@ public sealed class BossCatBridge : ObjectPooling.ObjectBridge
         Object.GetComponentsInChildren(texts, includeInactive: true);
     }
 
-    protected override void OnEnable() => anima.Play();
+    protected override void OnEnable() => GetComponent<BannerMotion>()!.Play(anima);
 
     /// <summary>Tens and units of the stage in the first two texts and of the enemy in the fourth and fifth; the third is the banner's own.</summary>
     public void SetText(StageConfig stageConfig)

@@ -38,7 +38,16 @@ public sealed class ParticleTextConnect : Component
 
     public void AddBuddyDamage(Vector3 worldPosition, ulong unit) => Number(worldPosition, unit).DamageBuddyRule();
 
-    public void AddCriticalDamage(Vector3 worldPosition, ulong unit) => Number(worldPosition, unit).DamageCriticalRule();
+    public void AddCriticalDamage(Vector3 worldPosition, ulong unit)
+    {
+        if (!DesktopOption.CriticalMark)
+        {
+            Number(worldPosition, unit).DamageCriticalRule();
+            return;
+        }
+        var text = Number(worldPosition, unit, TextObjectBridge.CriticalMark);
+        text.DamageCriticalMarkedRule();
+    }
 
     public void AddGold(ulong unit) => Cost(Hud().goldText, '+', unit);
 
@@ -58,10 +67,10 @@ public sealed class ParticleTextConnect : Component
 
     public void BossCat(StageConfig stageConfig) => ObjectPooling.Expression<BossCatBridge>(bossCut, Object).SetText(stageConfig);
 
-    private TextObjectBridge Number(Vector3 worldPosition, ulong unit)
+    private TextObjectBridge Number(Vector3 worldPosition, ulong unit, char mark = '\0')
     {
         var text = ObjectPooling.Expression<TextObjectBridge>(textPrefab, EtcUtil.WorldToUISpace(parentCanvas, worldPosition), Object);
-        text.SetNumber('\0', unit);
+        text.SetNumber(mark, unit, mark);
         return text;
     }
 

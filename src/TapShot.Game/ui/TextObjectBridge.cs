@@ -15,6 +15,11 @@ public sealed class TextObjectBridge : ObjectPooling.ObjectBridge
     private static readonly ColorF Blue = new(0f, 140f / 255f, 1f);
     private static readonly ColorF Red = new(232f / 255f, 12f / 255f, 41f / 255f);
     private static readonly Vector2 NumberSize = new Vector2(200f, 50f) * LayoutPoints.Pixels;
+    private static readonly Vector2 MarkedNumberSize = new Vector2(260f, 64f) * LayoutPoints.Pixels;
+    private static readonly ColorF MarkedRim = new(0.25f, 0f, 0.05f);
+
+    /// <summary>The mark on either side of a critical hit's number while critical hits are marked.</summary>
+    public const char CriticalMark = '!';
 
     public float time;
     public UiText text = null!;
@@ -33,13 +38,19 @@ public sealed class TextObjectBridge : ObjectPooling.ObjectBridge
 
     public void SetText(string str) => text.Text = str;
 
-    /// <summary>A sign (or none) and the amount in the player's notation (full digits without groups), written without making a string.</summary>
-    public void SetNumber(char sign, ulong amount)
+    /// <summary>
+    /// A sign (or none) and the amount in the player's notation (full digits without groups), then a closing mark
+    /// (or none), written without making a string.
+    /// </summary>
+    public void SetNumber(char sign, ulong amount, char closing = '\0')
     {
-        Span<char> chars = stackalloc char[AmountFormat.MaxLength + 1];
+        Span<char> chars = stackalloc char[AmountFormat.MaxLength + 2];
         var at = 0;
         if (sign != '\0') chars[at++] = sign;
-        if (AmountFormat.TryFormat(amount, chars[at..], out var written, groupFullDigits: false)) text.SetText(chars[..(at + written)]);
+        if (!AmountFormat.TryFormat(amount, chars[at..^1], out var written, groupFullDigits: false)) return;
+        at += written;
+        if (closing != '\0') chars[at++] = closing;
+        text.SetText(chars[..at]);
     }
 
     public void DamageRule() => Style(40f, UiHorizontalAlign.Center, ColorF.Black, NumberSize);
@@ -47,6 +58,14 @@ public sealed class TextObjectBridge : ObjectPooling.ObjectBridge
     public void DamageBuddyRule() => Style(52f, UiHorizontalAlign.Center, Blue, NumberSize);
 
     public void DamageCriticalRule() => Style(60f, UiHorizontalAlign.Center, Red, NumberSize);
+
+    /// <summary>A critical hit told apart by shape too: larger, between its "!" marks, with a heavy dark rim.</summary>
+    public void DamageCriticalMarkedRule()
+    {
+        Style(72f, UiHorizontalAlign.Center, Red, MarkedNumberSize);
+        text.OutlineWidth = 5f * LayoutPoints.Pixels;
+        text.OutlineColor = MarkedRim;
+    }
 
     /// <summary>Gains and costs at a counter: right-aligned in a box the counter's size (given in pixels).</summary>
     public void CostRule(RectF counter) => Style(18f, UiHorizontalAlign.Right, ColorF.Black, counter.Size);

@@ -10,7 +10,7 @@ public sealed class UpgradeObjectBridge : ObjectPooling.ObjectBridge
 
     protected override void Awake() => anima = BannerAnimation.Attach(this, End);
 
-    protected override void OnEnable() => anima.Play();
+    protected override void OnEnable() => GetComponent<BannerMotion>()!.Play(anima);
 
     /// <summary>Called by the banner's animation at its end.</summary>
     public void End() => Return();

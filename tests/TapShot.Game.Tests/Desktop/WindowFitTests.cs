@@ -24,4 +24,23 @@ public sealed class WindowFitTests
         Assert.Equal((x, y), position);
         Assert.True(position.Y - borders.Top >= area.Y && position.Y + size.Height + borders.Bottom <= area.Y + area.Height);
     }
+
+    [Theory]
+    // The same work area and borders: a remembered place stays while its title bar can be reached, else the window is centred.
+    [InlineData(100, 200, 100, 200)]       // well inside
+    [InlineData(2, 70, 2, 70)]             // at the area's top left, frame and all
+    [InlineData(-400, 200, -400, 200)]     // mostly off to the left, 140 pixels of title bar still on the area
+    [InlineData(-450, 200, 530, 154)]      // only 90 pixels of it left
+    [InlineData(1480, 200, 1480, 200)]     // mostly off to the right, 120 pixels on
+    [InlineData(1500, 200, 530, 154)]
+    [InlineData(100, 60, 530, 154)]        // the title bar under the panel
+    [InlineData(100, 1201, 530, 154)]      // below the area
+    [InlineData(3000, -900, 530, 154)]     // a screen that is gone
+    public void A_remembered_place_is_kept_while_its_title_bar_can_be_reached(int x, int y, int keptX, int keptY)
+    {
+        var area = new WindowFit.Area(0, 40, 1600, 1160);
+        var borders = new WindowFit.Borders(2, 30, 2, 2);
+
+        Assert.Equal((keptX, keptY), WindowFit.Remembered(x, y, 540, 960, area, borders));
+    }
 }

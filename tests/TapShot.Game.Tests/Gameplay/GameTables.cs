@@ -135,6 +135,12 @@ internal static class GameTables
         "option.numberNotation,Number Notation", "option.notation.full,Full Digits", "option.notation.short,Short Scale",
         "option.notation.scientific,Scientific", "option.notation.engineering,Engineering",
         "option.awayEarnings,Away Earnings",
+        "option.reduceMotion,Reduce Motion and Flashes",
+        "option.criticalMark,Mark Critical Hits",
+        "option.holdToFire,Hold to Fire",
+        "option.muteInBackground,Mute in the Background",
+        "option.pauseInBackground,Pause in the Background",
+        "option.alwaysOnTop,Always on Top",
     ];
 
     private static string Skill(ushort id, int type, float baseValue, float value, int costType, ulong cost) =>

@@ -80,4 +80,62 @@ public sealed class DesktopOptionTests : IDisposable
 
         Assert.Equal(100, DesktopOption.EffectsVolume);
     }
+
+    public static TheoryData<string> Switches => new()
+    {
+        DesktopOption.ConfigKeyReduceMotion, DesktopOption.ConfigKeyCriticalMark, DesktopOption.ConfigKeyMuteInBackground,
+        DesktopOption.ConfigKeyPauseInBackground, DesktopOption.ConfigKeyAlwaysOnTop, DesktopOption.ConfigKeyHoldToFire,
+    };
+
+    private static bool Switch(string key) => key switch
+    {
+        DesktopOption.ConfigKeyReduceMotion => DesktopOption.ReduceMotion,
+        DesktopOption.ConfigKeyCriticalMark => DesktopOption.CriticalMark,
+        DesktopOption.ConfigKeyMuteInBackground => DesktopOption.MuteInBackground,
+        DesktopOption.ConfigKeyPauseInBackground => DesktopOption.PauseInBackground,
+        DesktopOption.ConfigKeyAlwaysOnTop => DesktopOption.AlwaysOnTop,
+        _ => DesktopOption.HoldToFire,
+    };
+
+    private static void SetSwitch(string key, bool on)
+    {
+        switch (key)
+        {
+            case DesktopOption.ConfigKeyReduceMotion: DesktopOption.ReduceMotion = on; break;
+            case DesktopOption.ConfigKeyCriticalMark: DesktopOption.CriticalMark = on; break;
+            case DesktopOption.ConfigKeyMuteInBackground: DesktopOption.MuteInBackground = on; break;
+            case DesktopOption.ConfigKeyPauseInBackground: DesktopOption.PauseInBackground = on; break;
+            case DesktopOption.ConfigKeyAlwaysOnTop: DesktopOption.AlwaysOnTop = on; break;
+            default: DesktopOption.HoldToFire = on; break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Switches))]
+    public void A_switch_is_off_until_turned_on_and_stays_as_set_across_a_restart(string key)
+    {
+        Start();
+        Assert.False(Switch(key));
+
+        SetSwitch(key, true);
+        var engine = Start();
+        Assert.True(Switch(key));
+        Assert.Equal(1, engine.Platform.Prefs.GetInt(key, -1));
+
+        SetSwitch(key, false);
+        Start();
+        Assert.False(Switch(key));
+    }
+
+    [Fact]
+    public void Always_on_top_is_wished_of_the_window_when_set_and_at_every_start()
+    {
+        var engine = Start();
+        Assert.False(engine.Platform.Window.AlwaysOnTop);
+
+        DesktopOption.AlwaysOnTop = true;
+        Assert.True(engine.Platform.Window.AlwaysOnTop);
+
+        Assert.True(Start().Platform.Window.AlwaysOnTop);
+    }
 }

@@ -96,6 +96,44 @@ public sealed class SkillShopTests
         Assert.Equal("GoldLack", scene.ShownAlert());
     }
 
+    [Theory]
+    [InlineData(null, 1_000_000ul, 1u, false)]
+    [InlineData(TapShot.Engine.Input.Key.LeftShift, 1_000_000ul, 10u, false)]
+    [InlineData(TapShot.Engine.Input.Key.RightShift, 1_000_000ul, 10u, false)]
+    [InlineData(TapShot.Engine.Input.Key.LeftControl, 1_000_000ul, 50u, false)]   // a hundred asked, the top level 50 reached: no alert
+    [InlineData(TapShot.Engine.Input.Key.LeftControl, 1_050ul, 10u, true)]   // the eleventh finds 50 gold: one alert, no more tries
+    [InlineData(TapShot.Engine.Input.Key.LeftShift, 50ul, 0u, true)]
+    public void A_click_with_Shift_or_Ctrl_buys_ten_or_a_hundred_of_a_repeat_row_and_stops_at_the_first_shortage(TapShot.Engine.Input.Key? held, ulong gold, uint bought, bool alert)
+    {
+        using var scene = Opened(d => d.Coin = gold);
+        var entry = Entry(scene, PowerShot);
+        if (held is { } key) scene.Engine.InputFeed.SetKey(key, true);
+        scene.Step(dt: 0f);
+
+        var played = scene.SoundsOf(() => entry.eventTrigger.OnPointerClick(default));
+
+        Assert.Equal(bought, Level(scene, PowerShot));
+        Assert.Equal(gold - 100 * bought, scene.Data.Coin);
+        Assert.Equal(alert ? 1 : 0, played.Count(id => id == "effect.low.gold"));
+        Assert.Equal(alert ? "GoldLack" : null, scene.ShownAlert());
+    }
+
+    [Theory]
+    [InlineData(new TapShot.Engine.Input.Key[0], 1)]
+    [InlineData(new[] { TapShot.Engine.Input.Key.LeftShift }, 10)]
+    [InlineData(new[] { TapShot.Engine.Input.Key.RightShift }, 10)]
+    [InlineData(new[] { TapShot.Engine.Input.Key.LeftControl }, 100)]
+    [InlineData(new[] { TapShot.Engine.Input.Key.RightControl }, 100)]
+    [InlineData(new[] { TapShot.Engine.Input.Key.LeftShift, TapShot.Engine.Input.Key.LeftControl }, 100)]
+    public void Ctrl_asks_a_hundred_and_Shift_ten(TapShot.Engine.Input.Key[] held, int count)
+    {
+        using var scene = Opened(d => { });
+        foreach (var key in held) scene.Engine.InputFeed.SetKey(key, true);
+        scene.Step(dt: 0f);
+
+        Assert.Equal(count, Skill_ItemConnect.ClickCount(scene.Engine.Input));
+    }
+
     [Fact]
     public void Wearing_an_owned_skin_swaps_the_labels_of_the_two_skin_entries()
     {

@@ -50,6 +50,8 @@ public sealed class SettingList(UiRect content)
         slider.MaxValue = 100f;
         var language = value.GetComponent<TextLangFont>()!;
         language.key = PercentKey;
+        // Filled with its value by the rows' refresh, never empty-handed.
+        language.startAwake = false;
         void Show()
         {
             var percent = get();

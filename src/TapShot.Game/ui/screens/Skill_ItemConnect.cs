@@ -5,6 +5,7 @@ using Qel.Manager;
 using Qel.Stuck;
 using Qel.Ui.Look;
 using TapShot.Engine;
+using TapShot.Engine.Input;
 using TapShot.Engine.Resources;
 using TapShot.Engine.Ui;
 
@@ -13,7 +14,7 @@ namespace Qel.Ui.Body;
 /// <summary>
 /// One entry of the skill shop: the next gun to buy, a skill, a buddy, an item, a skin or a pet, with its level,
 /// explanation, price and button. Entries marked for repurchase keep buying while the button is held, faster the
-/// longer it is held.
+/// longer it is held, and a click on them buys 10 with Shift held and 100 with Ctrl.
 /// </summary>
 public sealed class Skill_ItemConnect : Component
 {
@@ -108,25 +109,45 @@ public sealed class Skill_ItemConnect : Component
         this.repurchase = repurchase;
     }
 
-    /// <summary>Buys once, or wears an owned skin; a refused buy ends the hold.</summary>
-    public void Buy()
+    /// <summary>Buys once, or wears an owned skin, and shows the entry; a refused buy ends the hold. True when something was bought or worn.</summary>
+    public bool Buy()
     {
-        if (!button.Interactable) return;
+        var done = BuyOnce();
+        // The refresh sets the button before its first wait, so a row at its top level cannot be bought again.
+        StartRoutine(UpdateData());
+        return done;
+    }
+
+    /// <summary>Buys up to <paramref name="times"/> times, stopping at the first refusal, whose alert is then the only one.</summary>
+    public void Buy(int times)
+    {
+        var bought = 0;
+        while (bought < times && Buy()) bought++;
+    }
+
+    /// <summary>How many a click buys of a row that repeats: 100 with Ctrl held, 10 with Shift, else one.</summary>
+    public static int ClickCount(InputState input)
+    {
+        if (input.GetKey(Key.LeftControl) || input.GetKey(Key.RightControl)) return 100;
+        return input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift) ? 10 : 1;
+    }
+
+    // True when something was bought (or a skin worn); the entry is not refreshed here.
+    private bool BuyOnce()
+    {
+        if (!button.Interactable) return false;
         if (selectConfig.type == SkillType.Skin && Data.GetSkillData(selectConfig.id) is { Level: not 0 })
         {
             GameManager.instance?.SetSkin(selectConfig);
             var siblings = Object.Parent?.Children ?? [Object];
             foreach (var sibling in siblings) sibling.GetComponent<Skill_ItemConnect>()?.SkinUpdateWait();
             repurchase = false;
-            StartRoutine(UpdateData());
-            return;
+            return true;
         }
-        if (GameManager.instance?.BuySkill(selectConfig) != true)
-        {
-            _holdRefused = repurchase;
-            repurchase = false;
-        }
-        StartRoutine(UpdateData());
+        if (GameManager.instance?.BuySkill(selectConfig) == true) return true;
+        _holdRefused = repurchase;
+        repurchase = false;
+        return false;
     }
 
     protected override void Update()
@@ -159,7 +180,7 @@ public sealed class Skill_ItemConnect : Component
     {
         // A hold that reached its second phase has bought by repetition alone.
         if (selectConfig.repurchase && (repurchaseStep != 0 || _holdRefused)) return;
-        Buy();
+        Buy(selectConfig.repurchase ? ClickCount(Engine.Input) : 1);
     }
 
     private IEnumerator GunUpdate()
