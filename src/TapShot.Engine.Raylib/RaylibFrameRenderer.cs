@@ -176,7 +176,8 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
         var size = 44f;
         var extent = Text.Measure(toast.Text, size);
         var pad = new Vector2(48, 28);
-        var box = new Rectangle((Width - extent.X) / 2 - pad.X, Height * 0.82f - pad.Y, extent.X + pad.X * 2, extent.Y + pad.Y * 2);
+        // Over the field, clear of the buttons along the bottom edge that a player may be about to press.
+        var box = new Rectangle((Width - extent.X) / 2 - pad.X, Height * 0.58f - pad.Y, extent.X + pad.X * 2, extent.Y + pad.Y * 2);
         var alpha = toast.Opacity;
         RL.DrawRectangleRounded(box, 0.5f, 12, Convert.ToColor(new ColorF(0.08f, 0.08f, 0.1f, 0.85f * alpha)));
         Text.Draw(toast.Text, new Vector2(box.X + pad.X, box.Y + pad.Y), size, ColorF.White.WithAlpha(alpha));
