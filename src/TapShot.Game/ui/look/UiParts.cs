@@ -15,7 +15,6 @@ public static class UiParts
         var obj = engine.CreateObject(name, parent);
         obj.AddComponent<UiRect>().Stretch();
         var canvas = obj.AddComponent<UiCanvas>();
-        canvas.OverrideSorting = true;
         canvas.SortOrder = order;
         // A layer inside another (a window in the container, a dialog in the alert) still draws by its own order.
         canvas.OverrideSorting = true;
