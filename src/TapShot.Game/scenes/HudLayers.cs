@@ -154,7 +154,8 @@ public static class HudLayers
     /// <summary>The three rewarded-advert buttons down the left edge, each with the reward it pays.</summary>
     private static void Adverts(SceneObject root, UiConnect hud)
     {
-        var top = -Margin - CounterHeight - 18f - 124f - 40f;
+        // The column starts where an open window's frame does, so a window hides the buttons whole rather than cutting the first.
+        var top = -UiLook.WindowTop;
         hud.adGem1 = AdvertButton(root, "adGem1", top, hud.gemSprite);
         hud.adGem2 = AdvertButton(root, "adGem2", top - 144f, hud.gemSprite);
         hud.adGold = AdvertButton(root, "adGold", top - 288f, hud.goldSprite);
