@@ -18,6 +18,7 @@ public static class KeySheetLayers
         ("G", "etc.22"),
         ("S", "etc.20"),
         ("O", "etc.25"),
+        ("Shift / Ctrl", "keys.multibuy"),
         ("Esc", "keys.back"),
         ("M", "keys.mute"),
         ("F1  ?", "keys.sheet"),
@@ -26,7 +27,7 @@ public static class KeySheetLayers
         ("F3", "keys.debug"),
     ];
 
-    private const float RowHeight = 104f;
+    private const float RowHeight = 100f;
     private const float CapWidth = 380f;
     private static readonly Vector2 PanelSize = new(980, 1560);
     private static readonly ColorF CapFace = new(0.2f, 0.16f, 0.32f, 0.12f);
