@@ -25,6 +25,9 @@ internal sealed class FontAtlas : IDisposable
     private readonly SortedSet<int> _codepoints = new();
     private readonly Dictionary<int, int> _indexOf = new();
     private readonly List<int> _outlineSteps = new();
+
+    /// <summary>Merged outline glyphs by code point and width, kept across rebuilds: a new letter merges only its own.</summary>
+    private readonly Dictionary<(int Codepoint, int Steps), byte[]> _merged = new();
     private Rectangle[] _outlineRects = [];
     private Raylib_cs.Font _font;
     private bool _loaded;
@@ -145,7 +148,18 @@ internal sealed class FontAtlas : IDisposable
                 for (var gx = 0; gx < image.Width; gx++)
                     Put(atlas, width, (int)recs[i].X + gx, (int)recs[i].Y + gy, source[gy * image.Width + gx]);
             for (var outline = 0; outline < _outlineSteps.Count; outline++)
-                MergeOutline(atlas, width, _outlineRects[outline * points.Length + i], source, image.Width, image.Height, _outlineSteps[outline] / OutlineSteps);
+            {
+                var rect = _outlineRects[outline * points.Length + i];
+                var steps = _outlineSteps[outline];
+                if (!_merged.TryGetValue((points[i], steps), out var merged))
+                {
+                    merged = MergeOutline(source, image.Width, image.Height, (int)rect.Width, (int)rect.Height, steps / OutlineSteps);
+                    _merged[(points[i], steps)] = merged;
+                }
+                for (var oy = 0; oy < (int)rect.Height; oy++)
+                    for (var ox = 0; ox < (int)rect.Width; ox++)
+                        Put(atlas, width, (int)rect.X + ox, (int)rect.Y + oy, merged[oy * (int)rect.Width + ox]);
+            }
         }
         var picture = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
         var texture = RL.LoadTextureFromImage(picture);
@@ -175,18 +189,20 @@ internal sealed class FontAtlas : IDisposable
     /// The outline glyph: at every pixel, what the four copies of the letter moved diagonally by the width (sampled
     /// between pixels as the drawing samples them) cover when drawn over one another in one colour, 1 − Π(1 − a).
     /// </summary>
-    private static void MergeOutline(Span<byte> atlas, int width, Rectangle rect, ReadOnlySpan<byte> letter, int w, int h, float shift)
+    private static byte[] MergeOutline(ReadOnlySpan<byte> letter, int w, int h, int mergedWidth, int mergedHeight, float shift)
     {
-        var reach = ((int)rect.Width - w) / 2;
-        for (var oy = 0; oy < (int)rect.Height; oy++)
-            for (var ox = 0; ox < (int)rect.Width; ox++)
+        var merged = new byte[mergedWidth * mergedHeight];
+        var reach = (mergedWidth - w) / 2;
+        for (var oy = 0; oy < mergedHeight; oy++)
+            for (var ox = 0; ox < mergedWidth; ox++)
             {
                 var clear = 1f;
                 for (var dy = -1; dy <= 1; dy += 2)
                     for (var dx = -1; dx <= 1; dx += 2)
                         clear *= 1f - Sample(letter, w, h, ox - reach - dx * shift, oy - reach - dy * shift);
-                Put(atlas, width, (int)rect.X + ox, (int)rect.Y + oy, (byte)MathF.Round((1f - clear) * 255f));
+                merged[oy * mergedWidth + ox] = (byte)MathF.Round((1f - clear) * 255f);
             }
+        return merged;
     }
 
     /// <summary>The letter's coverage, 0..1, at a point between pixel centres, smoothed as the texture filter does; nothing outside it.</summary>
