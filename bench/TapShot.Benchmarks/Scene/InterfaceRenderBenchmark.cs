@@ -70,7 +70,7 @@ public class InterfaceRenderBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        if (_scroller != null) Console.WriteLine($"// gun book scrolled to {_scroller.List.VerticalNormalizedPosition:0.00} of its list");
+        if (_scroller != null) Console.WriteLine($"// the gun book's list turned back at its ends {_scroller.TurnsAtTheEnds} times");
         Console.WriteLine("// " + _scene.AllocationReport());
         _scene.Dispose();
         _window.Dispose();
