@@ -1,6 +1,7 @@
 using System.Numerics;
 using Qel.Ui.Body;
 using Qel.Ui.Look;
+using TapShot.Engine.Rendering;
 using TapShot.Engine.Resources;
 using TapShot.Engine.Ui;
 
@@ -22,6 +23,8 @@ public static class GunBookLayers
         var area = UiParts.Rect(window, "scrollRect");
         area.Stretch(left: 40f, bottom: 40f, right: 40f, top: UiLook.ListTop);
         var view = area.Object.AddComponent<UiScrollView>();
+        // Clear, but it takes the wheel and drags between the entries too.
+        UiParts.Shade(area, ColorF.Clear);
         book.content = UiParts.Rect(area.Object, "content");
         book.content.StretchAlongTop(0f);
         var grid = book.content.Object.AddComponent<UiGridLayout>();
