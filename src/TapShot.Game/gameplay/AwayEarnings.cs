@@ -9,7 +9,7 @@ namespace Qel.Manager;
 /// frame as the game's timers fire them; buddies start each wait at the middle of their random head start, and
 /// critical hits come at exactly their chance, spread evenly.
 /// </summary>
-/// <param name="Counted">The part of the time away that was paid for.</param>
+/// <param name="Counted">How much of the time away was paid for.</param>
 /// <param name="Gold">Gold earned, at most the top of the range.</param>
 /// <param name="Kills">Times the enemy was killed.</param>
 public readonly record struct AwayEarnings(TimeSpan Counted, ulong Gold, ulong Kills)

@@ -10,7 +10,7 @@ public sealed partial class GameManager
     private const float HitShake = 0.1f;
     private static readonly Vector3 DestructionOffset = new(0f, -1f, -1f);
 
-    // The damage model as last computed, beside the parts of it the state keeps.
+    // The damage model as last computed, beside the figures of it the state keeps.
     private DamageFigures _figures;
 
     /// <summary>One hit at world position <paramref name="pos"/>: critical roll, life, gold, texts, effects and the kill.</summary>

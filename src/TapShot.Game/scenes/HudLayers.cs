@@ -182,7 +182,7 @@ public static class HudLayers
         image.FillMethod = UiFillMethod.Vertical;
         var badge = Placed(rect.Object, "reward", BottomRight, new Vector2(6f, -6f), new Vector2(56f, 56f));
         badge.Object.AddComponent<UiImage>().Sprite = reward;
-        // Greyed but opaque while it cannot be pressed, so the part filled during the delay stays plain to see.
+        // Greyed but opaque while it cannot be pressed, so what the delay has filled stays plain to see.
         rect.Object.AddComponent<UiButton>().DisabledTint = AdvertWaiting;
         return rect.Object.AddComponent<AdButton>();
     }

@@ -38,7 +38,7 @@ public class LanguageTextTests
     [Theory]
     [InlineData("", "before")]
     [InlineData("pair", "before")]
-    public void Without_values_only_the_font_changes_for_an_empty_key_or_a_placeholder(string key, string shown)
+    public void Without_values_only_the_font_changes_for_an_empty_key_or_a_text_with_format_items(string key, string shown)
     {
         using var scene = new LanguageScene(SystemLanguage.English);
         scene.Manager.InitializeLoad();
