@@ -109,21 +109,12 @@ public sealed class FloatingTextTests
         Assert.Equal(["0", "7", "-", "0", "3"], banner.texts.Select(t => t.Text));
     }
 
-    public static TheoryData<string> Banners => new() { "UpgradeSuccess", "UpgradeFail", "Clear", "Fail" };
-
     [Theory]
-    [MemberData(nameof(Banners))]
+    [MemberData(nameof(HudScene.Banners), MemberType = typeof(HudScene))]
     public void A_banner_plays_to_its_end_then_returns_and_plays_again_when_shown_again(string banner)
     {
         using var scene = new HudScene(SystemLanguage.Korean);
-        Action show = banner switch
-        {
-            "UpgradeSuccess" => scene.Texts.UpgradeSuccess,
-            "UpgradeFail" => scene.Texts.UpgradeFail,
-            "Clear" => scene.Texts.Clear,
-            _ => scene.Texts.Fail,
-        };
-        show();
+        scene.ShowBanner(banner);
         var bridge = scene.Texts.Object.GetComponentInChildren<UpgradeObjectBridge>()!;
         var length = bridge.anima.Animation!.Length;
         Assert.Equal(BannerAnimation.EndEvent, bridge.anima.Animation.Events[^1].Name);
@@ -133,7 +124,7 @@ public sealed class FloatingTextTests
         scene.Step(4);
         Assert.False(bridge.Active);
 
-        show();
+        scene.ShowBanner(banner);
         Assert.True(bridge.Active);
         Assert.Equal(0f, bridge.anima.Time);
         Assert.True(bridge.anima.IsPlaying);

@@ -52,6 +52,22 @@ internal sealed class HudScene : IDisposable
     public GameEngine Engine { get; }
     public UiConnect Hud { get; }
     public ParticleTextConnect Texts { get; }
+
+    /// <summary>The banners the floating texts show, by name, for tables of cases.</summary>
+    public static TheoryData<string> Banners => new() { "UpgradeSuccess", "UpgradeFail", "Clear", "Fail" };
+
+    /// <summary>Shows the banner of that name.</summary>
+    public void ShowBanner(string banner)
+    {
+        Action show = banner switch
+        {
+            "UpgradeSuccess" => Texts.UpgradeSuccess,
+            "UpgradeFail" => Texts.UpgradeFail,
+            "Clear" => Texts.Clear,
+            _ => Texts.Fail,
+        };
+        show();
+    }
     public UiBodyConnect Windows { get; }
     public AlertConnect Alert { get; }
 

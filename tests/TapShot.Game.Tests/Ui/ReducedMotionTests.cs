@@ -33,27 +33,18 @@ public sealed class ReducedMotionTests
         Assert.All(bright, layer => Assert.Equal(!reduce, layer!.GetComponent<ParticleEmitter>()!.ParticleCount > 0));
     }
 
-    public static TheoryData<string> Banners => new() { "UpgradeSuccess", "UpgradeFail", "Clear", "Fail" };
-
     [Theory]
-    [MemberData(nameof(Banners))]
+    [MemberData(nameof(HudScene.Banners), MemberType = typeof(HudScene))]
     public void With_motion_reduced_a_banner_fades_in_place_and_still_returns_at_its_end(string banner)
     {
         using var scene = new HudScene(SystemLanguage.English);
-        Action show = banner switch
-        {
-            "UpgradeSuccess" => scene.Texts.UpgradeSuccess,
-            "UpgradeFail" => scene.Texts.UpgradeFail,
-            "Clear" => scene.Texts.Clear,
-            _ => scene.Texts.Fail,
-        };
-        show();
+        scene.ShowBanner(banner);
         var bridge = scene.Texts.Object.GetComponentInChildren<UpgradeObjectBridge>()!;
         var lively = bridge.anima.Animation!;
         scene.Step((int)(lively.Length * 60) + 2);
         DesktopOption.ReduceMotion = true;
 
-        show();
+        scene.ShowBanner(banner);
         var picture = bridge.Object.Find("picture")!.GetComponent<UiRect>()!;
         var place = picture.AnchoredPosition;
         var positions = new List<Vector2>();
