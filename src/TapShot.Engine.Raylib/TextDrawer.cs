@@ -33,13 +33,13 @@ public sealed class TextDrawer : IDisposable
     public void DrawOutline(ReadOnlySpan<char> text, Vector2 topLeft, float size, float width, ColorF color, IReadOnlyList<Resources.Font>? fonts = null) =>
         Layout(text, topLeft, size, fonts, Convert.ToColor(color), width);
 
-    private unsafe Vector2 Layout(ReadOnlySpan<char> text, Vector2 origin, float size, IReadOnlyList<Resources.Font>? fonts, Color? tint, float outline)
+    private Vector2 Layout(ReadOnlySpan<char> text, Vector2 origin, float size, IReadOnlyList<Resources.Font>? fonts, Color? tint, float outline)
     {
         fonts ??= DefaultFonts;
         var bucket = Bucket(size);
         // The outline's width in atlas pixels: the letters are drawn at size / bucket frame pixels a pixel.
         var outlineInAtlas = outline * bucket / size;
-        // First pass: every glyph and outline into its atlas, so each atlas rebuilds at most once for this text.
+        // First pass: every glyph and outline into its atlas, so each atlas rasterises this text's new letters in one go.
         foreach (var rune in text.EnumerateRunes())
             if (AtlasFor(rune, fonts, bucket) is { } atlas && outline > 0) atlas.Outline(outlineInAtlas);
         var pen = origin;
@@ -78,22 +78,20 @@ public sealed class TextDrawer : IDisposable
                 pen.X += atlas.Coverage.Advance(rune.Value, size);
                 continue;
             }
-            var font = atlas.Font;
             var index = atlas.IndexOf(rune.Value);
             if (index < 0) continue;
-            var glyph = font.Glyphs[index];
-            var letter = font.Recs[index];
-            var scale = size / font.BaseSize;
+            ref readonly var glyph = ref atlas.Letter(index);
+            var scale = size / atlas.PixelSize;
             if (tint is { } c)
             {
-                if (outline <= 0) DrawGlyph(font.Texture, letter, pen, glyph.OffsetX, glyph.OffsetY, scale, c);
+                if (outline <= 0) DrawGlyph(atlas.Texture, glyph.Rect, pen, glyph.OffsetX, glyph.OffsetY, scale, c);
                 else if (atlas.Outline(outlineInAtlas) is var merged and >= 0)
                 {
                     var rect = atlas.OutlineRect(merged, index, out var reach);
-                    DrawGlyph(font.Texture, rect, pen, glyph.OffsetX - reach, glyph.OffsetY - reach, scale, c);
+                    DrawGlyph(atlas.Texture, rect, pen, glyph.OffsetX - reach, glyph.OffsetY - reach, scale, c);
                 }
             }
-            pen.X += (glyph.AdvanceX != 0 ? glyph.AdvanceX : letter.Width) * scale;
+            pen.X += (glyph.Advance != 0 ? glyph.Advance : glyph.Rect.Width) * scale;
         }
         width = MathF.Max(width, pen.X - origin.X);
         return new Vector2(width, lines * lineHeight - (lineHeight - size));
@@ -103,7 +101,7 @@ public sealed class TextDrawer : IDisposable
     /// One glyph of an atlas, placed as the library places its letters, but with only the one pixel around it that
     /// the smoothing needs rather than the atlas's whole padding: less to fill for the same pixels.
     /// </summary>
-    private static void DrawGlyph(Texture2D texture, Rectangle rect, Vector2 pen, float offsetX, float offsetY, float scale, Color tint)
+    private static void DrawGlyph(Texture2D texture, AtlasRect rect, Vector2 pen, float offsetX, float offsetY, float scale, Color tint)
     {
         const int edge = FontAtlas.Edge;
         var source = new Rectangle(rect.X - edge, rect.Y - edge, rect.Width + 2 * edge, rect.Height + 2 * edge);
