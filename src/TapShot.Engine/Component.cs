@@ -17,9 +17,8 @@ public abstract class Component
     internal bool Destroyed;
     internal bool StartQueued;
 
-    // Whether the type overrides the frame hook or the immediate-mode pass: looked up once, when the component is added.
-    internal bool HasFrameHook;
-    internal bool HasGuiHook;
+    // Which hooks the type overrides: looked up once, when the component is added.
+    internal ComponentHooks Hooks;
 
     /// <summary>Whether the component itself is switched on; it runs only when its object is also on in the hierarchy.</summary>
     public bool Enabled

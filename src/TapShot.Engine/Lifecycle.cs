@@ -6,7 +6,7 @@ namespace TapShot.Engine;
 /// <summary>Runs the creation, switched-on, start, switched-off and destroyed hooks at the moments the frame order defines.</summary>
 internal sealed class Lifecycle
 {
-    private static readonly ConcurrentDictionary<Type, (bool Frame, bool Gui)> HooksByType = new();
+    private static readonly ConcurrentDictionary<Type, ComponentHooks> HooksByType = new();
 
     private readonly GameEngine _engine;
     private readonly List<Component> _pendingStart = new();
@@ -27,8 +27,11 @@ internal sealed class Lifecycle
 
     public void ComponentAdded(Component c)
     {
-        (c.HasFrameHook, c.HasGuiHook) = HooksByType.GetOrAdd(c.GetType(), static t =>
-            (Overrides(t, "Update", Type.EmptyTypes), Overrides(t, "OnGui", [typeof(IGui)])));
+        c.Hooks = HooksByType.GetOrAdd(c.GetType(), static t =>
+            (Overrides(t, "Update", Type.EmptyTypes) ? ComponentHooks.Frame : ComponentHooks.None)
+            | (Overrides(t, "OnGui", [typeof(IGui)]) ? ComponentHooks.Gui : ComponentHooks.None)
+            | (Overrides(t, "OnEnable", Type.EmptyTypes) ? ComponentHooks.Enable : ComponentHooks.None)
+            | (Overrides(t, "OnDisable", Type.EmptyTypes) ? ComponentHooks.Disable : ComponentHooks.None));
         StructureChanged();
         if (c.Object.ActiveInHierarchy) Activate(c);
     }
@@ -91,7 +94,8 @@ internal sealed class Lifecycle
     private void Enable(Component c)
     {
         c.EnabledCalled = true;
-        Invoke(c, static x => x.InvokeOnEnable());
+        // Pooled objects switch on and off all the time, most of their components without these hooks.
+        if ((c.Hooks & ComponentHooks.Enable) != 0) Invoke(c, static x => x.InvokeOnEnable());
         if (!c.Started && !c.StartQueued)
         {
             c.StartQueued = true;
@@ -102,7 +106,7 @@ internal sealed class Lifecycle
     private void Disable(Component c)
     {
         c.EnabledCalled = false;
-        Invoke(c, static x => x.InvokeOnDisable());
+        if ((c.Hooks & ComponentHooks.Disable) != 0) Invoke(c, static x => x.InvokeOnDisable());
     }
 
     /// <summary>Frame step 3: start hooks of components switched on before this frame began.</summary>
@@ -131,7 +135,10 @@ internal sealed class Lifecycle
         {
             // Switched on and its hooks told so (cheaper than asking every ancestor whether it is on).
             var c = list[i];
-            if (c.Started && c.EnabledCalled) Invoke(c, static x => x.InvokeUpdate());
+            if (!c.Started || !c.EnabledCalled) continue;
+            // Called directly rather than through Invoke's delegate: this is the engine's busiest call.
+            try { c.InvokeUpdate(); }
+            catch (Exception e) { _engine.ReportException(e); }
         }
     }
 
@@ -169,8 +176,8 @@ internal sealed class Lifecycle
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (c.HasFrameHook) _frameList.Add(c);
-            if (c.HasGuiHook) _guiList.Add(c);
+            if ((c.Hooks & ComponentHooks.Frame) != 0) _frameList.Add(c);
+            if ((c.Hooks & ComponentHooks.Gui) != 0) _guiList.Add(c);
         }
         var children = obj.ChildList;
         for (var i = 0; i < children.Count; i++) Collect(children[i]);

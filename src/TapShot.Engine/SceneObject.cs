@@ -1,4 +1,5 @@
 using System.Numerics;
+using TapShot.Engine.Ui;
 
 namespace TapShot.Engine;
 
@@ -16,6 +17,11 @@ public sealed class SceneObject
 
     internal bool Suspended;
     internal bool DestroyQueued;
+
+    // The interface's rectangle and canvas of the object, kept as they are added: the hit test, layout and placement
+    // ask every element for them every frame. A destroyed one is replaced by the next of its type, as GetComponent would.
+    private UiRect? _rect;
+    private UiCanvas? _canvas;
 
     internal SceneObject(GameEngine engine, string name)
     {
@@ -41,7 +47,10 @@ public sealed class SceneObject
     public bool ActiveSelf => _activeSelf;
 
     /// <summary>On itself and every ancestor on, and not being built from a template.</summary>
-    public bool ActiveInHierarchy => _activeSelf && !Suspended && !IsDestroyed && (_parent?.ActiveInHierarchy ?? true);
+    public bool ActiveInHierarchy => IsOnItself && (_parent?.ActiveInHierarchy ?? true);
+
+    /// <summary>On in the hierarchy if the parent is: what a walk down from an object that is on needs to ask.</summary>
+    internal bool IsOnItself => _activeSelf && !Suspended && !IsDestroyed;
 
     public void SetActive(bool active)
     {
@@ -71,11 +80,33 @@ public sealed class SceneObject
         if (IsDestroyed) throw new InvalidOperationException($"Cannot add a component to destroyed object '{Name}'.");
         component.Object = this;
         _components.Add(component);
+        if (component is UiRect rect) _rect ??= rect;
+        else if (component is UiCanvas canvas) _canvas ??= canvas;
         component.Attached();
         Engine.Lifecycle.ComponentAdded(component);
     }
 
     internal void DetachComponent(Component component) => _components.Remove(component);
+
+    /// <summary>What <c>GetComponent&lt;UiRect&gt;()</c> gives, without searching.</summary>
+    internal UiRect? Rect
+    {
+        get
+        {
+            if (_rect is { Destroyed: true }) _rect = GetComponent<UiRect>();
+            return _rect;
+        }
+    }
+
+    /// <summary>What <c>GetComponent&lt;UiCanvas&gt;()</c> gives, without searching.</summary>
+    internal UiCanvas? Canvas
+    {
+        get
+        {
+            if (_canvas is { Destroyed: true }) _canvas = GetComponent<UiCanvas>();
+            return _canvas;
+        }
+    }
 
     public T? GetComponent<T>() where T : class
     {

@@ -222,6 +222,56 @@ public sealed class LifecycleTests
         Assert.Equal(["o0.update", "o1.update", "o2.update", "o3.update"], _log.Take());
     }
 
+    public enum SwitchHooks { OwnOverrides, InheritedOverrides, None }
+
+    [Theory]
+    [InlineData(SwitchHooks.OwnOverrides, new[] { "enable" }, new[] { "disable" })]
+    [InlineData(SwitchHooks.InheritedOverrides, new[] { "enable" }, new[] { "disable" })]
+    [InlineData(SwitchHooks.None, new string[0], new string[0])]
+    public void Switching_on_and_off_runs_the_hooks_a_type_or_its_base_overrides_and_starts_the_component_on_the_next_frame(
+        SwitchHooks hooks, string[] switchedOn, string[] switchedOff)
+    {
+        var obj = _engine.CreateObject("pooled");
+        obj.SetActive(false);
+        Component component = hooks switch
+        {
+            SwitchHooks.OwnOverrides => new LogsSwitches(_log),
+            SwitchHooks.InheritedOverrides => new InheritsSwitchLogging(_log),
+            _ => new LogsFramesOnly(_log),
+        };
+        obj.AddComponent(component);
+        _engine.Step(Frame);
+        Assert.Empty(_log.Take());
+
+        obj.SetActive(true);
+        Assert.Equal(switchedOn, _log.Take());
+        _engine.Step(Frame);
+        Assert.Equal(["start", "update"], _log.Take());
+
+        obj.SetActive(false);
+        Assert.Equal(switchedOff, _log.Take());
+        _engine.Step(Frame);
+        obj.SetActive(true);
+        _engine.Step(Frame);
+        Assert.Equal([.. switchedOn, "update"], _log.Take());
+    }
+
+    private class LogsSwitches(HookLog log) : Component
+    {
+        protected override void OnEnable() => log.Add("enable");
+        protected override void OnDisable() => log.Add("disable");
+        protected override void Start() => log.Add("start");
+        protected override void Update() => log.Add("update");
+    }
+
+    private sealed class InheritsSwitchLogging(HookLog log) : LogsSwitches(log);
+
+    private sealed class LogsFramesOnly(HookLog log) : Component
+    {
+        protected override void Start() => log.Add("start");
+        protected override void Update() => log.Add("update");
+    }
+
     [Fact]
     public void A_component_with_its_own_methods_named_like_hooks_still_gets_its_frame_hook()
     {

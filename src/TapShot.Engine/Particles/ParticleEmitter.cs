@@ -20,6 +20,9 @@ public sealed class ParticleEmitter : Component
     private readonly List<int> _entered = new();
     private Particle[] _particles = new Particle[8];
     private Matrix4x4[] _volumes = [];
+
+    /// <summary>Per trigger volume, the world rectangle (min x, min y, max x, max y) outside which a path cannot touch it.</summary>
+    private Vector4[] _reaches = [];
     private int[] _burstsFired = [];
     private int _count;
     private float _time;
@@ -302,26 +305,36 @@ public sealed class ParticleEmitter : Component
     private void TestTriggers()
     {
         var colliders = Trigger.ColliderCount;
-        if (_volumes.Length < colliders) _volumes = new Matrix4x4[ParticleTrigger.MaxColliders];
+        if (_volumes.Length < colliders)
+        {
+            _volumes = new Matrix4x4[ParticleTrigger.MaxColliders];
+            _reaches = new Vector4[ParticleTrigger.MaxColliders];
+        }
         var live = 0u;
         for (var c = 0; c < colliders; c++)
         {
             var collider = Trigger.GetCollider(c);
             if (collider == null || !collider.IsActiveAndEnabled) continue;
-            _volumes[c] = collider.WorldToLocal();
+            _volumes[c] = collider.WorldToLocalAndReach(out _reaches[c]);
             live |= 1u << c;
         }
         _entered.Clear();
-        for (var i = 0; i < _count; i++)
+        var particles = _particles.AsSpan(0, _count);
+        for (var i = 0; i < particles.Length; i++)
         {
-            ref var p = ref _particles[i];
+            ref var p = ref particles[i];
             var inside = 0u;
             var crossed = 0u;
             var from = new Vector2(p.StepStart.X, p.StepStart.Y);
             var to = new Vector2(p.Position.X, p.Position.Y);
+            // Most paths are nowhere near a volume: the box around the path tells them apart before any exact test.
+            var pathMin = Vector2.Min(from, to);
+            var pathMax = Vector2.Max(from, to);
             for (var c = 0; c < colliders; c++)
             {
                 if ((live & (1u << c)) == 0) continue;
+                var reach = _reaches[c];
+                if (pathMax.X < reach.X || pathMax.Y < reach.Y || pathMin.X > reach.Z || pathMin.Y > reach.W) continue;
                 var collider = Trigger.GetCollider(c)!;
                 if (collider.Contains(_volumes[c], to)) inside |= 1u << c;
                 else if (collider.Crosses(_volumes[c], from, to)) crossed |= 1u << c;

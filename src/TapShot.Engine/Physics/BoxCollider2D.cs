@@ -24,6 +24,28 @@ public sealed class BoxCollider2D : Component
         return inverse;
     }
 
+    /// <summary>
+    /// <see cref="WorldToLocal"/>, and the upright world rectangle around the box grown by a margin far wider than
+    /// the rounding of <see cref="Contains"/> and <see cref="Crosses"/>: a path that stays outside it cannot touch the box.
+    /// </summary>
+    internal Matrix4x4 WorldToLocalAndReach(out Vector4 reach)
+    {
+        var world = Object.WorldMatrix;
+        Matrix4x4.Invert(world, out var inverse);
+        var half = Vector2.Abs(Size * 0.5f);
+        var a = Vector2.Transform(Offset - half, world);
+        var b = Vector2.Transform(Offset + half, world);
+        var c = Vector2.Transform(Offset + new Vector2(half.X, -half.Y), world);
+        var d = Vector2.Transform(Offset + new Vector2(-half.X, half.Y), world);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        var margin = (max - min) * 0.01f + (Vector2.Abs(min) + Vector2.Abs(max)) * 1e-4f + new Vector2(1e-3f);
+        min -= margin;
+        max += margin;
+        reach = new Vector4(min.X, min.Y, max.X, max.Y);
+        return inverse;
+    }
+
     /// <summary>Whether a world point lies in the box, given <see cref="WorldToLocal"/> of this frame.</summary>
     public bool Contains(in Matrix4x4 worldToLocal, Vector2 world)
     {

@@ -128,7 +128,7 @@ public sealed class UiEventSystem
     private static bool IsShown(SceneObject obj)
     {
         for (var at = obj; at != null; at = at.Parent)
-            if (at.GetComponent<UiCanvas>() is { Enabled: false }) return false;
+            if (at.Canvas is { Enabled: false }) return false;
         return true;
     }
 
@@ -150,30 +150,29 @@ public sealed class UiEventSystem
 
     private UiGraphic? HitIn(SceneObject obj, Matrix3x2 parent, Vector2 point)
     {
-        // One pass over the components finds the group, the rectangle and the topmost target, which the hit test
-        // needs on every object of every layer every frame.
+        // The walk starts at a layer that is on and goes only into children that are on. One pass over the
+        // components finds the group and the topmost target, which the hit test needs on every object it visits.
         UiGroup? group = null;
-        UiRect? rect = null;
+        var rect = obj.Rect;
         UiGraphic? target = null;
-        var components = obj.Components;
+        var components = obj.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             var component = components[i];
             if (component.IsDestroyed) continue;
             if (component is UiGroup g) group ??= g;
-            else if (component is UiRect r) rect ??= r;
-            if (component is UiGraphic { RaycastTarget: true, IsActiveAndEnabled: true } graphic) target = graphic;
+            else if (component is UiGraphic { RaycastTarget: true, IsActiveAndEnabled: true } graphic) target = graphic;
         }
         if (group is { BlocksRaycasts: false, IsActiveAndEnabled: true }) return null;
         var m = UiRect.Placed(obj, rect, parent);
         // The rectangle is tested only where it decides something: it clips the children, or it holds a target.
         var clips = rect is { ClipChildren: true };
         if (clips && !rect!.Contains(point, m)) return null;
-        var children = obj.Children;
+        var children = obj.ChildList;
         for (var i = children.Count - 1; i >= 0; i--)
         {
             // Most of an interface (floating numbers, labels, decorations) holds no target: skipped unplaced.
-            if (!HoldsTargets(children[i]) || !DrawsInline(children[i])) continue;
+            if (!HoldsTargets(children[i]) || !children[i].IsOnItself || !CanvasDrawsInline(children[i])) continue;
             var hit = HitIn(children[i], m, point);
             if (hit != null) return hit;
         }
@@ -188,17 +187,13 @@ public sealed class UiEventSystem
     /// </summary>
     private bool HoldsTargets(SceneObject obj)
     {
-        UiRect? rect = null;
-        var holds = false;
-        var components = obj.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i].IsDestroyed) continue;
-            if (components[i] is UiRect r) rect ??= r;
-            else if (components[i] is UiGraphic { RaycastTarget: true }) holds = true;
-        }
+        var rect = obj.Rect;
         if (rect != null && rect.TargetsNotedAt == _treeVersion) return rect.HoldsTargets;
-        var children = obj.Children;
+        var holds = false;
+        var components = obj.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+            if (!components[i].IsDestroyed && components[i] is UiGraphic { RaycastTarget: true }) holds = true;
+        var children = obj.ChildList;
         for (var i = 0; !holds && i < children.Count; i++) holds = HoldsTargets(children[i]);
         if (rect != null)
         {
@@ -213,12 +208,9 @@ public sealed class UiEventSystem
     /// is on and draws in its parent's order. A canvas that is off hides its subtree; one with its own order is
     /// drawn and hit as a layer of its own.
     /// </summary>
-    public static bool DrawsInline(SceneObject child)
-    {
-        if (!child.ActiveInHierarchy) return false;
-        if (child.GetComponent<UiCanvas>() is not { } canvas) return true;
-        return canvas.Enabled && !canvas.IsLayer;
-    }
+    public static bool DrawsInline(SceneObject child) => child.ActiveInHierarchy && CanvasDrawsInline(child);
+
+    private static bool CanvasDrawsInline(SceneObject child) => child.Canvas is not { } canvas || (canvas.Enabled && !canvas.IsLayer);
 
     /// <summary>Frame step 2, after input: layout, then pointer, wheel and key events.</summary>
     internal void Process()

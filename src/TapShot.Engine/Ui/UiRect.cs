@@ -132,7 +132,7 @@ public sealed class UiRect : Component
     public static Matrix3x2 ParentMatrix(SceneObject obj) => obj.Parent is { } parent ? Placed(parent, ParentMatrix(parent)) : Matrix3x2.Identity;
 
     /// <summary>An object's screen matrix from its parent's: its rectangle placed first, then its own position, rotation and scale.</summary>
-    public static Matrix3x2 Placed(SceneObject obj, Matrix3x2 parent) => Placed(obj, obj.GetComponent<UiRect>(), parent);
+    public static Matrix3x2 Placed(SceneObject obj, Matrix3x2 parent) => Placed(obj, obj.Rect, parent);
 
     /// <summary>The same, for a caller that already has the object's rectangle (or knows it has none).</summary>
     internal static Matrix3x2 Placed(SceneObject obj, UiRect? rect, Matrix3x2 parent)
@@ -160,7 +160,7 @@ public sealed class UiRect : Component
 
     /// <summary>The rectangle this one is resolved against, in screen pixels.</summary>
     public RectF ParentRect =>
-        Object.Parent?.GetComponent<UiRect>() is { } parent
+        Object.Parent?.Rect is { } parent
             ? parent.WorldRect
             : new RectF(0, 0, Engine.Screen.Width, Engine.Screen.Height);
 
@@ -247,7 +247,7 @@ public sealed class UiRect : Component
     private void ParentSpace(out Vector2 min, out Vector2 size)
     {
         var parent = Object.Parent;
-        if (parent?.GetComponent<UiRect>() is { } rect)
+        if (parent?.Rect is { } rect)
         {
             size = rect.Size;
             min = -rect._pivot * size;

@@ -55,6 +55,34 @@ public sealed class ParticleTriggerTests : IDisposable
         Assert.Equal(1, entered);
     }
 
+    [Theory]
+    // A box 1 long and 0.2 high at x 2.5 on a particle's path along +x at a height: turned, stretched or offset it
+    // reaches heights its upright size does not, and its edge counts as inside.
+    [InlineData(0f, 1f, 0f, 0.4f, 0)]
+    [InlineData(90f, 1f, 0f, 0.4f, 1)]
+    [InlineData(30f, 1f, 0f, 0.24f, 1)]
+    [InlineData(0f, 3f, 0f, 0.29f, 1)]
+    [InlineData(0f, -3f, 0f, 0.29f, 1)]
+    [InlineData(0f, 1f, 2f, 0.4f, 1)]
+    [InlineData(0f, 1f, 0f, 0.1f, 1)]
+    [InlineData(0f, 1f, 0f, 0.11f, 0)]
+    public void A_turned_stretched_or_offset_box_catches_every_path_that_touches_it(float angle, float heightScale, float offsetY, float pathY, int entered)
+    {
+        var emitter = _scene.Emitter(count: 1, at: new Vector3(0, pathY, 0));
+        emitter.Trigger.Enabled = true;
+        var box = _scene.Box(new Vector2(2.5f, 0), new Vector2(1, 0.2f));
+        box.Object.LocalAngle = angle;
+        box.Object.LocalScale = new Vector3(1, heightScale, 1);
+        box.Offset = new Vector2(0, offsetY * 0.2f);
+        emitter.Trigger.SetCollider(0, box);
+        var count = 0;
+        emitter.TriggerEntered += e => count += e.GetTriggerParticles(_buffer);
+
+        _scene.Step(8);
+
+        Assert.Equal(entered, count);
+    }
+
     [Fact]
     public void Changes_written_back_in_the_handler_stick_to_the_particles()
     {
