@@ -3,6 +3,7 @@ using System.Numerics;
 using Qel.Manager;
 using Qel.Scenes;
 using TapShot.Engine;
+using TapShot.Engine.Raylib;
 using TapShot.Engine.Resources;
 
 namespace TapShot.Benchmarks.Scene;
@@ -53,6 +54,18 @@ internal sealed class FullHouseScene : IDisposable
     }
 
     public GameEngine Engine { get; }
+
+    /// <summary>
+    /// Draws the scene in the window with the game's font chain, as the game does: texts that name no font (the
+    /// floating numbers among them) take their letters from it.
+    /// </summary>
+    public void DrawIn(RaylibWindow window)
+    {
+        Engine.Renderer = window.Renderer;
+        foreach (var path in GameFonts.FallbackChain)
+            if (Engine.Resources.Load<Font>(path) is { } font) Engine.Ui.DefaultFonts.Add(font);
+        window.Renderer.Text.DefaultFonts.AddRange(Engine.Ui.DefaultFonts);
+    }
 
     /// <summary>One frame: a tap when one is due (down for one frame), the held state, then the engine step.</summary>
     public void Step() => Step(draw: true);

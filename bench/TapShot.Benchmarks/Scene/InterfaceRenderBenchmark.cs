@@ -1,9 +1,7 @@
 using BenchmarkDotNet.Attributes;
-using Qel.Scenes;
 using Qel.Ui;
 using Qel.Ui.Body;
 using TapShot.Engine.Raylib;
-using TapShot.Engine.Resources;
 using TapShot.Engine.Ui;
 
 namespace TapShot.Benchmarks.Scene;
@@ -32,11 +30,7 @@ public class InterfaceRenderBenchmark
         _window = new RaylibWindow(new WindowOptions { Width = 1080, Height = 1920 });
         var windowOpen = Shown is InterfaceShown.SkillShopOpen or InterfaceShown.GunBookScrolling;
         _scene = new FullHouseScene(_window.CreateDecoder(), windowOpen ? FieldLoad.FullHouse with { TapsPerSecond = 0 } : FieldLoad.FullHouse);
-        _scene.Engine.Renderer = _window.Renderer;
-        // The game's font chain, as the game runs with it.
-        foreach (var path in GameFonts.FallbackChain)
-            if (_scene.Engine.Resources.Load<Font>(path) is { } font) _scene.Engine.Ui.DefaultFonts.Add(font);
-        _window.Renderer.Text.DefaultFonts.AddRange(_scene.Engine.Ui.DefaultFonts);
+        _scene.DrawIn(_window);
         if (Shown == InterfaceShown.None)
             foreach (var layer in _scene.Engine.Ui.Canvases.ToList()) layer.Enabled = false;
         var container = UiConnect.instance!.uiBodyConnect;

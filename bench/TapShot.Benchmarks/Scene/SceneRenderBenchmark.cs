@@ -18,7 +18,7 @@ public class SceneRenderBenchmark
     {
         _window = new RaylibWindow(new WindowOptions { Width = 540, Height = 960 });
         _scene = new FullHouseScene(_window.CreateDecoder(), FieldLoad.FullHouse);
-        _scene.Engine.Renderer = _window.Renderer;
+        _scene.DrawIn(_window);
         _scene.PlayUndrawn(FullHouseScene.FieldWarmUpFrames);
         _scene.WarmUp(TimeSpan.FromSeconds(3), minimumFrames: 600);
     }
