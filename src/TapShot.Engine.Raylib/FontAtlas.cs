@@ -6,11 +6,11 @@ namespace TapShot.Engine.Raylib;
 
 /// <summary>
 /// A TrueType font rasterised at one size for the code points drawn so far, and for each outline width asked for,
-/// every glyph's outline: the four diagonal copies of the letter an outline is drawn with, merged into one glyph, so
-/// an outlined letter costs two quads instead of five. Letters and outlines share one texture, so a run of outlined
-/// texts stays one batch. A new letter is rasterised alone and placed in free space of the texture, and only the
-/// rows it lands in are uploaded; the atlas keeps a copy of its pixels, so a texture that has to grow is uploaded
-/// again from that copy without rasterising anything.
+/// every glyph's outline: the four diagonal copies of the letter an outline is drawn with, merged into one glyph that
+/// also carries the letter, so an outlined letter costs one quad instead of five. Letters and outlines share one
+/// texture, so a run of outlined texts stays one batch. A new letter is rasterised alone and placed in free space of
+/// the texture, and only the rows it lands in are uploaded; the atlas keeps a copy of its pixels, so a texture that has
+/// to grow is uploaded again from that copy without rasterising anything.
 /// </summary>
 internal sealed class FontAtlas : IDisposable
 {
@@ -23,7 +23,10 @@ internal sealed class FontAtlas : IDisposable
     private readonly byte[] _data;
     private readonly GlyphCache _cache;
 
-    /// <summary>The texture's pixels (white, with the coverage as opacity, as the library's own atlases hold them), outside the managed heap.</summary>
+    /// <summary>
+    /// The texture's pixels (letters white, with the coverage as opacity, as the library's own atlases hold them;
+    /// outlines with their letter in the gray), outside the managed heap.
+    /// </summary>
     private unsafe byte* _pixels;
     private nuint _pixelBytes;
     private int[] _rasterising = new int[128];
@@ -103,7 +106,7 @@ internal sealed class FontAtlas : IDisposable
                     var source = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height);
                     for (var gy = 0; gy < image.Height; gy++)
                         for (var gx = 0; gx < image.Width; gx++)
-                            Put(rect.X + gx, rect.Y + gy, source[gy * image.Width + gx]);
+                            Put(rect.X + gx, rect.Y + gy, 255, source[gy * image.Width + gx]);
                 }
                 RL.UnloadFontData(glyphs, count);
             }
@@ -146,10 +149,10 @@ internal sealed class FontAtlas : IDisposable
         _loaded = true;
     }
 
-    private unsafe void Put(int x, int y, byte coverage)
+    private unsafe void Put(int x, int y, byte gray, byte coverage)
     {
         var at = (y * _cache.Width + x) * 2;
-        _pixels[at] = 255;
+        _pixels[at] = gray;
         _pixels[at + 1] = coverage;
     }
 
@@ -157,7 +160,9 @@ internal sealed class FontAtlas : IDisposable
 
     /// <summary>
     /// An outline glyph: at every pixel, what the four copies of the letter moved diagonally by the width (sampled
-    /// between pixels as the drawing samples them) cover when drawn over one another in one colour, 1 − Π(1 − a).
+    /// between pixels as the drawing samples them) cover when drawn over one another in one colour, 1 − Π(1 − a), as its
+    /// opacity; and as its gray the letter's own coverage where the letter lies in it, so an outlined letter can be
+    /// drawn as one quad (see <see cref="OutlinedGlyphs"/>).
     /// </summary>
     private void MergeOutline(OutlineJob job)
     {
@@ -200,7 +205,8 @@ internal sealed class FontAtlas : IDisposable
                     var bottom = Lerp(padded[at + stride], padded[at + stride + 1], fractionsX[copy]);
                     clear *= 1f - Lerp(top, bottom, fractionsY[copy]) / 255f;
                 }
-                Put(merged.X + ox, merged.Y + oy, (byte)MathF.Round((1f - clear) * 255f));
+                var letterCoverage = (byte)padded[(oy - reach + pad) * stride + ox - reach + pad];
+                Put(merged.X + ox, merged.Y + oy, letterCoverage, (byte)MathF.Round((1f - clear) * 255f));
             }
     }
 

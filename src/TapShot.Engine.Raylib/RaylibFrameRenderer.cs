@@ -17,11 +17,22 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
     private RenderTexture2D _target;
     private BlendMode _blend = BlendMode.Alpha;
     private float _pixelsPerFramePixel = 1f;
+    private TextureFilter? _targetFilter;
+    private readonly OutlinedGlyphs _outlinedGlyphs = new();
+    private GlyphShader _glyphs;
+
+    private enum GlyphShader
+    {
+        None,
+        Outlines,
+        OutlinedLetters,
+    }
 
     public RaylibFrameRenderer(int width, int height)
     {
         Width = width;
         Height = height;
+        Text = new TextDrawer(this);
         Register<SpriteDisplay>(DrawSprite);
         ParticleDrawer.Register(this);
     }
@@ -29,7 +40,7 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
     /// <summary>The reference frame every drawer draws in.</summary>
     public int Width { get; }
     public int Height { get; }
-    public TextDrawer Text { get; } = new();
+    public TextDrawer Text { get; }
 
     /// <summary>Passes drawn over the world in order (interface layers).</summary>
     public List<Action<GameEngine, RaylibFrameRenderer>> OverlayPasses { get; } = new();
@@ -53,8 +64,44 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
     public void Register<T>(Action<T, WorldView> draw) where T : Renderer =>
         _drawers[typeof(T)] = (r, view) => draw((T)r, view);
 
-    /// <summary>The blend mode of what is drawn next; changing it flushes the batch, so drawers keep runs of one mode together.</summary>
+    /// <summary>
+    /// The blend mode of what is drawn next, with the library's own shader; changing either flushes the batch, so
+    /// drawers keep runs of one mode together.
+    /// </summary>
     public void UseBlend(BlendMode mode)
+    {
+        if (_glyphs != GlyphShader.None)
+        {
+            RL.EndShaderMode();
+            _glyphs = GlyphShader.None;
+        }
+        SetBlend(mode);
+    }
+
+    /// <summary>Outlined letters drawn next as one quad each, with this outline colour (see <see cref="OutlinedGlyphs"/>).</summary>
+    internal void UseOutlinedLetters(Color outline)
+    {
+        if (_glyphs != GlyphShader.OutlinedLetters)
+        {
+            if (_glyphs != GlyphShader.None) RL.EndShaderMode();
+            _outlinedGlyphs.BeginLetters();
+            _glyphs = GlyphShader.OutlinedLetters;
+            _blend = BlendMode.CustomSeparate;
+        }
+        _outlinedGlyphs.SetOutline(outline);
+    }
+
+    /// <summary>Outlines alone drawn next, in the colour of their quads.</summary>
+    internal void UseOutlines()
+    {
+        if (_glyphs == GlyphShader.Outlines) return;
+        if (_glyphs != GlyphShader.None) RL.EndShaderMode();
+        _outlinedGlyphs.BeginOutlines();
+        _glyphs = GlyphShader.Outlines;
+        _blend = BlendMode.Alpha;
+    }
+
+    private void SetBlend(BlendMode mode)
     {
         if (mode == _blend) return;
         _blend = mode;
@@ -66,7 +113,7 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
         var camera = engine.MainCamera;
         var box = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight(), Width, Height);
         var (targetW, targetH) = ScreenshotPath != null ? (Width, Height) : TargetSize(box);
-        if (_target.Texture.Width != targetW || _target.Texture.Height != targetH) Reallocate(targetW, targetH, oneToOne: ScreenshotPath == null && targetW < Width);
+        if (_target.Texture.Width != targetW || _target.Texture.Height != targetH) Reallocate(targetW, targetH);
         BeginTarget();
         RL.ClearBackground(Convert.ToColor(camera?.BackgroundColor ?? ColorF.Black));
         if (camera != null)
@@ -78,6 +125,7 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
             UseBlend(BlendMode.Alpha);
         }
         foreach (var pass in OverlayPasses) pass(engine, this);
+        UseBlend(BlendMode.Alpha);
         engine.DrawGui(this);
         DrawToast(engine);
         RL.EndTextureMode();
@@ -88,12 +136,19 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
     private (int W, int H) TargetSize(Letterbox box) =>
         (Math.Clamp((int)MathF.Round(box.Width), 1, Width), Math.Clamp((int)MathF.Round(box.Height), 1, Height));
 
-    /// <param name="oneToOne">Shown pixel for pixel, so sampled without smoothing; otherwise scaled into the window.</param>
-    private void Reallocate(int width, int height, bool oneToOne)
+    private void Reallocate(int width, int height)
     {
         if (_target.Id != 0) RL.UnloadRenderTexture(_target);
         _target = RL.LoadRenderTexture(width, height);
-        RL.SetTextureFilter(_target.Texture, oneToOne ? TextureFilter.Point : TextureFilter.Bilinear);
+        _targetFilter = null;
+    }
+
+    /// <summary>Sets how the target is sampled when it is shown, if that changed.</summary>
+    private void UseTargetFilter(TextureFilter filter)
+    {
+        if (_targetFilter == filter) return;
+        RL.SetTextureFilter(_target.Texture, filter);
+        _targetFilter = filter;
     }
 
     /// <summary>Draws go to the target in reference coordinates: the projection scales them onto its pixels.</summary>
@@ -120,10 +175,11 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
     {
         var w = _target.Texture.Width;
         var h = _target.Texture.Height;
-        // Whole pixels, so a target of the letterbox's size is copied one to one.
-        var shown = w == (int)MathF.Round(box.Width) && h == (int)MathF.Round(box.Height)
-            ? new Rectangle(MathF.Floor(box.X), MathF.Floor(box.Y), w, h)
-            : new Rectangle(box.X, box.Y, box.Width, box.Height);
+        // Whole pixels, so a target of the letterbox's size is copied one to one: sampled without smoothing, which
+        // gives the same pixels for a fraction of the software renderer's work; a target scaled into the window is smoothed.
+        var oneToOne = w == (int)MathF.Round(box.Width) && h == (int)MathF.Round(box.Height);
+        var shown = oneToOne ? new Rectangle(MathF.Floor(box.X), MathF.Floor(box.Y), w, h) : new Rectangle(box.X, box.Y, box.Width, box.Height);
+        UseTargetFilter(oneToOne ? TextureFilter.Point : TextureFilter.Bilinear);
         RL.BeginDrawing();
         RL.ClearBackground(Color.Black);
         // Render textures come out upside down: draw with a negative source height.
@@ -195,6 +251,7 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
     public void Dispose()
     {
         Text.Dispose();
+        _outlinedGlyphs.Dispose();
         if (_target.Id != 0) RL.UnloadRenderTexture(_target);
     }
 }

@@ -18,34 +18,71 @@ public sealed class TextDrawer : IDisposable
     /// <summary>Fonts used when a text names none, in order of preference.</summary>
     public List<Resources.Font> DefaultFonts { get; } = new();
 
-    /// <summary>Diagonal offsets of the outline copies of a letter the default font draws (the atlases merge them into one glyph).</summary>
+    /// <summary>Diagonal offsets of the outline copies of a letter the built-in font draws (the atlases merge them into one glyph).</summary>
     private static readonly Vector2[] OutlineDirections = [new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)];
 
-    public Vector2 Measure(ReadOnlySpan<char> text, float size, IReadOnlyList<Resources.Font>? fonts = null) => Layout(text, Vector2.Zero, size, fonts, null, 0);
+    private readonly RaylibFrameRenderer _frame;
 
-    public void Draw(ReadOnlySpan<char> text, Vector2 topLeft, float size, ColorF color, IReadOnlyList<Resources.Font>? fonts = null) =>
-        Layout(text, topLeft, size, fonts, Convert.ToColor(color), 0);
+    public TextDrawer(RaylibFrameRenderer frame) => _frame = frame;
+
+    public Vector2 Measure(ReadOnlySpan<char> text, float size, IReadOnlyList<Resources.Font>? fonts = null) =>
+        Layout(text, Vector2.Zero, size, fonts, GlyphPass.Measure, default, default, 0, out _);
+
+    public void Draw(ReadOnlySpan<char> text, Vector2 topLeft, float size, ColorF color, IReadOnlyList<Resources.Font>? fonts = null)
+    {
+        _frame.UseBlend(BlendMode.Alpha);
+        Layout(text, topLeft, size, fonts, GlyphPass.Letters, Convert.ToColor(color), default, 0, out _);
+    }
 
     /// <summary>
-    /// Draws a text's outline: each letter as its four copies moved diagonally by a width in frame pixels would
-    /// cover, drawn as one merged glyph of the atlas (two quads a letter with its fill instead of five).
+    /// Draws a line of outlined text: each letter over its outline, the four copies of the letter moved diagonally by a
+    /// width in frame pixels, drawn as one merged glyph of the atlas that also holds the letter, so one quad a letter.
+    /// Every letter of a line lies over every outline of it: where one letter's outline would reach over an earlier
+    /// letter, the line is drawn outlines first, then letters.
     /// </summary>
-    public void DrawOutline(ReadOnlySpan<char> text, Vector2 topLeft, float size, float width, ColorF color, IReadOnlyList<Resources.Font>? fonts = null) =>
-        Layout(text, topLeft, size, fonts, Convert.ToColor(color), width);
+    public void DrawOutlined(ReadOnlySpan<char> text, Vector2 topLeft, float size, ColorF color, float width, ColorF outlineColor, IReadOnlyList<Resources.Font>? fonts = null)
+    {
+        var fill = Convert.ToColor(color);
+        var outline = Convert.ToColor(outlineColor);
+        Layout(text, topLeft, size, fonts, GlyphPass.Check, fill, outline, width, out var oneQuadEach);
+        if (oneQuadEach)
+        {
+            Layout(text, topLeft, size, fonts, GlyphPass.OutlinedLetters, fill, outline, width, out _);
+            return;
+        }
+        Layout(text, topLeft, size, fonts, GlyphPass.Outlines, fill, outline, width, out _);
+        Draw(text, topLeft, size, color, fonts);
+    }
 
-    private Vector2 Layout(ReadOnlySpan<char> text, Vector2 origin, float size, IReadOnlyList<Resources.Font>? fonts, Color? tint, float outline)
+    /// <summary>What a walk over a text's glyphs does.</summary>
+    private enum GlyphPass
+    {
+        Measure,
+        Letters,
+        Outlines,
+        OutlinedLetters,
+
+        /// <summary>Finds whether every letter can be drawn with its outline as one quad (no outline reaches back over an earlier letter).</summary>
+        Check,
+    }
+
+    private Vector2 Layout(ReadOnlySpan<char> text, Vector2 origin, float size, IReadOnlyList<Resources.Font>? fonts, GlyphPass pass, Color fill, Color outlineColor, float outline, out bool oneQuadEach)
     {
         fonts ??= DefaultFonts;
+        oneQuadEach = pass == GlyphPass.Check;
         var bucket = Bucket(size);
         // The outline's width in atlas pixels: the letters are drawn at size / bucket frame pixels a pixel.
         var outlineInAtlas = outline * bucket / size;
         // First pass: every glyph and outline into its atlas, so each atlas rasterises this text's new letters in one go.
-        foreach (var rune in text.EnumerateRunes())
-            if (AtlasFor(rune, fonts, bucket) is { } atlas && outline > 0) atlas.Outline(outlineInAtlas);
+        if (pass != GlyphPass.OutlinedLetters)
+            foreach (var rune in text.EnumerateRunes())
+                if (AtlasFor(rune, fonts, bucket) is { } atlas && outline > 0) atlas.Outline(outlineInAtlas);
         var pen = origin;
         var lineHeight = size * 1.25f;
         var width = 0f;
         var lines = 1;
+        // How far right the letters drawn so far on this line reach, for the check.
+        var lettersReach = float.NegativeInfinity;
         foreach (var rune in text.EnumerateRunes())
         {
             if (rune.Value == '\n')
@@ -53,21 +90,23 @@ public sealed class TextDrawer : IDisposable
                 width = MathF.Max(width, pen.X - origin.X);
                 pen = new Vector2(origin.X, pen.Y + lineHeight);
                 lines++;
+                lettersReach = float.NegativeInfinity;
                 continue;
             }
             var atlas = AtlasFor(rune, fonts, bucket);
             if (atlas == null)
             {
-                // No font at all: the built-in font covers ASCII.
+                // No font at all: the built-in font covers ASCII, its outline drawn as four copies.
+                oneQuadEach = false;
                 var fallback = RL.GetFontDefault();
                 var scaleDefault = size / fallback.BaseSize;
                 var info = RL.GetGlyphInfo(fallback, rune.Value);
-                if (tint is { } t)
+                if (pass == GlyphPass.Outlines)
                 {
-                    if (outline > 0)
-                        foreach (var direction in OutlineDirections) RL.DrawTextCodepoint(fallback, rune.Value, pen + direction * outline, size, t);
-                    else RL.DrawTextCodepoint(fallback, rune.Value, pen, size, t);
+                    _frame.UseBlend(BlendMode.Alpha);
+                    foreach (var direction in OutlineDirections) RL.DrawTextCodepoint(fallback, rune.Value, pen + direction * outline, size, outlineColor);
                 }
+                else if (pass == GlyphPass.Letters) RL.DrawTextCodepoint(fallback, rune.Value, pen, size, fill);
                 pen.X += (info.AdvanceX == 0 ? fallback.BaseSize / 2f : info.AdvanceX) * scaleDefault + size / 10f;
                 continue;
             }
@@ -82,14 +121,28 @@ public sealed class TextDrawer : IDisposable
             if (index < 0) continue;
             ref readonly var glyph = ref atlas.Letter(index);
             var scale = size / atlas.PixelSize;
-            if (tint is { } c)
+            switch (pass)
             {
-                if (outline <= 0) DrawGlyph(atlas.Texture, glyph.Rect, pen, glyph.OffsetX, glyph.OffsetY, scale, c);
-                else if (atlas.Outline(outlineInAtlas) is var merged and >= 0)
-                {
+                case GlyphPass.Letters:
+                    DrawGlyph(atlas.Texture, glyph.Rect, pen, glyph.OffsetX, glyph.OffsetY, scale, fill);
+                    break;
+                case GlyphPass.Outlines or GlyphPass.OutlinedLetters when atlas.Outline(outlineInAtlas) is var merged and >= 0:
                     var rect = atlas.OutlineRect(merged, index, out var reach);
-                    DrawGlyph(atlas.Texture, rect, pen, glyph.OffsetX - reach, glyph.OffsetY - reach, scale, c);
-                }
+                    if (pass == GlyphPass.Outlines) _frame.UseOutlines();
+                    else _frame.UseOutlinedLetters(outlineColor);
+                    DrawGlyph(atlas.Texture, rect, pen, glyph.OffsetX - reach, glyph.OffsetY - reach, scale, pass == GlyphPass.Outlines ? outlineColor : fill);
+                    break;
+                case GlyphPass.OutlinedLetters:
+                    // Too thin to show: the letter alone.
+                    _frame.UseBlend(BlendMode.Alpha);
+                    DrawGlyph(atlas.Texture, glyph.Rect, pen, glyph.OffsetX, glyph.OffsetY, scale, fill);
+                    break;
+                case GlyphPass.Check when atlas.Outline(outlineInAtlas) is var merged and >= 0:
+                    atlas.OutlineRect(merged, index, out var outlineReach);
+                    var outlineLeft = pen.X + (glyph.OffsetX - outlineReach - FontAtlas.Edge) * scale;
+                    if (outlineLeft < lettersReach) oneQuadEach = false;
+                    lettersReach = MathF.Max(lettersReach, pen.X + (glyph.OffsetX + glyph.Rect.Width + FontAtlas.Edge) * scale);
+                    break;
             }
             pen.X += (glyph.Advance != 0 ? glyph.Advance : glyph.Rect.Width) * scale;
         }

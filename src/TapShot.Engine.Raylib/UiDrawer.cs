@@ -71,7 +71,12 @@ public sealed class UiDrawer
             }
             var color = graphic.DrawColor;
             color = color with { A = color.A * alpha };
-            if (graphic is UiImage image) DrawImage(image, local, placement, color);
+            if (graphic is UiImage image)
+            {
+                // Images draw with the library's shader; an outlined text before may have left the glyphs' one on.
+                _frame.UseBlend(BlendMode.Alpha);
+                DrawImage(image, local, placement, color);
+            }
             else if (graphic is UiText text) DrawText(text, local, placement, color, alpha);
         }
         if (placed && placement.Turned) Rlgl.PopMatrix();
@@ -204,10 +209,9 @@ public sealed class UiDrawer
             if (text.OutlineWidth > 0)
             {
                 var outline = text.OutlineColor;
-                outline = outline with { A = outline.A * alpha };
-                _frame.Text.DrawOutline(slice, topLeft, drawnSize, text.OutlineWidth * at.Scale.Y, outline, fonts);
+                _frame.Text.DrawOutlined(slice, topLeft, drawnSize, color, text.OutlineWidth * at.Scale.Y, outline with { A = outline.A * alpha }, fonts);
             }
-            _frame.Text.Draw(slice, topLeft, drawnSize, color, fonts);
+            else _frame.Text.Draw(slice, topLeft, drawnSize, color, fonts);
         }
     }
 
