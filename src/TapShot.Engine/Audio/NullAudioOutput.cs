@@ -5,10 +5,19 @@ namespace TapShot.Engine.Audio;
 /// <summary>Silent output for machines without a sound device and for tests: voices end after their clip's length.</summary>
 public sealed class NullAudioOutput : IAudioOutput
 {
-    private readonly Dictionary<int, Voice> _voices = new();
-    private readonly Stack<Voice> _spare = new();
-    private readonly List<int> _ended = new();
+    // A busy field plays a sound for every shot and hit, a hundred and more at once: the voices, their table and the
+    // list of ended ones are made up front, so a sound reaching a new peak allocates nothing in its frame.
+    private const int PreparedVoices = 256;
+
+    private readonly Dictionary<int, Voice> _voices = new(PreparedVoices);
+    private readonly Stack<Voice> _spare = new(PreparedVoices);
+    private readonly List<int> _ended = new(PreparedVoices);
     private int _next;
+
+    public NullAudioOutput()
+    {
+        for (var i = 0; i < PreparedVoices; i++) _spare.Push(new Voice());
+    }
 
     public bool IsAvailable => false;
     public int ActiveVoices => _voices.Count;

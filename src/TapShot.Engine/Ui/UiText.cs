@@ -20,7 +20,9 @@ public sealed class UiText : UiGraphic
 {
     private readonly UiTextLayout _layout = new();
     private readonly List<Font> _chain = new();
-    private char[] _chars = new char[16];
+    // Room for the widest number a counter shows (twenty digits with their group separators, a sign and marks), so
+    // a counter or floating number whose amount gains digits never grows its buffer in a frame.
+    private char[] _chars = new char[32];
     private int _length;
     private string? _string = "";
     private bool _raycastTarget;

@@ -191,8 +191,8 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     /// <summary>The shots of a held press after its first: one each <see cref="HeldShotInterval"/> of game time.</summary>
     private void FireWhileHeld(InputState input, bool keysFree, bool firedNow)
     {
-        var held = (input.GetKey(Key.Space) && keysFree) || (touche && !Engine.IsPointerOverUi(input.GetTouch(0).Position));
-        if (firedNow || !held || !DesktopOption.HoldToFire)
+        // A press that fired in this frame is no held press yet: asked first, it spares a hit test in every tap's frame.
+        if (firedNow || !IsHeld(input, keysFree) || !DesktopOption.HoldToFire)
         {
             _heldFor = 0f;
             return;
@@ -202,6 +202,9 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
         _heldFor -= HeldShotInterval;
         Fire();
     }
+
+    private bool IsHeld(InputState input, bool keysFree) =>
+        (input.GetKey(Key.Space) && keysFree) || (touche && !Engine.IsPointerOverUi(input.GetTouch(0).Position));
 
     private void Fire()
     {

@@ -54,6 +54,14 @@ public sealed partial class ObjectPooling
     public static E Expression<E>(Template key, Vector3 position, Quaternion rotation, SceneObject? parentTr) where E : ObjectBridge, new() =>
         instance.Take<E>(key, parentTr, placed: true, position, rotation);
 
+    /// <summary>
+    /// Makes the pool hold at least <paramref name="count"/> objects of <paramref name="key"/> under
+    /// <paramref name="parentTr"/>, made now and switched off again at once: a kind the busiest field asks for many of
+    /// at a time is made while its scene starts, never in the middle of play.
+    /// </summary>
+    public static void Reserve<E>(Template key, SceneObject? parentTr, int count) where E : ObjectBridge, new() =>
+        instance.Fill<E>(key, parentTr, count);
+
     /// <summary>Every object created under an integer key, on or off; a key never requested is an error.</summary>
     public static List<ObjectBridge> ActiveObjectList(int key) => instance.activeObject[key];
 
@@ -98,6 +106,17 @@ public sealed partial class ObjectPooling
             return bridge;
         }
         return Clone<E>(template, key, parent, placed, position, rotation);
+    }
+
+    private void Fill<E>(Template template, SceneObject? parentTr, int count) where E : ObjectBridge, new()
+    {
+        var parent = _core.ParentFor(parentTr);
+        var key = _core.KeyOf((template, typeof(E)), out var isNew);
+        if (isNew) activeObject.Add(key, []);
+        var made = activeObject[key];
+        var first = made.Count;
+        while (made.Count < count) Clone<E>(template, key, parent, placed: false, default, null);
+        for (var i = first; i < made.Count; i++) made[i].Return();
     }
 
     private E Clone<E>(Template template, int key, SceneObject parent, bool placed, Vector3 position, Quaternion? rotation) where E : ObjectBridge, new()

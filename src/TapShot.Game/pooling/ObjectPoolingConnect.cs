@@ -17,6 +17,11 @@ public sealed class ObjectPoolingConnect : Component
     public Template environmentHell = null!;
     public EnvironmentEffect? lastEnvironmentEffect;
 
+    /// <summary>More hit flashes than the busiest field shows at once (some 205, at fifty bullets a shot).</summary>
+    public const int ReservedHits = 240;
+
+    protected override void Start() => ObjectPooling.Reserve<ObjectPooling.ObjectBridge>(monsterHit, Object, ReservedHits);
+
     public void AddMonsterHit(Vector3 worldPosition) => Soften(ObjectPooling.Expression(monsterHit, worldPosition, Object));
 
     public void AddMonsterDestruction(Vector3 worldPosition) => Soften(ObjectPooling.Expression(monsterDestruction, worldPosition, Object));

@@ -33,7 +33,12 @@ public sealed class SoundManager : SceneSingleton<SoundManager>
 
     private const float SnapshotSeconds = 1.0f;
 
+    /// <summary>More sound sources than the busiest field plays at once (some 117: every shot and hit has its sound).</summary>
+    public const int ReservedSources = 128;
+
     protected override SoundManager GetInstance() => this;
+
+    protected override void Start() => ObjectPooling.Reserve<AudioSourceBridge>(objectAudio, Object, ReservedSources);
 
     /// <summary>Plays the sound-table row <paramref name="id"/>; an id without a row is an error, a scene without a sound manager stays silent.</summary>
     public static void Play(string id)

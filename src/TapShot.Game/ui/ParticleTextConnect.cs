@@ -32,7 +32,14 @@ public sealed class ParticleTextConnect : Component
     protected override void Awake() =>
         parentCanvas = Object.GetComponentInParent<UiCanvas>() ?? throw new InvalidOperationException($"{Object.Name} floats texts outside any interface layer.");
 
-    protected override void Start() => uiConnect ??= Engine.FindComponent<UiConnect>();
+    /// <summary>More floating numbers than the busiest field shows at once (some 415, at fifty bullets a shot).</summary>
+    public const int ReservedNumbers = 480;
+
+    protected override void Start()
+    {
+        uiConnect ??= Engine.FindComponent<UiConnect>();
+        ObjectPooling.Reserve<TextObjectBridge>(textPrefab, Object, ReservedNumbers);
+    }
 
     public void AddDamage(Vector3 worldPosition, ulong unit) => Number(worldPosition, unit).DamageRule();
 

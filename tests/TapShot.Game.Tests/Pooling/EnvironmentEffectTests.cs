@@ -81,17 +81,20 @@ public sealed class EnvironmentEffectTests : IDisposable
     {
         _scene.Host.LocalPosition = new Vector3(5, 5, 0);
         _connect.AddMonsterHit(new Vector3(1, 2, -1));
-        var hit = Assert.Single(_scene.Host.Children);
+        var hit = Assert.Single(_scene.Host.Children, c => c.ActiveSelf);
         Assert.Equal(new Vector3(1, 2, -1), hit.Position);
         _scene.Step();
         Assert.Equal(3, hit.GetComponent<ParticleEmitter>()!.ParticleCount);
 
         _scene.Step(4);
         Assert.False(hit.ActiveSelf);
-        _connect.AddMonsterHit(new Vector3(0, 0, -1));
+        // The pool hands back the effect switched off longest ago: as many hits as it holds bring the first one back.
+        for (var i = 0; i < ObjectPoolingConnect.ReservedHits; i++) _connect.AddMonsterHit(new Vector3(0, 0, -1));
         _scene.Step();
 
-        Assert.Same(hit, Assert.Single(_scene.Host.Children));
+        Assert.Equal(ObjectPoolingConnect.ReservedHits, _scene.Host.ChildCount);
+        Assert.True(hit.ActiveSelf);
+        Assert.Equal(new Vector3(0, 0, -1), hit.Position);
         Assert.Equal(3, hit.GetComponent<ParticleEmitter>()!.ParticleCount);
     }
 

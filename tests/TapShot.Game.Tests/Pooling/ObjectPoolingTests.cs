@@ -43,6 +43,28 @@ public sealed class ObjectPoolingTests : IDisposable
         Assert.Equal(new[] { b, a, c }, new[] { Take(), Take(), Take() });
     }
 
+    [Theory]
+    // Objects the pool already made count towards what is reserved: one taken and returned, or one still on.
+    [InlineData(0, false, 4, 4)]
+    [InlineData(1, false, 4, 4)]
+    [InlineData(1, true, 4, 4)]
+    [InlineData(6, false, 4, 6)]
+    public void A_reserved_pool_holds_switched_off_objects_that_are_handed_out_one_each_before_any_is_cloned(
+        int madeBefore, bool firstStillOn, int reserved, int held)
+    {
+        var before = Enumerable.Range(0, madeBefore).Select(_ => Take()).ToList();
+        foreach (var bridge in before.Skip(firstStillOn ? 1 : 0)) bridge.Return();
+
+        ObjectPooling.Reserve<ObjectPooling.ObjectBridge>(_effect, _scene.Host, reserved);
+        var stillOn = firstStillOn ? before.Take(1).ToList() : [];
+        var handed = Enumerable.Range(0, held - stillOn.Count).Select(_ => Take()).Concat(stillOn).ToList();
+
+        Assert.Equal(held, handed.Distinct().Count());
+        Assert.All(handed, b => Assert.True(b.Active));
+        Assert.All(handed, b => Assert.Same(_scene.Host, b.Object.Parent));
+        Assert.Equal(held, ObjectPooling.ActiveObjectList(handed[0].Key).Count);
+    }
+
     [Fact]
     public void One_template_under_two_bridge_types_keeps_two_pools()
     {

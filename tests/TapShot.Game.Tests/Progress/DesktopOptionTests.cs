@@ -1,6 +1,8 @@
 using Qel.Manager;
 using Qel.Stuck;
 using TapShot.Engine;
+using TapShot.Engine.Audio;
+using TapShot.Engine.Resources;
 
 namespace TapShot.Game.Tests.Progress;
 
@@ -14,7 +16,9 @@ public sealed class DesktopOptionTests : IDisposable
     {
         _engine?.Dispose();
         _engine = new GameEngine(new EngineOptions { DataPath = _folder, PreferencesFile = Path.Combine(_folder, "preferences.json"), RethrowExceptions = true });
-        SoundSnapshots.Setup(_engine.CreateObject("sound").AddComponent<SoundManager>(), _engine.Audio.Mixer);
+        var sound = _engine.CreateObject("sound").AddComponent<SoundManager>();
+        sound.objectAudio = new Template("audio", root => root.AddComponent<AudioSource>());
+        SoundSnapshots.Setup(sound, _engine.Audio.Mixer);
         Option.Attach(_engine);
         Option.InitializeLoad();
         Option.CheckSetting();

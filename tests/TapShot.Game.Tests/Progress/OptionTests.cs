@@ -1,7 +1,9 @@
 using Qel.Manager;
 using Qel.Stuck;
 using TapShot.Engine;
+using TapShot.Engine.Audio;
 using TapShot.Engine.Platform;
+using TapShot.Engine.Resources;
 
 namespace TapShot.Game.Tests.Progress;
 
@@ -26,7 +28,9 @@ public sealed class OptionTests : IDisposable
             SystemLanguage = systemLanguage,
             RethrowExceptions = true,
         });
-        SoundSnapshots.Setup(_engine.CreateObject("sound").AddComponent<SoundManager>(), _engine.Audio.Mixer);
+        var sound = _engine.CreateObject("sound").AddComponent<SoundManager>();
+        sound.objectAudio = new Template("audio", root => root.AddComponent<AudioSource>());
+        SoundSnapshots.Setup(sound, _engine.Audio.Mixer);
         Option.Attach(_engine);
         Option.InitializeLoad();
         Option.CheckSetting();

@@ -90,9 +90,11 @@ public sealed class FloatingTextTests
 
         scene.Step(40);
         Assert.Empty(scene.ShownNumbers());
-        scene.Texts.AddGem(5);
-        var reused = Assert.Single(scene.ShownNumbers());
-        Assert.Same(shown[0], reused);
+        // The pool hands back the number switched off longest ago: as many gains as it holds bring the first one back.
+        for (var i = 0; i < ParticleTextConnect.ReservedNumbers; i++) scene.Texts.AddGem(5);
+        var again = scene.ShownNumbers();
+        Assert.Equal(ParticleTextConnect.ReservedNumbers, again.Count);
+        var reused = Assert.Single(again, t => t == shown[0]);
         Assert.Equal(("+5", 18f * LayoutPoints.Pixels, ColorF.Black), (reused.text.Text, reused.text.Size, reused.text.Color));
         Assert.Equal(0f, reused.time);
     }
@@ -139,7 +141,8 @@ public sealed class FloatingTextTests
         scene.Texts.UpgradeSuccess();
         scene.Texts.UpgradeFail();
         scene.Step(2);
-        var pictures = scene.Texts.Object.Children.Select(c => c.Find("picture")!.GetComponent<UiImage>()!.Sprite?.Path);
+        var pictures = scene.Texts.Object.Children.Where(c => c.GetComponent<UpgradeObjectBridge>() != null)
+            .Select(c => c.Find("picture")!.GetComponent<UiImage>()!.Sprite?.Path);
 
         Assert.Equal([success, fail], pictures);
     }
