@@ -20,6 +20,9 @@ public abstract class Component
     // Which hooks the type overrides: looked up once, when the component is added.
     internal ComponentHooks Hooks;
 
+    /// <summary>Place in the engine's list of frame hooks, -1 while in none.</summary>
+    internal int FrameSlot = -1;
+
     /// <summary>Whether the component itself is switched on; it runs only when its object is also on in the hierarchy.</summary>
     public bool Enabled
     {

@@ -12,6 +12,10 @@ internal sealed class Lifecycle
     private readonly List<Component> _pendingStart = new();
     private readonly List<Component> _startStep = new();
     private readonly List<Component> _frameList = new();
+
+    // Per entry of the frame list, whether it runs (started and told it is on), kept as those change: most entries are
+    // pooled components waiting switched off, skipped without touching them.
+    private bool[] _frameRunning = [];
     private readonly List<Component> _guiList = new();
     private readonly ScratchLists<Component> _componentCopies = new();
     private readonly ScratchLists<SceneObject> _childCopies = new();
@@ -94,6 +98,7 @@ internal sealed class Lifecycle
     private void Enable(Component c)
     {
         c.EnabledCalled = true;
+        NoteRunning(c);
         // Pooled objects switch on and off all the time, most of their components without these hooks.
         if ((c.Hooks & ComponentHooks.Enable) != 0) Invoke(c, static x => x.InvokeOnEnable());
         if (!c.Started && !c.StartQueued)
@@ -106,6 +111,7 @@ internal sealed class Lifecycle
     private void Disable(Component c)
     {
         c.EnabledCalled = false;
+        NoteRunning(c);
         if ((c.Hooks & ComponentHooks.Disable) != 0) Invoke(c, static x => x.InvokeOnDisable());
     }
 
@@ -122,6 +128,7 @@ internal sealed class Lifecycle
             if (c.Started || c.Destroyed) continue;
             if (!c.IsActiveAndEnabled) continue; // queued again when switched on
             c.Started = true;
+            NoteRunning(c);
             Invoke(c, static x => x.InvokeStart());
         }
     }
@@ -131,11 +138,12 @@ internal sealed class Lifecycle
     {
         if (_structureDirty) RebuildLists();
         var list = _frameList;
+        var running = _frameRunning;
         for (var i = 0; i < list.Count; i++)
         {
-            // Switched on and its hooks told so (cheaper than asking every ancestor whether it is on).
+            // Started, switched on and its hooks told so (cheaper than asking every ancestor whether it is on).
+            if (!running[i]) continue;
             var c = list[i];
-            if (!c.Started || !c.EnabledCalled) continue;
             // Called directly rather than through Invoke's delegate: this is the engine's busiest call.
             try { c.InvokeUpdate(); }
             catch (Exception e) { _engine.ReportException(e); }
@@ -156,12 +164,24 @@ internal sealed class Lifecycle
     private void RebuildLists()
     {
         _structureDirty = false;
+        for (var i = 0; i < _frameList.Count; i++) _frameList[i].FrameSlot = -1;
         _frameList.Clear();
         _guiList.Clear();
         // By index: a foreach over the read-only list would box its enumerator on every rebuild.
         var scenes = _engine.Scenes.LoadedScenes;
         for (var i = 0; i < scenes.Count; i++) Collect(scenes[i]);
         Collect(_engine.Scenes.Persistent);
+        if (_frameRunning.Length < _frameList.Count) _frameRunning = new bool[Math.Max(_frameList.Count, _frameRunning.Length * 2)];
+        for (var i = 0; i < _frameList.Count; i++)
+        {
+            _frameList[i].FrameSlot = i;
+            NoteRunning(_frameList[i]);
+        }
+    }
+
+    private void NoteRunning(Component c)
+    {
+        if (c.FrameSlot >= 0) _frameRunning[c.FrameSlot] = c.Started && c.EnabledCalled;
     }
 
     private void Collect(Scene scene)

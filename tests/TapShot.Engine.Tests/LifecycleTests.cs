@@ -273,6 +273,32 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void Components_switched_in_the_frame_that_changes_the_tree_run_as_switched_after_the_lists_are_rebuilt()
+    {
+        var waiting = _engine.CreateObject("waiting");
+        waiting.Add(new Probe(_log, "w"));
+        var leaving = _engine.CreateObject("leaving");
+        leaving.Add(new Probe(_log, "l"));
+        var builder = _engine.CreateObject("builder").Add(new Probe(_log, "b"));
+        waiting.SetActive(false);
+        _engine.Step(Frame);
+        builder.OnFrame = p =>
+        {
+            _engine.CreateObject("added").Add(new Probe(_log, "a"));
+            waiting.SetActive(true);
+            leaving.SetActive(false);
+            p.OnFrame = null;
+        };
+        _log.Clear();
+
+        _engine.Step(Frame);
+        _engine.Step(Frame);
+
+        // The component switched off in that frame runs no more; the one switched on and the one added start next.
+        Assert.Equal(["l.update", "b.update", "a.awake", "a.enable", "w.enable", "l.disable", "a.start", "w.start", "w.update", "b.update", "a.update"], _log.Take());
+    }
+
+    [Fact]
     public void A_component_with_its_own_methods_named_like_hooks_still_gets_its_frame_hook()
     {
         var counter = _engine.CreateObject("hud").Add(new CountsFrames());

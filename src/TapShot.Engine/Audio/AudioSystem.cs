@@ -21,8 +21,10 @@ public sealed class AudioSystem
     {
         Time += realDelta;
         Mixer.Update(realDelta);
+        // A source stays registered while switched off (pooled ones wait switched off in numbers): whether it was told
+        // it is on is one flag, where asking whether it is on walks its ancestors.
         for (var i = 0; i < _sources.Count; i++)
-            if (_sources[i].IsActiveAndEnabled) _sources[i].Refresh();
+            if (_sources[i].EnabledCalled) _sources[i].Refresh();
         Output.Update(realDelta);
     }
 }
