@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -7,49 +8,44 @@ namespace TapShot.Engine.Raylib;
 /// <summary>
 /// A TrueType font rasterised at one size for the code points drawn so far, and for each outline width asked for,
 /// every glyph's outline: the four diagonal copies of the letter an outline is drawn with, merged into one glyph that
-/// also carries the letter, so an outlined letter costs one quad instead of five. Letters and outlines share one
-/// texture, so a run of outlined texts stays one batch. A new letter is rasterised alone and placed in free space of
-/// the texture, and only the rows it lands in are uploaded; the atlas keeps a copy of its pixels, so a texture that has
-/// to grow is uploaded again from that copy without rasterising anything.
+/// also carries the letter, so an outlined letter costs one quad instead of five. Letters and outlines share the atlas's pages, so a run of
+/// outlined texts stays one batch while its glyphs are on one page. A new letter is rasterised alone and placed in
+/// free space, and only the rows it lands in are uploaded; a full page starts the next one instead of growing, so
+/// nothing is ever rasterised or uploaded again.
 /// </summary>
 internal sealed class FontAtlas : IDisposable
 {
     /// <summary>Empty pixels a glyph's quad takes in around it: enough for the smoothing at its edge.</summary>
     public const int Edge = 1;
 
-    /// <summary>The first texture's height; it doubles as letters fill it.</summary>
-    private const int FirstHeight = 64;
-
     private readonly byte[] _data;
     private readonly GlyphCache _cache;
 
     /// <summary>
-    /// The texture's pixels (letters white, with the coverage as opacity, as the library's own atlases hold them;
+    /// Each page's pixels (letters white, with the coverage as opacity, as the library's own atlases hold them;
     /// outlines with their letter in the gray), outside the managed heap.
     /// </summary>
-    private unsafe byte* _pixels;
-    private nuint _pixelBytes;
+    private readonly List<nint> _pixels = new();
+    private readonly List<Texture2D> _pages = new();
     private int[] _rasterising = new int[128];
     private float[] _letterScratch = new float[64 * 64];
-    private Texture2D _texture;
-    private bool _loaded;
 
     public FontAtlas(byte[] data, int pixelSize, Resources.FontMetrics coverage)
     {
         _data = data;
         PixelSize = pixelSize;
         Coverage = coverage;
-        // Wide enough that the large sizes, whose every letter has an outline of each width in use, stay well inside the
-        // largest texture a driver takes (16,384 pixels a side).
-        _cache = new GlyphCache(pixelSize <= 32 ? 512 : 2048, FirstHeight);
+        // Square pages: the small sizes' letters and outlines fit on one; the large sizes take a few megabytes a page.
+        var side = pixelSize <= 32 ? 512 : 2048;
+        _cache = new GlyphCache(side, side);
         for (var c = 32; c < 127; c++) Add(c);
     }
 
     public int PixelSize { get; }
     public Resources.FontMetrics Coverage { get; }
 
-    /// <summary>The texture holding every placed glyph; valid after <see cref="IndexOf"/>.</summary>
-    public Texture2D Texture => _texture;
+    /// <summary>The texture of a page that <see cref="IndexOf"/> or <see cref="OutlineRect"/> placed a glyph on.</summary>
+    public Texture2D Page(int page) => _pages[page];
 
     /// <summary>Adds a code point the font covers; it is rasterised with the others added before its next use.</summary>
     public void Add(int codepoint)
@@ -66,7 +62,7 @@ internal sealed class FontAtlas : IDisposable
     /// <summary>The place of a code point's letter, or -1 when the atlas has none; brings the texture up to date first.</summary>
     public int IndexOf(int codepoint)
     {
-        if (_cache.Waiting.Length > 0 || _cache.OutlineJobs.Length > 0 || !_loaded) Update();
+        if (_cache.Waiting.Length > 0 || _cache.OutlineJobs.Length > 0) Update();
         return _cache.IndexOf(codepoint);
     }
 
@@ -98,7 +94,7 @@ internal sealed class FontAtlas : IDisposable
                 var first = _cache.Count;
                 for (var i = 0; i < count; i++)
                     _cache.PlaceLetter(_rasterising[i], glyphs[i].Image.Width, glyphs[i].Image.Height, glyphs[i].OffsetX, glyphs[i].OffsetY, glyphs[i].AdvanceX);
-                GrowPixels();
+                AddPages();
                 for (var i = 0; i < count; i++)
                 {
                     var image = glyphs[i].Image;
@@ -106,57 +102,62 @@ internal sealed class FontAtlas : IDisposable
                     var source = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height);
                     for (var gy = 0; gy < image.Height; gy++)
                         for (var gx = 0; gx < image.Width; gx++)
-                            Put(rect.X + gx, rect.Y + gy, 255, source[gy * image.Width + gx]);
+                            Put(rect.Page, rect.X + gx, rect.Y + gy, 255, source[gy * image.Width + gx]);
                 }
                 RL.UnloadFontData(glyphs, count);
             }
         }
-        GrowPixels();
+        AddPages();
         foreach (var job in _cache.OutlineJobs) MergeOutline(job);
         Upload();
         _cache.ClearChanges();
     }
 
-    /// <summary>Keeps the copy of the pixels as tall as the placed glyphs need; rows only ever come at the bottom.</summary>
-    private unsafe void GrowPixels()
+    /// <summary>Gives every page the cache has started pixels and a texture; a new texture is uploaded row by row as glyphs land on it.</summary>
+    private unsafe void AddPages()
     {
-        var size = (nuint)(_cache.Width * _cache.Height * 2);
-        if (_pixelBytes >= size) return;
-        _pixels = (byte*)NativeMemory.Realloc(_pixels, size);
-        NativeMemory.Clear(_pixels + _pixelBytes, size - _pixelBytes);
-        _pixelBytes = size;
+        while (_pages.Count < _cache.PageCount)
+        {
+            _pixels.Add((nint)NativeMemory.AllocZeroed((nuint)(_cache.Width * _cache.PageHeight * 2)));
+            var texture = new Texture2D
+            {
+                Id = Rlgl.LoadTexture(null, _cache.Width, _cache.PageHeight, PixelFormat.UncompressedGrayAlpha, 1),
+                Width = _cache.Width,
+                Height = _cache.PageHeight,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedGrayAlpha,
+            };
+            RL.SetTextureFilter(texture, TextureFilter.Bilinear);
+            _pages.Add(texture);
+        }
     }
 
+    /// <summary>
+    /// Uploads the rows the new glyphs take, padding included, page by page. Everything a quad samples lies in such
+    /// rows, so the rest of a new texture need not be cleared, and no quad drawn before samples the rows changed, so
+    /// the batch may keep the texture.
+    /// </summary>
     private unsafe void Upload()
     {
+        var (top, bottom) = _cache.ChangedRows;
         var width = _cache.Width;
-        if (_loaded && _texture.Height == _cache.Height)
+        var pageHeight = _cache.PageHeight;
+        for (var page = top / pageHeight; page * pageHeight < bottom; page++)
         {
-            // New glyphs lie in free space that no quad drawn so far samples, so the batch may keep the texture.
-            var (top, bottom) = _cache.ChangedRows;
-            if (bottom > top) RL.UpdateTextureRec(_texture, new Rectangle(0, top, width, bottom - top), _pixels + top * width * 2);
-            return;
+            var from = Math.Max(top - page * pageHeight, 0);
+            var to = Math.Min(bottom - page * pageHeight, pageHeight);
+            RL.UpdateTextureRec(_pages[page], new Rectangle(0, from, width, to - from), (byte*)_pixels[page] + from * width * 2);
         }
-        if (_loaded)
-        {
-            // Quads drawn earlier in the frame still wait in the batch with the old texture: draw them before it goes.
-            Rlgl.DrawRenderBatchActive();
-            RL.UnloadTexture(_texture);
-        }
-        var picture = new Image { Data = _pixels, Width = width, Height = _cache.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
-        _texture = RL.LoadTextureFromImage(picture);
-        RL.SetTextureFilter(_texture, TextureFilter.Bilinear);
-        _loaded = true;
     }
 
-    private unsafe void Put(int x, int y, byte gray, byte coverage)
+    private unsafe void Put(int page, int x, int y, byte gray, byte coverage)
     {
-        var at = (y * _cache.Width + x) * 2;
-        _pixels[at] = gray;
-        _pixels[at + 1] = coverage;
+        var at = (byte*)_pixels[page] + (y * _cache.Width + x) * 2;
+        at[0] = gray;
+        at[1] = coverage;
     }
 
-    private unsafe byte CoverageAt(int x, int y) => _pixels[(y * _cache.Width + x) * 2 + 1];
+    private unsafe byte CoverageAt(int page, int x, int y) => ((byte*)_pixels[page])[(y * _cache.Width + x) * 2 + 1];
 
     /// <summary>
     /// An outline glyph: at every pixel, what the four copies of the letter moved diagonally by the width (sampled
@@ -170,16 +171,17 @@ internal sealed class FontAtlas : IDisposable
         var merged = _cache.OutlineRect(job.Outline, job.Letter);
         var reach = _cache.OutlineReach(job.Outline);
         var shift = _cache.OutlineShift(job.Outline);
-        // The letter's coverage with empty room around it for every copy's reach, so sampling needs no bounds test.
+        // The letter's coverage with empty room around it for every copy's reach, so sampling needs no bounds test,
+        // and a vector's width more at the end for the lanes a row's last vector has past its end.
         var pad = 2 * reach + 2;
         var stride = letter.Width + 2 * pad;
-        var size = stride * (letter.Height + 2 * pad);
+        var size = stride * (letter.Height + 2 * pad) + Vector<float>.Count;
         if (_letterScratch.Length < size) _letterScratch = new float[size * 2];
         var padded = _letterScratch.AsSpan(0, size);
         padded.Clear();
         for (var y = 0; y < letter.Height; y++)
             for (var x = 0; x < letter.Width; x++)
-                padded[(y + pad) * stride + x + pad] = CoverageAt(letter.X + x, letter.Y + y);
+                padded[(y + pad) * stride + x + pad] = CoverageAt(letter.Page, letter.X + x, letter.Y + y);
         // Each copy is the letter moved by the same amount at every pixel, so its smoothing weights are the same everywhere.
         Span<int> offsets = stackalloc int[4];
         Span<float> fractionsX = stackalloc float[4];
@@ -194,30 +196,35 @@ internal sealed class FontAtlas : IDisposable
             fractionsX[copy] = x - x0;
             fractionsY[copy] = y - y0;
         }
+        var lanes = Vector<float>.Count;
         for (var oy = 0; oy < merged.Height; oy++)
-            for (var ox = 0; ox < merged.Width; ox++)
+            for (var ox = 0; ox < merged.Width; ox += lanes)
             {
-                var clear = 1f;
+                var clear = Vector<float>.One;
                 for (var copy = 0; copy < 4; copy++)
                 {
                     var at = oy * stride + ox + offsets[copy];
-                    var top = Lerp(padded[at], padded[at + 1], fractionsX[copy]);
-                    var bottom = Lerp(padded[at + stride], padded[at + stride + 1], fractionsX[copy]);
-                    clear *= 1f - Lerp(top, bottom, fractionsY[copy]) / 255f;
+                    var fx = new Vector<float>(fractionsX[copy]);
+                    var top = Lerp(new Vector<float>(padded[at..]), new Vector<float>(padded[(at + 1)..]), fx);
+                    var bottom = Lerp(new Vector<float>(padded[(at + stride)..]), new Vector<float>(padded[(at + stride + 1)..]), fx);
+                    clear *= Vector<float>.One - Lerp(top, bottom, new Vector<float>(fractionsY[copy])) / 255f;
                 }
-                var letterCoverage = (byte)padded[(oy - reach + pad) * stride + ox - reach + pad];
-                Put(merged.X + ox, merged.Y + oy, letterCoverage, (byte)MathF.Round((1f - clear) * 255f));
+                var coverage = (Vector<float>.One - clear) * 255f;
+                for (var lane = 0; lane < lanes && ox + lane < merged.Width; lane++)
+                {
+                    var letterCoverage = (byte)padded[(oy - reach + pad) * stride + ox + lane - reach + pad];
+                    Put(merged.Page, merged.X + ox + lane, merged.Y + oy, letterCoverage, (byte)MathF.Round(coverage[lane]));
+                }
             }
     }
 
-    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
+    private static Vector<float> Lerp(Vector<float> a, Vector<float> b, Vector<float> t) => a + (b - a) * t;
 
     public unsafe void Dispose()
     {
-        if (_loaded) RL.UnloadTexture(_texture);
-        _loaded = false;
-        NativeMemory.Free(_pixels);
-        _pixels = null;
-        _pixelBytes = 0;
+        foreach (var page in _pages) RL.UnloadTexture(page);
+        foreach (var pixels in _pixels) NativeMemory.Free((void*)pixels);
+        _pages.Clear();
+        _pixels.Clear();
     }
 }

@@ -4,10 +4,10 @@ namespace TapShot.Engine.Raylib;
 
 /// <summary>
 /// The bookkeeping of a glyph atlas, without its pixels: the letters it holds and those waiting to be rasterised,
-/// the outline widths in use, and where each letter and each letter's outline lies in a texture that only grows.
-/// Glyphs are packed in rows from the top, each with <see cref="Padding"/> empty pixels around it; a row that would
-/// pass the bottom doubles the height, and everything placed keeps its place, so new glyphs go into free space
-/// and what was drawn from the texture before stays right.
+/// the outline widths in use, and where each letter and each letter's outline lies on the atlas's pages (textures
+/// of one size). Glyphs are packed in rows from a page's top, each with <see cref="Padding"/> empty pixels around
+/// it; a row that would pass a page's bottom starts the next page. Nothing placed ever moves, so new glyphs go into
+/// free space, what was drawn before stays right, and no page is ever built again.
 /// </summary>
 internal sealed class GlyphCache
 {
@@ -24,22 +24,24 @@ internal sealed class GlyphCache
     private readonly List<AtlasRect[]> _outlineRects = new();
     private readonly List<OutlineJob> _outlineJobs = new();
     private AtlasGlyph[] _letters = new AtlasGlyph[64];
+    private int _page;
     private int _x = Padding;
     private int _y = Padding;
     private int _row;
     private int _changedTop = int.MaxValue;
     private int _changedBottom;
 
-    public GlyphCache(int width, int height)
+    public GlyphCache(int width, int pageHeight)
     {
         Width = width;
-        Height = height;
+        PageHeight = pageHeight;
     }
 
     public int Width { get; }
+    public int PageHeight { get; }
 
-    /// <summary>A power of two times the first height: doubled whenever a row would pass the bottom.</summary>
-    public int Height { get; private set; }
+    /// <summary>Pages holding at least one glyph.</summary>
+    public int PageCount => _page + (_x > Padding || _y > Padding ? 1 : 0);
 
     /// <summary>Letters placed, in the order they were placed.</summary>
     public int Count { get; private set; }
@@ -50,7 +52,11 @@ internal sealed class GlyphCache
     /// <summary>Outlines placed since the last <see cref="ClearChanges"/> whose pixels are still to be merged.</summary>
     public ReadOnlySpan<OutlineJob> OutlineJobs => CollectionsMarshal.AsSpan(_outlineJobs);
 
-    /// <summary>The rows that glyphs placed since the last <see cref="ClearChanges"/> cover (top inclusive, bottom exclusive); empty when none.</summary>
+    /// <summary>
+    /// The rows that glyphs placed since the last <see cref="ClearChanges"/> take with their padding, counted over the
+    /// pages one below the other (a page's first row is its number times <see cref="PageHeight"/>; top inclusive,
+    /// bottom exclusive); empty when none.
+    /// </summary>
     public (int Top, int Bottom) ChangedRows => _changedTop < _changedBottom ? (_changedTop, _changedBottom) : (0, 0);
 
     /// <summary>Adds a code point to wait for rasterising; false when it was added before.</summary>
@@ -140,12 +146,18 @@ internal sealed class GlyphCache
             _y += _row;
             _row = 0;
         }
-        var placed = new AtlasRect(_x, _y, width, height);
+        if (_y + height + Padding > PageHeight && _y > Padding)
+        {
+            _page++;
+            _x = _y = Padding;
+            _row = 0;
+        }
+        var placed = new AtlasRect(_page, _x, _y, width, height);
         _x += width + 2 * Padding;
         _row = Math.Max(_row, height + 2 * Padding);
-        while (_y + _row > Height) Height *= 2;
-        _changedTop = Math.Min(_changedTop, placed.Y);
-        _changedBottom = Math.Max(_changedBottom, placed.Bottom);
+        var pageTop = _page * PageHeight;
+        _changedTop = Math.Min(_changedTop, pageTop + placed.Y - Padding);
+        _changedBottom = Math.Max(_changedBottom, pageTop + placed.Bottom + Padding);
         return placed;
     }
 }

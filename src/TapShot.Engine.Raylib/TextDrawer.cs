@@ -124,18 +124,18 @@ public sealed class TextDrawer : IDisposable
             switch (pass)
             {
                 case GlyphPass.Letters:
-                    DrawGlyph(atlas.Texture, glyph.Rect, pen, glyph.OffsetX, glyph.OffsetY, scale, fill);
+                    DrawGlyph(atlas.Page(glyph.Rect.Page), glyph.Rect, pen, glyph.OffsetX, glyph.OffsetY, scale, fill);
                     break;
                 case GlyphPass.Outlines or GlyphPass.OutlinedLetters when atlas.Outline(outlineInAtlas) is var merged and >= 0:
                     var rect = atlas.OutlineRect(merged, index, out var reach);
                     if (pass == GlyphPass.Outlines) _frame.UseOutlines();
                     else _frame.UseOutlinedLetters(outlineColor);
-                    DrawGlyph(atlas.Texture, rect, pen, glyph.OffsetX - reach, glyph.OffsetY - reach, scale, pass == GlyphPass.Outlines ? outlineColor : fill);
+                    DrawGlyph(atlas.Page(rect.Page), rect, pen, glyph.OffsetX - reach, glyph.OffsetY - reach, scale, pass == GlyphPass.Outlines ? outlineColor : fill);
                     break;
                 case GlyphPass.OutlinedLetters:
                     // Too thin to show: the letter alone.
                     _frame.UseBlend(BlendMode.Alpha);
-                    DrawGlyph(atlas.Texture, glyph.Rect, pen, glyph.OffsetX, glyph.OffsetY, scale, fill);
+                    DrawGlyph(atlas.Page(glyph.Rect.Page), glyph.Rect, pen, glyph.OffsetX, glyph.OffsetY, scale, fill);
                     break;
                 case GlyphPass.Check when atlas.Outline(outlineInAtlas) is var merged and >= 0:
                     atlas.OutlineRect(merged, index, out var outlineReach);

@@ -34,34 +34,32 @@ public sealed class GlyphCacheTests
     }
 
     [Theory]
-    // Atlas width, first height, letter size, frames of new letters (each frame's count), outline widths in atlas pixels.
-    [InlineData(512, 64, 16, new[] { 95, 3, 1, 20 }, new[] { 1.5f })]
-    [InlineData(512, 64, 32, new[] { 95, 40, 2 }, new[] { 1f, 2.5f })]
-    [InlineData(1024, 64, 64, new[] { 10, 10, 10, 10, 10 }, new float[0])]
-    [InlineData(1024, 64, 128, new[] { 95, 1, 1, 1, 30 }, new[] { 3f })]
-    [InlineData(512, 64, 32, new[] { 1, 1, 1, 1, 1, 1, 1, 1 }, new[] { 0.5f, 1f, 1.5f })]
+    // Atlas width, page height, letter size, frames of new letters (each frame's count), outline widths in atlas pixels.
+    [InlineData(512, 512, 16, new[] { 95, 3, 1, 20 }, new[] { 1.5f })]
+    [InlineData(512, 512, 32, new[] { 95, 40, 2 }, new[] { 1f, 2.5f })]
+    [InlineData(512, 256, 64, new[] { 10, 10, 10, 10, 10 }, new float[0])]
+    [InlineData(2048, 2048, 128, new[] { 95, 1, 1, 1, 30 }, new[] { 3f })]
+    [InlineData(512, 128, 32, new[] { 1, 1, 1, 1, 1, 1, 1, 1 }, new[] { 0.5f, 1f, 1.5f })]
     public void Letters_added_over_frames_get_padded_places_of_their_own_that_never_move(
-        int width, int firstHeight, int letterSize, int[] frames, float[] outlines)
+        int width, int pageHeight, int letterSize, int[] frames, float[] outlines)
     {
-        var cache = new GlyphCache(width, firstHeight);
+        var cache = new GlyphCache(width, pageHeight);
         foreach (var outline in outlines) cache.Outline(outline);
         var placedBefore = new List<AtlasRect>();
         var codepoint = 32;
         foreach (var count in frames)
         {
-            var heightBefore = cache.Height;
             Frame(cache, Enumerable.Range(codepoint, count), letterSize);
             codepoint += count;
 
             var rects = AllRects(cache);
             Assert.Equal(placedBefore, rects.Where(placedBefore.Contains));
-            Assert.True(cache.Height == heightBefore || cache.Height % heightBefore == 0 && int.IsPow2(cache.Height / heightBefore));
             foreach (var rect in rects)
-                Assert.True(rect.X >= Padding && rect.Y >= Padding && rect.X + rect.Width + Padding <= width && rect.Bottom + Padding <= cache.Height,
-                    $"{rect} leaves no padding inside {width} × {cache.Height}");
+                Assert.True(rect.Page < cache.PageCount && rect.X >= Padding && rect.Y >= Padding && rect.X + rect.Width + Padding <= width && rect.Bottom + Padding <= pageHeight,
+                    $"{rect} leaves no padding inside a page of {width} × {pageHeight}");
             for (var a = 0; a < rects.Count; a++)
                 for (var b = a + 1; b < rects.Count; b++)
-                    Assert.False(Padded(rects[a]).IntersectsWith(Padded(rects[b])), $"{rects[a]} and {rects[b]} are closer than the padding");
+                    Assert.False(rects[a].Page == rects[b].Page && Padded(rects[a]).IntersectsWith(Padded(rects[b])), $"{rects[a]} and {rects[b]} are closer than the padding");
             placedBefore = rects;
         }
         Assert.Equal(frames.Sum() * (1 + outlines.Length), placedBefore.Count);
@@ -70,7 +68,8 @@ public sealed class GlyphCacheTests
     [Fact]
     public void Only_letters_never_added_wait_for_rasterising_and_the_changed_rows_cover_what_they_take()
     {
-        var cache = new GlyphCache(512, 64);
+        // Pages of 64 rows: the fourth letter lands on a page after the first.
+        var cache = new GlyphCache(64, 64);
         Frame(cache, "ABC".Select(c => (int)c), 32);
         cache.ClearChanges();
 
@@ -84,15 +83,16 @@ public sealed class GlyphCacheTests
         Frame(cache, [], 32);
         var placed = cache.Letter(cache.IndexOf('D')).Rect;
         var (top, bottom) = cache.ChangedRows;
-        Assert.True(top <= placed.Y && placed.Bottom <= bottom);
+        Assert.Equal((placed.Y - Padding, placed.Bottom + Padding), (top - placed.Page * 64, bottom - placed.Page * 64));
         Assert.Equal(3, cache.IndexOf('D'));
+        Assert.Equal(1, placed.Page);
         Assert.Equal(0, cache.Waiting.Length);
     }
 
     [Fact]
     public void A_new_outline_width_adds_every_letters_outline_and_a_letter_added_later_gets_every_width()
     {
-        var cache = new GlyphCache(512, 64);
+        var cache = new GlyphCache(512, 512);
         Frame(cache, "ABC".Select(c => (int)c), 32);
         cache.ClearChanges();
 
