@@ -18,6 +18,19 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
     private BlendMode _blend = BlendMode.Alpha;
     private float _pixelsPerFramePixel = 1f;
     private TextureFilter? _targetFilter;
+    private Shader _presentShader;
+
+    private const string PresentFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 texel = texture(texture0, fragTexCoord);
+            finalColor = vec4(texel.rgb*texel.a, 1.0);
+        }
+        """;
     private readonly OutlinedGlyphs _outlinedGlyphs = new();
     private GlyphShader _glyphs;
 
@@ -182,8 +195,15 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
         UseTargetFilter(oneToOne ? TextureFilter.Point : TextureFilter.Bilinear);
         RL.BeginDrawing();
         RL.ClearBackground(Color.Black);
-        // Render textures come out upside down: draw with a negative source height.
+        // The frame over the black window, its colour times its opacity, written without blending: the pixels blending
+        // gave, without reading the window's pixels back. Render textures come out upside down: a negative source height.
+        if (_presentShader.Id == 0) _presentShader = RL.LoadShaderFromMemory(null, PresentFragment);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        RL.BeginShaderMode(_presentShader);
         RL.DrawTexturePro(_target.Texture, new Rectangle(0, 0, w, -h), shown, Vector2.Zero, 0, Color.White);
+        RL.EndShaderMode();
+        Rlgl.EnableColorBlend();
         RL.EndDrawing();
         FramesPresented++;
         if (ScreenshotPath != null) WriteScreenshot(ScreenshotPath);
@@ -252,6 +272,7 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
     {
         Text.Dispose();
         _outlinedGlyphs.Dispose();
+        if (_presentShader.Id != 0) RL.UnloadShader(_presentShader);
         if (_target.Id != 0) RL.UnloadRenderTexture(_target);
     }
 }
