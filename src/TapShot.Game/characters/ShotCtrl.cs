@@ -7,7 +7,7 @@ using TapShot.Engine.Resources;
 
 /// <summary>
 /// A character's bullet emitter. Bullets are particles textured with the bullet picture; the enemy's hit box is
-/// the emitter's trigger volume, and each bullet entering it is hidden and reported with its world position.
+/// the emitter's trigger volume, and each bullet entering it is reported with its world position and ends there.
 /// </summary>
 public sealed class ShotCtrl : Component
 {
@@ -89,8 +89,9 @@ public sealed class ShotCtrl : Component
         for (var i = 0; i < enter.Count; i++)
         {
             var bullet = enter[i];
-            // Hidden, not removed: it flies on unseen until its lifetime ends.
+            // Spent at once: hidden for the frame drawn before the next step removes it, so it can never hit again.
             bullet.StartColor = ColorF.Clear;
+            bullet.RemainingLifetime = 0f;
             BulletArrived(bullet.Position);
             enter[i] = bullet;
         }

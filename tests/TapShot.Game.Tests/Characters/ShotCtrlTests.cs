@@ -46,12 +46,22 @@ public sealed class ShotCtrlTests : IDisposable
     }
 
     [Fact]
-    public void Bullets_that_reach_the_hit_box_are_hidden_but_fly_on_also_without_a_handler()
+    public void A_bullet_that_hit_ends_and_never_hits_again_even_where_the_hit_box_moves_onto_its_way()
     {
+        _shooter.OnShotTrigger += _hits.Add;
         FireAcross(bullets: 3);
+        _scene.Step();
 
-        Assert.Equal(3, Bullets.ParticleCount);
-        Assert.All(Bullets.Particles.ToArray(), b => Assert.Equal(ColorF.Clear, b.StartColor));
+        Assert.Equal(3, _hits.Count);
+        Assert.Equal(0, Bullets.ParticleCount);
+
+        // Where a bullet flying on past the box would have been a few frames later.
+        var box = _scene.HitBox.Object;
+        var onward = Vector3.Normalize(box.Position - _shooter.shotCtrl.Object.Position) * 4f;
+        box.LocalPosition += onward;
+        _scene.Step(6);
+
+        Assert.Equal(3, _hits.Count);
     }
 
     [Fact]
