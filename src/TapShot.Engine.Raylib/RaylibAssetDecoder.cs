@@ -27,7 +27,18 @@ public sealed class RaylibAssetDecoder : IAssetDecoder
         if (!RL.IsImageValid(image)) return null;
         // Large, mostly transparent layers draw only their visible part when the game knows where it is.
         var visible = RL.GetImageAlphaBorder(image, 0f);
-        return new DecodedPicture(image.Width, image.Height, new RectF(visible.X, visible.Y, visible.Width, visible.Height), image);
+        return new DecodedPicture(image.Width, image.Height, new RectF(visible.X, visible.Y, visible.Width, visible.Height), image, FullyOpaque(image));
+    }
+
+    /// <summary>Whether no pixel lets anything through: a picture without opacity, or one whose every pixel is opaque.</summary>
+    private static unsafe bool FullyOpaque(Image image)
+    {
+        if (image.Format is PixelFormat.UncompressedR8G8B8 or PixelFormat.UncompressedGrayscale) return true;
+        if (image.Format != PixelFormat.UncompressedR8G8B8A8) return false;
+        var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
+        for (var at = 3; at < pixels.Length; at += 4)
+            if (pixels[at] != 255) return false;
+        return true;
     }
 
     public Resources.Texture? Upload(string path, DecodedPicture picture)
@@ -40,7 +51,7 @@ public sealed class RaylibAssetDecoder : IAssetDecoder
         // nothing there but costs a software renderer dearly.
         var fullFrame = texture.Width == _frameWidth && texture.Height == _frameHeight;
         RL.SetTextureFilter(texture, fullFrame ? TextureFilter.Point : TextureFilter.Bilinear);
-        return new Resources.Texture(path, texture.Width, texture.Height, texture) { OpaqueBounds = picture.OpaqueBounds };
+        return new Resources.Texture(path, texture.Width, texture.Height, texture) { OpaqueBounds = picture.OpaqueBounds, FullyOpaque = picture.FullyOpaque };
     }
 
     public AudioClip? DecodeAudio(string path, byte[] data, string extension)

@@ -33,6 +33,7 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
         """;
     private readonly OutlinedGlyphs _outlinedGlyphs = new();
     private GlyphShader _glyphs;
+    private bool _opaque;
 
     private enum GlyphShader
     {
@@ -83,17 +84,44 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
     /// </summary>
     public void UseBlend(BlendMode mode)
     {
-        if (_glyphs != GlyphShader.None)
-        {
-            RL.EndShaderMode();
-            _glyphs = GlyphShader.None;
-        }
+        EndOpaque();
+        EndGlyphShader();
         SetBlend(mode);
+    }
+
+    /// <summary>
+    /// What is drawn next is fully opaque (every pixel of its picture, at full strength): written without blending,
+    /// which gives the same pixels for less work, since nothing under it is read.
+    /// </summary>
+    public void UseOpaque()
+    {
+        EndGlyphShader();
+        SetBlend(BlendMode.Alpha);
+        if (_opaque) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        _opaque = true;
+    }
+
+    private void EndOpaque()
+    {
+        if (!_opaque) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        _opaque = false;
+    }
+
+    private void EndGlyphShader()
+    {
+        if (_glyphs == GlyphShader.None) return;
+        RL.EndShaderMode();
+        _glyphs = GlyphShader.None;
     }
 
     /// <summary>Outlined letters drawn next as one quad each, with this outline colour (see <see cref="OutlinedGlyphs"/>).</summary>
     internal void UseOutlinedLetters(Color outline)
     {
+        EndOpaque();
         if (_glyphs != GlyphShader.OutlinedLetters)
         {
             if (_glyphs != GlyphShader.None) RL.EndShaderMode();
@@ -107,6 +135,7 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
     /// <summary>Outlines alone drawn next, in the colour of their quads.</summary>
     internal void UseOutlines()
     {
+        EndOpaque();
         if (_glyphs == GlyphShader.Outlines) return;
         if (_glyphs != GlyphShader.None) RL.EndShaderMode();
         _outlinedGlyphs.BeginOutlines();
@@ -228,7 +257,9 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
     {
         var sprite = display.Sprite;
         if (sprite?.Texture.Native is not Texture2D texture) return;
-        UseBlend(BlendMode.Alpha);
+        var tint = Convert.ToColor(display.Color);
+        if (sprite.Texture.FullyOpaque && tint.A == 255) UseOpaque();
+        else UseBlend(BlendMode.Alpha);
         var obj = display.Object;
         var scale = obj.LossyScale;
         var rotation = obj.Rotation;
@@ -242,7 +273,7 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
         var source = new Rectangle(sprite.Rect.X, sprite.Rect.Y, flipX ? -sprite.Rect.Width : sprite.Rect.Width, flipY ? -sprite.Rect.Height : sprite.Rect.Height);
         var pivot = new Vector2(flipX ? 1 - sprite.Pivot.X : sprite.Pivot.X, flipY ? 1 - sprite.Pivot.Y : sprite.Pivot.Y);
         var origin = new Vector2(pivot.X * destW, (1 - pivot.Y) * destH);
-        RL.DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, destW, destH), origin, -angle, Convert.ToColor(display.Color));
+        RL.DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, destW, destH), origin, -angle, tint);
     }
 
     private void DrawToast(GameEngine engine)

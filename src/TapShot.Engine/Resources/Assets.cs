@@ -48,6 +48,9 @@ public sealed class Texture : Asset
     /// <summary>The region that is not fully transparent, in pixels from the top left; the whole picture when not known.</summary>
     public RectF OpaqueBounds { get; init; }
 
+    /// <summary>Whether every pixel is fully opaque, so the picture may be drawn without blending; false when not known.</summary>
+    public bool FullyOpaque { get; init; }
+
     /// <summary>The back end's handle; null without a window.</summary>
     public object? Native { get; internal set; }
 }
