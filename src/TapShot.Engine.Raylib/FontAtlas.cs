@@ -27,8 +27,8 @@ internal sealed class FontAtlas : IDisposable
     /// </summary>
     private readonly List<nint> _pixels = new();
     private readonly List<Texture2D> _pages = new();
-    private int[] _rasterising = new int[128];
-    private float[] _letterScratch = new float[64 * 64];
+    private int[] _rasterising;
+    private float[] _letterScratch = [];
 
     public FontAtlas(byte[] data, int pixelSize, Resources.FontMetrics coverage)
     {
@@ -37,7 +37,8 @@ internal sealed class FontAtlas : IDisposable
         Coverage = coverage;
         // Square pages: the small sizes' letters and outlines fit on one; the large sizes take a few megabytes a page.
         var side = pixelSize <= 32 ? 512 : 2048;
-        _cache = new GlyphCache(side, side);
+        _cache = new GlyphCache(side, side, coverage.Count);
+        _rasterising = new int[Math.Max(coverage.Count, 1)];
         for (var c = 32; c < 127; c++) Add(c);
     }
 
@@ -81,7 +82,6 @@ internal sealed class FontAtlas : IDisposable
         var waiting = _cache.Waiting;
         if (waiting.Length > 0)
         {
-            if (_rasterising.Length < waiting.Length) _rasterising = new int[waiting.Length * 2];
             waiting.CopyTo(_rasterising);
             var count = waiting.Length;
             _cache.ClearWaiting();

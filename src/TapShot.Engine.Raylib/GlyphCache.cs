@@ -17,13 +17,13 @@ internal sealed class GlyphCache
     /// <summary>Outline widths are kept in quarters of an atlas pixel.</summary>
     private const float OutlineSteps = 4f;
 
-    private readonly Dictionary<int, int> _indexOf = new();
-    private readonly HashSet<int> _known = new();
-    private readonly List<int> _waiting = new();
+    private readonly Dictionary<int, int> _indexOf;
+    private readonly HashSet<int> _known;
+    private readonly List<int> _waiting;
     private readonly List<int> _outlineSteps = new();
     private readonly List<AtlasRect[]> _outlineRects = new();
-    private readonly List<OutlineJob> _outlineJobs = new();
-    private AtlasGlyph[] _letters = new AtlasGlyph[64];
+    private readonly List<OutlineJob> _outlineJobs;
+    private AtlasGlyph[] _letters;
     private int _page;
     private int _x = Padding;
     private int _y = Padding;
@@ -31,10 +31,17 @@ internal sealed class GlyphCache
     private int _changedTop = int.MaxValue;
     private int _changedBottom;
 
-    public GlyphCache(int width, int pageHeight)
+    /// <param name="letters">How many letters to make room for at once (a font's code points), so that adding letters up to that many allocates nothing.</param>
+    public GlyphCache(int width, int pageHeight, int letters = 64)
     {
         Width = width;
         PageHeight = pageHeight;
+        letters = Math.Max(letters, 1);
+        _indexOf = new Dictionary<int, int>(letters);
+        _known = new HashSet<int>(letters);
+        _waiting = new List<int>(letters);
+        _outlineJobs = new List<OutlineJob>(letters);
+        _letters = new AtlasGlyph[letters];
     }
 
     public int Width { get; }
