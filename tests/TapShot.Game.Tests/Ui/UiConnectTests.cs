@@ -187,4 +187,23 @@ public sealed class UiConnectTests
         Assert.Equal("12.3s", scene.Hud.items[1].time.Text);
         Assert.True(scene.Hud.items[1].button.Interactable);
     }
+
+    public static TheoryData<int, float[]> Countdowns => new()
+    {
+        // Across the rounding midpoints between tenths, down to zero, below it and back.
+        { SystemLanguage.English, [12.34f, 12.31f, 12.26f, 12.25f, 12.2499f, 12.24f, 0.06f, 0.05f, 0.049f, 0f, -0.04f, 0.01f] },
+        { SystemLanguage.Russian, [1.96f, 1.951f, 1.95f, 1.949f, 1.9f] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Countdowns))]
+    public void An_item_countdown_shows_every_moment_as_its_seconds_written_to_one_place(int language, float[] countdown)
+    {
+        using var scene = new HudScene(language);
+        foreach (var seconds in countdown)
+        {
+            scene.Hud.SetItem(1, 30f, seconds, true);
+            Assert.Equal(seconds.ToString("0.0", LanguageManager.Culture) + "s", scene.Hud.items[1].time.Text);
+        }
+    }
 }

@@ -16,6 +16,8 @@ public sealed class ItemButtonConnect : Component
     public UiText quantity = null!;
     public UiImage icon = null!;
 
+    private long _shownTenths = long.MinValue;
+
     /// <summary>Countdown and fill: the icon fills back up as the effect runs out.</summary>
     public void SetTime(float maxTime, float time, bool showTime)
     {
@@ -36,12 +38,19 @@ public sealed class ItemButtonConnect : Component
     /// <summary>A click reports <paramref name="index"/> to <paramref name="action"/>.</summary>
     public void ButtonAction(int index, Action<int> action) => button.Clicked += () => action(index);
 
-    // Called every frame while an item runs: formatted on the stack into the text's own buffer.
+    // Called every frame while an item runs: formatted on the stack into the text's own buffer, and only when the
+    // tenths shown can have changed (away from a rounding midpoint the tenths tell; near one, the format decides).
+    // The language, and with it the decimal mark, stays the same for the whole run.
     private void ShowSeconds(float seconds)
     {
+        var tenths = (double)seconds * 10.0;
+        var rounded = (long)Math.Round(tenths, MidpointRounding.AwayFromZero);
+        var nearMidpoint = Math.Abs(Math.Abs(tenths - Math.Truncate(tenths)) - 0.5) < 0.001;
+        if (seconds >= 0f && !nearMidpoint && rounded == _shownTenths) return;
         Span<char> shown = stackalloc char[24];
         if (!seconds.TryFormat(shown[..^1], out var length, "0.0", LanguageManager.Culture)) return;
         shown[length++] = 's';
         time.SetText(shown[..length]);
+        _shownTenths = nearMidpoint || seconds < 0f ? long.MinValue : rounded;
     }
 }
