@@ -138,7 +138,10 @@ public sealed class CharacterCtrl : Component
     protected override void Update()
     {
         if (spriteCtrl.SpriteLength == 0) return;
-        Object.LocalPosition = original + InsideUnitSphere() * shockEffect;
+        // Taken on the first frame whether or not it shakes, so the engine's seeds keep their order.
+        var dice = ShakeRandom;
+        // A still character (in play every one but the enemy) rolls no offset it would multiply by zero.
+        Object.LocalPosition = shockEffect == 0f ? original : original + InsideUnitSphere(dice) * shockEffect;
         shockEffect = Math.Clamp(shockEffect - Engine.Time.DeltaTime, 0f, 1f);
     }
 
@@ -152,11 +155,11 @@ public sealed class CharacterCtrl : Component
     private static ushort SelectedGun() =>
         SaveManager.instance?.data?.SelectGun ?? throw new InvalidOperationException("A skin takes the selected gun's bullet, but no progress record is loaded.");
 
-    private Vector3 InsideUnitSphere()
+    private static Vector3 InsideUnitSphere(Random dice)
     {
         while (true)
         {
-            var p = new Vector3(ShakeRandom.NextSingle() * 2f - 1f, ShakeRandom.NextSingle() * 2f - 1f, ShakeRandom.NextSingle() * 2f - 1f);
+            var p = new Vector3(dice.NextSingle() * 2f - 1f, dice.NextSingle() * 2f - 1f, dice.NextSingle() * 2f - 1f);
             if (p.LengthSquared() <= 1f) return p;
         }
     }
