@@ -27,8 +27,7 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
         out vec4 finalColor;
         void main()
         {
-            vec4 texel = texture(texture0, fragTexCoord);
-            finalColor = vec4(texel.rgb*texel.a, 1.0);
+            finalColor = vec4(texture(texture0, fragTexCoord).rgb, 1.0);
         }
         """;
     private readonly OutlinedGlyphs _outlinedGlyphs = new();
@@ -224,8 +223,9 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
         UseTargetFilter(oneToOne ? TextureFilter.Point : TextureFilter.Bilinear);
         RL.BeginDrawing();
         RL.ClearBackground(Color.Black);
-        // The frame over the black window, its colour times its opacity, written without blending: the pixels blending
-        // gave, without reading the window's pixels back. Render textures come out upside down: a negative source height.
+        // The frame's colour, written without blending and as opaque: blending leaves the frame's own opacity below one
+        // wherever something translucent was drawn (its colour is right regardless), and weighing by it would darken those
+        // places against the black window. Render textures come out upside down: a negative source height.
         if (_presentShader.Id == 0) _presentShader = RL.LoadShaderFromMemory(null, PresentFragment);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
@@ -243,6 +243,8 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
         ScreenshotPath = null;
         var image = RL.LoadImageFromTexture(_target.Texture);
         RL.ImageFlipVertical(ref image);
+        // Opaque, as the window shows it: the frame's opacity is a by-product of blending, not a picture's transparency.
+        RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         RL.ExportImage(image, full);
