@@ -1,3 +1,4 @@
+using Qel.Stuck;
 using Qel.Util.Pooling;
 using TapShot.Engine;
 using TapShot.Engine.Particles;
@@ -5,7 +6,10 @@ using TapShot.Engine.Resources;
 
 namespace TapShot.Game.Tests.Pooling;
 
-/// <summary>A headless engine the pools are attached to (unless told not to), with a host object and frames of 1/8 s.</summary>
+/// <summary>
+/// A headless engine the pools and the settings are attached to (unless told not to), as the game attaches them at
+/// its start, with a host object and frames of 1/8 s.
+/// </summary>
 internal sealed class PoolScene : IDisposable
 {
     public const float Frame = 0.125f;
@@ -18,6 +22,8 @@ internal sealed class PoolScene : IDisposable
         if (!attach) return;
         ObjectPooling.Attach(Engine);
         ParticlePooling.Attach(Engine);
+        // Hit effects read the settings (whether motion is reduced), so a test run alone needs them too.
+        Option.Attach(Engine);
     }
 
     public GameEngine Engine { get; }
