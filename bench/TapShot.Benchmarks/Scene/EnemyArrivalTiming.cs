@@ -23,7 +23,7 @@ internal static class EnemyArrivalTiming
         using var window = new RaylibWindow(new WindowOptions { Width = 540, Height = 960 });
         var decoder = new CountingDecoder(window.CreateDecoder(), decodeInFrame);
         using var scene = new FullHouseScene(decoder, FieldLoad.FullHouse);
-        scene.Engine.Renderer = window.Renderer;
+        scene.DrawIn(window);
         scene.PlayUndrawn(FullHouseScene.FieldWarmUpFrames);
         scene.WarmUp(TimeSpan.FromSeconds(3), minimumFrames: 600);
 
