@@ -1,35 +1,17 @@
 using Qel.Manager;
 using Qel.Stuck;
 using TapShot.Engine;
-using TapShot.Engine.Audio;
-using TapShot.Engine.Resources;
 
 namespace TapShot.Game.Tests.Progress;
 
 /// <summary>The desktop's own settings through the preference store; each run is a new engine on the same preference file.</summary>
 public sealed class DesktopOptionTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "tapshot-desktop-option-" + Guid.NewGuid().ToString("N"));
-    private GameEngine? _engine;
+    private readonly SettingsRuns _runs = new();
 
-    private GameEngine Start()
-    {
-        _engine?.Dispose();
-        _engine = new GameEngine(new EngineOptions { DataPath = _folder, PreferencesFile = Path.Combine(_folder, "preferences.json"), RethrowExceptions = true });
-        var sound = _engine.CreateObject("sound").AddComponent<SoundManager>();
-        sound.objectAudio = new Template("audio", root => root.AddComponent<AudioSource>());
-        SoundSnapshots.Setup(sound, _engine.Audio.Mixer);
-        Option.Attach(_engine);
-        Option.InitializeLoad();
-        Option.CheckSetting();
-        return _engine;
-    }
+    private GameEngine Start() => _runs.Start();
 
-    public void Dispose()
-    {
-        _engine?.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => _runs.Dispose();
 
     [Fact]
     public void Nothing_stored_plays_everything_at_full_level()

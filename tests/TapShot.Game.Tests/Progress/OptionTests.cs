@@ -1,9 +1,7 @@
 using Qel.Manager;
 using Qel.Stuck;
 using TapShot.Engine;
-using TapShot.Engine.Audio;
 using TapShot.Engine.Platform;
-using TapShot.Engine.Resources;
 
 namespace TapShot.Game.Tests.Progress;
 
@@ -15,33 +13,11 @@ public sealed class SettingsCollection;
 [Collection(nameof(OptionTests))]
 public sealed class OptionTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "tapshot-option-" + Guid.NewGuid().ToString("N"));
-    private GameEngine? _engine;
+    private readonly SettingsRuns _runs = new();
 
-    private GameEngine Start(int systemLanguage = SystemLanguage.French)
-    {
-        _engine?.Dispose();
-        _engine = new GameEngine(new EngineOptions
-        {
-            DataPath = _folder,
-            PreferencesFile = Path.Combine(_folder, "preferences.json"),
-            SystemLanguage = systemLanguage,
-            RethrowExceptions = true,
-        });
-        var sound = _engine.CreateObject("sound").AddComponent<SoundManager>();
-        sound.objectAudio = new Template("audio", root => root.AddComponent<AudioSource>());
-        SoundSnapshots.Setup(sound, _engine.Audio.Mixer);
-        Option.Attach(_engine);
-        Option.InitializeLoad();
-        Option.CheckSetting();
-        return _engine;
-    }
+    private GameEngine Start(int systemLanguage = SystemLanguage.French) => _runs.Start(systemLanguage);
 
-    public void Dispose()
-    {
-        _engine?.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => _runs.Dispose();
 
     [Fact]
     public void A_fresh_install_has_everything_on_and_the_system_language()
