@@ -27,6 +27,16 @@ public sealed class PngImage
         return seen.Count;
     }
 
+    /// <summary>How many pixels let anything through (opacity below full); none in a picture without opacity.</summary>
+    public int CountTranslucent()
+    {
+        if (Channels < 4) return 0;
+        var translucent = 0;
+        for (var i = 3; i < Pixels.Length; i += Channels)
+            if (Pixels[i] != 255) translucent++;
+        return translucent;
+    }
+
     public static PngImage Read(byte[] file)
     {
         if (file.Length < 8 || !file.AsSpan(0, 8).SequenceEqual(new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A }))
