@@ -4,19 +4,19 @@ using TapShot.Engine.Ui;
 namespace TapShot.Engine;
 
 /// <summary>A node of the scene tree: placement, children, components and an on-flag.</summary>
-public sealed class SceneObject
+public sealed partial class SceneObject
 {
     private readonly List<SceneObject> _children = new();
     private readonly List<Component> _components = new();
     private SceneObject? _parent;
     private Scene? _scene;
     private bool _activeSelf = true;
-    private Vector3 _localPosition;
-    private Quaternion _localRotation = Quaternion.Identity;
-    private Vector3 _localScale = Vector3.One;
 
     internal bool Suspended;
     internal bool DestroyQueued;
+
+    /// <summary>Whether a routine was ever started on a component of the object: only then can one be running on it.</summary>
+    internal bool HostedRoutines;
 
     // The interface's rectangle and canvas of the object, kept as they are added: the hit test, layout and placement
     // ask every element for them every frame. A destroyed one is replaced by the next of its type, as GetComponent would.
@@ -239,89 +239,6 @@ public sealed class SceneObject
 
     internal List<SceneObject> ChildList => _children;
     internal List<Component> ComponentList => _components;
-
-    // ---- placement ----
-
-    public Vector3 LocalPosition
-    {
-        get => _localPosition;
-        set => _localPosition = value;
-    }
-
-    public Quaternion LocalRotation
-    {
-        get => _localRotation;
-        set => _localRotation = value;
-    }
-
-    public Vector3 LocalScale
-    {
-        get => _localScale;
-        set => _localScale = value;
-    }
-
-    /// <summary>Rotation about the z axis in degrees, the only rotation a 2D game needs.</summary>
-    public float LocalAngle
-    {
-        get => AngleOf(_localRotation);
-        set => _localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, value * (MathF.PI / 180f));
-    }
-
-    public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
-
-    public Matrix4x4 WorldMatrix => _parent == null ? LocalMatrix : LocalMatrix * _parent.WorldMatrix;
-
-    public Vector3 Position
-    {
-        get => _parent == null ? _localPosition : Vector3.Transform(_localPosition, _parent.WorldMatrix);
-        set
-        {
-            if (_parent == null) { _localPosition = value; return; }
-            Matrix4x4.Invert(_parent.WorldMatrix, out var inverse);
-            _localPosition = Vector3.Transform(value, inverse);
-        }
-    }
-
-    /// <summary>World rotation: the local rotation applied first, then the parent's (q = parent × local).</summary>
-    public Quaternion Rotation
-    {
-        get => _parent == null ? _localRotation : Quaternion.Normalize(_parent.Rotation * _localRotation);
-        set => _localRotation = _parent == null ? value : Quaternion.Normalize(Quaternion.Inverse(_parent.Rotation) * value);
-    }
-
-    /// <summary>World scale, ignoring any skew that rotated parents with uneven scale introduce.</summary>
-    public Vector3 LossyScale => _parent == null ? _localScale : _localScale * _parent.LossyScale;
-
-    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
-
-    public Vector3 InverseTransformPoint(Vector3 world)
-    {
-        Matrix4x4.Invert(WorldMatrix, out var inverse);
-        return Vector3.Transform(world, inverse);
-    }
-
-    private void SetWorldMatrix(Matrix4x4 world)
-    {
-        var local = world;
-        if (_parent != null)
-        {
-            Matrix4x4.Invert(_parent.WorldMatrix, out var parentInverse);
-            local = world * parentInverse;
-        }
-        if (Matrix4x4.Decompose(local, out var scale, out var rotation, out var translation))
-        {
-            _localScale = scale;
-            _localRotation = rotation;
-            _localPosition = translation;
-        }
-        else
-        {
-            _localPosition = local.Translation;
-        }
-    }
-
-    private static float AngleOf(Quaternion q) => 2f * MathF.Atan2(q.Z, q.W) * (180f / MathF.PI);
 
     public override string ToString() => Name;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TapShot.Engine.Physics;
 using TapShot.Engine.Tests.Support;
 
 namespace TapShot.Engine.Tests;
@@ -97,11 +98,69 @@ public sealed class PlacementTests
         AssertNear(Vector3.Transform(direction, target), Vector3.TransformNormal(direction, _child.WorldMatrix));
     }
 
+    [Theory]
+    [InlineData("parent moved")]
+    [InlineData("parent turned")]
+    [InlineData("parent scaled")]
+    [InlineData("parent placed in the world")]
+    [InlineData("parent turned in the world")]
+    [InlineData("parent moved under another object")]
+    [InlineData("moved under another object")]
+    [InlineData("made a root")]
+    public void A_world_placement_read_before_follows_every_change_above_it(string change)
+    {
+        var leaf = _engine.CreateObject("leaf", _child);
+        leaf.LocalPosition = new Vector3(0, 3, 0);
+        leaf.LocalAngle = -20;
+        var box = leaf.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(1, 1);
+        var other = _engine.CreateObject("other");
+        other.LocalPosition = new Vector3(-7, 4, 0);
+        other.LocalAngle = 60;
+        other.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        _ = (leaf.Position, leaf.Rotation, leaf.LossyScale, leaf.WorldMatrix, _child.InverseTransformPoint(Vector3.Zero), box.WorldToLocal());
+
+        switch (change)
+        {
+            case "parent moved": _child.LocalPosition = new Vector3(4, -2, 0); break;
+            case "parent turned": _parent.LocalAngle = 10; break;
+            case "parent scaled": _parent.LocalScale = new Vector3(3, 1.5f, 1); break;
+            case "parent placed in the world": _child.Position = new Vector3(20, 20, 0); break;
+            case "parent turned in the world": _child.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 1f); break;
+            case "parent moved under another object": _child.SetParent(other, worldPositionStays: false); break;
+            case "moved under another object": leaf.SetParent(other, worldPositionStays: false); break;
+            case "made a root": leaf.SetParent(null, worldPositionStays: false); break;
+        }
+
+        var expected = WorldOf(leaf);
+        AssertNear(expected.Translation, leaf.Position);
+        Assert.Equal(AngleOf(RotationOf(leaf)), AngleOf(leaf.Rotation), Tolerance);
+        AssertNear(ScaleOf(leaf), leaf.LossyScale);
+        AssertNear(new Vector3(expected.M11, expected.M12, expected.M13), new Vector3(leaf.WorldMatrix.M11, leaf.WorldMatrix.M12, leaf.WorldMatrix.M13));
+        AssertNear(Vector3.Zero, leaf.InverseTransformPoint(expected.Translation));
+        AssertNear(Vector3.Zero, Vector3.Transform(expected.Translation, box.WorldToLocal()));
+        Assert.True(box.OverlapPoint(new Vector2(expected.Translation.X, expected.Translation.Y)));
+    }
+
     [Fact]
     public void An_object_cannot_become_a_child_of_its_own_descendant()
     {
         Assert.Throws<InvalidOperationException>(() => _parent.SetParent(_child));
     }
+
+    /// <summary>The world matrix worked out afresh from every local placement on the way up.</summary>
+    private static Matrix4x4 WorldOf(SceneObject obj)
+    {
+        var world = Matrix4x4.Identity;
+        for (var at = obj; at != null; at = at.Parent)
+            world *= Matrix4x4.CreateScale(at.LocalScale) * Matrix4x4.CreateFromQuaternion(at.LocalRotation) * Matrix4x4.CreateTranslation(at.LocalPosition);
+        return world;
+    }
+
+    private static Quaternion RotationOf(SceneObject obj) =>
+        obj.Parent == null ? obj.LocalRotation : Quaternion.Normalize(RotationOf(obj.Parent) * obj.LocalRotation);
+
+    private static Vector3 ScaleOf(SceneObject obj) => obj.Parent == null ? obj.LocalScale : obj.LocalScale * ScaleOf(obj.Parent);
 
     private static float AngleOf(Quaternion q) => 2f * MathF.Atan2(q.Z, q.W) * (180f / MathF.PI);
 

@@ -18,11 +18,7 @@ public sealed class BoxCollider2D : Component
     public bool OverlapPoint(Vector2 world) => Contains(WorldToLocal(), world);
 
     /// <summary>The inverse of the object's placement; computed once and reused for many points.</summary>
-    public Matrix4x4 WorldToLocal()
-    {
-        Matrix4x4.Invert(Object.WorldMatrix, out var inverse);
-        return inverse;
-    }
+    public Matrix4x4 WorldToLocal() => Object.WorldInverse;
 
     /// <summary>
     /// <see cref="WorldToLocal"/>, and the upright world rectangle around the box grown by a margin far wider than
@@ -31,7 +27,7 @@ public sealed class BoxCollider2D : Component
     internal Matrix4x4 WorldToLocalAndReach(out Vector4 reach)
     {
         var world = Object.WorldMatrix;
-        Matrix4x4.Invert(world, out var inverse);
+        var inverse = Object.WorldInverse;
         var half = Vector2.Abs(Size * 0.5f);
         var a = Vector2.Transform(Offset - half, world);
         var b = Vector2.Transform(Offset + half, world);

@@ -19,6 +19,7 @@ public sealed class RoutineScheduler
         if (host != null && (host.Destroyed || !host.Object.ActiveInHierarchy))
             throw new InvalidOperationException($"Routine cannot start: '{host.Object.Name}' is switched off or destroyed.");
         var routine = new Routine(host, body);
+        if (host != null) host.Object.HostedRoutines = true;
         _running.Add(routine);
         Advance(routine);
         return routine;
@@ -33,6 +34,8 @@ public sealed class RoutineScheduler
     /// <summary>Ends the routines whose host is on the given object (switched off or destroyed).</summary>
     internal void StopHostedBy(SceneObject obj)
     {
+        // Pooled objects switch off all the time, and few ever ran a routine: those need no look through the list.
+        if (!obj.HostedRoutines) return;
         foreach (var r in _running)
             if (r.Host != null && r.Host.Object == obj) r.Stop();
     }
