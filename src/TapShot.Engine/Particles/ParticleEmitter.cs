@@ -126,10 +126,8 @@ public sealed class ParticleEmitter : Component
     public void Emit(int count)
     {
         if (count <= 0) return;
-        var at = Object.Position;
-        var angle = AngleOf(Object.Rotation);
-        var scale = MathF.Abs(Object.LossyScale.X);
-        for (var i = 0; i < count && _count < MaxParticles; i++) Spawn(at, angle, scale);
+        var frame = new ParticleSpawnFrame(Shape, ShapeAngle != 0f, Object.Position, AngleOf(Object.Rotation), MathF.Abs(Object.LossyScale.X));
+        for (var i = 0; i < count && _count < MaxParticles; i++) Spawn(frame);
         _playing = true;
     }
 
@@ -263,29 +261,30 @@ public sealed class ParticleEmitter : Component
         ResetBursts();
     }
 
-    private void Spawn(Vector3 at, float angle, float scale)
+    private void Spawn(in ParticleSpawnFrame frame)
     {
         if (_count == _particles.Length) Array.Resize(ref _particles, Math.Min(_particles.Length * 2, Math.Max(MaxParticles, 1)));
+        var scale = frame.Scale;
         Vector2 offset;
-        float direction;
+        Vector2 heading;
         switch (Shape)
         {
             case ParticleShape.Circle:
-                direction = Dice.NextSingle() * 360f;
-                offset = Along(direction) * (ShapeRadius * MathF.Sqrt(Dice.NextSingle()));
+                heading = Along(Dice.NextSingle() * 360f);
+                offset = heading * (ShapeRadius * MathF.Sqrt(Dice.NextSingle()));
                 break;
             case ParticleShape.Box:
-                offset = Rotate(new Vector2((Dice.NextSingle() - 0.5f) * ShapeSize.X, (Dice.NextSingle() - 0.5f) * ShapeSize.Y), angle);
-                direction = angle + Spread();
+                offset = Rotate(new Vector2((Dice.NextSingle() - 0.5f) * ShapeSize.X, (Dice.NextSingle() - 0.5f) * ShapeSize.Y), frame.Turn);
+                heading = Heading(frame);
                 break;
             default:
-                offset = Along(angle + 90f) * ((Dice.NextSingle() * 2f - 1f) * ShapeRadius);
-                direction = angle + Spread();
+                offset = frame.Across * ((Dice.NextSingle() * 2f - 1f) * ShapeRadius);
+                heading = Heading(frame);
                 break;
         }
         var lifetime = MathF.Max(StartLifetime.Pick(Dice), 0.0001f);
-        var velocity = Along(direction) * (StartSpeed.Pick(Dice) * scale);
-        var position = at + new Vector3(offset * scale, 0f);
+        var velocity = heading * (StartSpeed.Pick(Dice) * scale);
+        var position = frame.At + new Vector3(offset * scale, 0f);
         _particles[_count++] = new Particle
         {
             Position = position,
@@ -299,6 +298,9 @@ public sealed class ParticleEmitter : Component
             RemainingLifetime = lifetime,
         };
     }
+
+    /// <summary>The direction a cone or box particle leaves in: the emitter's own, spread when the shape spreads.</summary>
+    private Vector2 Heading(in ParticleSpawnFrame frame) => frame.Spreads ? Along(frame.Angle + Spread()) : frame.Straight;
 
     private float Spread() => ShapeAngle == 0f ? 0f : (Dice.NextSingle() * 2f - 1f) * ShapeAngle;
 
@@ -357,17 +359,14 @@ public sealed class ParticleEmitter : Component
         }
     }
 
-    private static Vector2 Along(float degrees)
+    internal static Vector2 Along(float degrees)
     {
         var r = degrees * (MathF.PI / 180f);
         return new Vector2(MathF.Cos(r), MathF.Sin(r));
     }
 
-    private static Vector2 Rotate(Vector2 v, float degrees)
-    {
-        var d = Along(degrees);
-        return new Vector2(v.X * d.X - v.Y * d.Y, v.X * d.Y + v.Y * d.X);
-    }
+    /// <summary>Turns a vector by the turn <paramref name="d"/> (the cosine and sine of its angle).</summary>
+    private static Vector2 Rotate(Vector2 v, Vector2 d) => new(v.X * d.X - v.Y * d.Y, v.X * d.Y + v.Y * d.X);
 
     private static float AngleOf(Quaternion q) => 2f * MathF.Atan2(q.Z, q.W) * (180f / MathF.PI);
 }
