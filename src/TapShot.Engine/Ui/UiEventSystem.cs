@@ -44,6 +44,9 @@ public sealed class UiEventSystem
     private List<SceneObject> _hovered = new();
     private List<SceneObject> _hoverNext = new();
 
+    // The hit of this frame's press, while nothing has run since that could change what a hit test finds.
+    private PressHit? _pressHit;
+
     internal UiEventSystem(GameEngine engine)
     {
         _engine = engine;
@@ -139,6 +142,8 @@ public sealed class UiEventSystem
         for (var i = layers.Count - 1; i >= 0; i--)
         {
             var root = layers[i].Object;
+            // Nothing under a layer that is off can be hit; under one that is on, every object the walk enters is on.
+            if (!root.ActiveInHierarchy) continue;
             var hit = HitIn(root, UiRect.ParentMatrix(root), point);
             if (hit != null) return hit;
         }
@@ -150,8 +155,9 @@ public sealed class UiEventSystem
 
     private UiGraphic? HitIn(SceneObject obj, Matrix3x2 parent, Vector2 point)
     {
-        // The walk starts at a layer that is on and goes only into children that are on. One pass over the
-        // components finds the group and the topmost target, which the hit test needs on every object it visits.
+        // The walk starts at a layer that is on and goes only into children that are on, so a component here runs
+        // when it is enabled. One pass over the components finds the group and the topmost target, which the hit
+        // test needs on every object it visits.
         UiGroup? group = null;
         var rect = obj.Rect;
         UiGraphic? target = null;
@@ -161,9 +167,9 @@ public sealed class UiEventSystem
             var component = components[i];
             if (component.IsDestroyed) continue;
             if (component is UiGroup g) group ??= g;
-            else if (component is UiGraphic { RaycastTarget: true, IsActiveAndEnabled: true } graphic) target = graphic;
+            else if (component is UiGraphic { RaycastTarget: true, Enabled: true } graphic) target = graphic;
         }
-        if (group is { BlocksRaycasts: false, IsActiveAndEnabled: true }) return null;
+        if (group is { BlocksRaycasts: false, Enabled: true }) return null;
         var m = UiRect.Placed(obj, rect, parent);
         // The rectangle is tested only where it decides something: it clips the children, or it holds a target.
         var clips = rect is { ClipChildren: true };
@@ -219,6 +225,7 @@ public sealed class UiEventSystem
         {
             UpdateShownLayout();
             var input = _engine.Input;
+            _pressHit = null;
             for (var i = 0; i < input.TouchCount; i++)
             {
                 var touch = input.GetTouch(i);
@@ -267,6 +274,8 @@ public sealed class UiEventSystem
         var hit = HitTest(touch.Position);
         _pressed = HandlersAbove(hit, _pressHandlers);
         _dragTarget = HandlersAbove(hit, _dragHandlers);
+        // A press that tells no handler changes nothing: the hover test of this frame at the same point would hit the same.
+        if (_pressHandlers.Count == 0) _pressHit = new PressHit(touch.Position, hit);
         var e = new UiPointerEvent(touch.Position, Vector2.Zero, _pressPosition);
         foreach (var handler in _pressHandlers)
             if (Live(handler)) handler.OnPointerDown(e);
@@ -324,7 +333,8 @@ public sealed class UiEventSystem
     private void Hover(Vector2 position)
     {
         _hoverNext.Clear();
-        for (var obj = HitTest(position)?.Object; obj != null; obj = obj.Parent) _hoverNext.Add(obj);
+        var hit = _pressHit is { } press && press.At == position ? press.Hit : HitTest(position);
+        for (var obj = hit?.Object; obj != null; obj = obj.Parent) _hoverNext.Add(obj);
         var e = new UiPointerEvent(position, Vector2.Zero, position);
         foreach (var obj in _hovered)
             if (!_hoverNext.Contains(obj) && !obj.IsDestroyed) Tell(obj, e, enter: false);

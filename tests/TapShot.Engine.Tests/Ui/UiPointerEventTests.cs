@@ -1,5 +1,6 @@
 using System.Numerics;
 using TapShot.Engine.Rendering;
+using TapShot.Engine.Tests.Support;
 using TapShot.Engine.Ui;
 
 namespace TapShot.Engine.Tests.Ui;
@@ -51,6 +52,33 @@ public sealed class UiPointerEventTests
         }
 
         Assert.Equal(["button.enter", "panel.enter", "button.exit", "panel.exit"], _events);
+    }
+
+    [Theory]
+    [InlineData("plate", "plate.enter")]
+    [InlineData("button", "button.down cover.enter")]
+    [InlineData("nothing", "")]
+    public void The_hover_of_a_press_frame_sees_what_the_press_left_under_the_finger(string pressed, string expected)
+    {
+        var canvas = _ui.Canvas();
+        _ui.Image(canvas, "plate", new RectF(0, 0, 200, 200)).AddComponent<HoverLog>().Events = _events;
+        var button = _ui.Image(canvas, "button", new RectF(400, 0, 200, 200));
+        button.AddComponent<HoverLog>().Events = _events;
+        var cover = _ui.Image(canvas, "cover", new RectF(400, 0, 200, 200));
+        cover.AddComponent<HoverLog>().Events = _events;
+        cover.Object.SetActive(false);
+        button.AddComponent<UiPointerHooks>().PointerDown += _ =>
+        {
+            _events.Add("button.down");
+            cover.Object.SetActive(true);
+        };
+        _ui.Engine.InputFeed.SetPointerPosition(new Vector2(900, 900));
+        _ui.Engine.Step(0.1f);
+
+        var at = pressed switch { "plate" => new Vector2(100, 100), "button" => new Vector2(500, 100), _ => new Vector2(900, 900) };
+        _ui.Down(at.X, at.Y);
+
+        Assert.Equal(expected, string.Join(' ', _events));
     }
 
     [Fact]
