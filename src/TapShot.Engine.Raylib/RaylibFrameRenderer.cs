@@ -7,9 +7,10 @@ namespace TapShot.Engine.Raylib;
 
 /// <summary>
 /// Draws a frame (world by drawing order, interface passes, debug overlay, toast) in the coordinates of the
-/// 1080 × 1920 reference frame into a render texture the size of the letterbox the window shows (never larger
-/// than the reference), and presents it pixel for pixel in the window. A small window fills only the pixels it
-/// shows; a screenshot frame is drawn at the reference size.
+/// 1080 × 1920 reference frame. A letterbox of at most the reference size is drawn straight into the window's own
+/// pixels, so a small window fills only the pixels it shows and nothing is copied; a window larger than the
+/// reference gets the frame drawn at the reference size into a render texture and scaled up, and a screenshot
+/// frame is drawn at the reference size into that texture, which is then written out and shown.
 /// </summary>
 public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, IDisposable
 {
@@ -17,6 +18,9 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
     private RenderTexture2D _target;
     private BlendMode _blend = BlendMode.Alpha;
     private float _pixelsPerFramePixel = 1f;
+
+    /// <summary>Where the frame's pixels start in what is drawn to: the letterbox's corner in the window, or 0, 0 in the target.</summary>
+    private int _regionX, _regionY;
     private TextureFilter? _targetFilter;
     private Shader _presentShader;
 
@@ -151,12 +155,38 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
 
     public void Render(GameEngine engine)
     {
-        var camera = engine.MainCamera;
         var box = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight(), Width, Height);
-        var (targetW, targetH) = ScreenshotPath != null ? (Width, Height) : TargetSize(box);
-        if (_target.Texture.Width != targetW || _target.Texture.Height != targetH) Reallocate(targetW, targetH);
-        BeginTarget();
-        RL.ClearBackground(Convert.ToColor(camera?.BackgroundColor ?? ColorF.Black));
+        var (targetW, targetH) = TargetSize(box);
+        var direct = ScreenshotPath == null && targetW == (int)MathF.Round(box.Width) && targetH == (int)MathF.Round(box.Height);
+        var background = Convert.ToColor(engine.MainCamera?.BackgroundColor ?? ColorF.Black);
+        if (direct)
+        {
+            RL.BeginDrawing();
+            BeginWindowRegion(box, targetW, targetH, background);
+        }
+        else
+        {
+            if (ScreenshotPath != null) (targetW, targetH) = (Width, Height);
+            if (_target.Texture.Width != targetW || _target.Texture.Height != targetH) Reallocate(targetW, targetH);
+            BeginTarget();
+            RL.ClearBackground(background);
+        }
+        DrawFrame(engine);
+        if (direct)
+        {
+            RL.EndDrawing();
+            FramesPresented++;
+        }
+        else
+        {
+            RL.EndTextureMode();
+            Present(box);
+        }
+    }
+
+    private void DrawFrame(GameEngine engine)
+    {
+        var camera = engine.MainCamera;
         if (camera != null)
         {
             var view = new WorldView(camera, Width, Height);
@@ -169,8 +199,30 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
         UseBlend(BlendMode.Alpha);
         engine.DrawGui(this);
         DrawToast(engine);
-        RL.EndTextureMode();
-        Present(box);
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>
+    /// Draws go to the letterbox's pixels of the window in reference coordinates: the viewport is the letterbox and
+    /// the projection scales the reference frame onto it. The bars are cleared black, the letterbox to the background.
+    /// </summary>
+    private void BeginWindowRegion(Letterbox box, int width, int height, Color background)
+    {
+        _regionX = (int)MathF.Floor(box.X);
+        _regionY = (int)MathF.Floor(box.Y);
+        var windowHeight = RL.GetRenderHeight();
+        var fillsWindow = _regionX == 0 && _regionY == 0 && width == RL.GetRenderWidth() && height == windowHeight;
+        if (fillsWindow) RL.ClearBackground(background);
+        else
+        {
+            RL.ClearBackground(Color.Black);
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(_regionX, windowHeight - _regionY - height, width, height);
+            RL.ClearBackground(background);
+            Rlgl.DisableScissorTest();
+        }
+        Rlgl.Viewport(_regionX, windowHeight - _regionY - height, width, height);
+        UseReferenceProjection(width);
     }
 
     /// <summary>The letterbox in whole pixels, at most the reference size.</summary>
@@ -196,18 +248,25 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
     private void BeginTarget()
     {
         RL.BeginTextureMode(_target);
+        _regionX = _regionY = 0;
+        UseReferenceProjection(_target.Texture.Width);
+    }
+
+    private void UseReferenceProjection(int pixelWidth)
+    {
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
         Rlgl.Ortho(0, Width, Height, 0, 0, 1);
         Rlgl.MatrixMode(MatrixMode.ModelView);
-        _pixelsPerFramePixel = _target.Texture.Width / (float)Width;
+        Rlgl.LoadIdentity();
+        _pixelsPerFramePixel = pixelWidth / (float)Width;
     }
 
     /// <summary>Clips drawing to a rectangle of the reference frame (origin top left) until <see cref="EndClip"/>.</summary>
     public void BeginClip(float x, float top, float width, float height)
     {
         var s = _pixelsPerFramePixel;
-        RL.BeginScissorMode((int)MathF.Floor(x * s), (int)MathF.Floor(top * s), (int)MathF.Ceiling(width * s), (int)MathF.Ceiling(height * s));
+        RL.BeginScissorMode(_regionX + (int)MathF.Floor(x * s), _regionY + (int)MathF.Floor(top * s), (int)MathF.Ceiling(width * s), (int)MathF.Ceiling(height * s));
     }
 
     public static void EndClip() => RL.EndScissorMode();
@@ -216,8 +275,9 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
     {
         var w = _target.Texture.Width;
         var h = _target.Texture.Height;
-        // Whole pixels, so a target of the letterbox's size is copied one to one: sampled without smoothing, which
-        // gives the same pixels for a fraction of the software renderer's work; a target scaled into the window is smoothed.
+        // Whole pixels, so a target of the letterbox's size (a screenshot frame in a window of the reference size) is
+        // copied one to one: sampled without smoothing, which gives the same pixels for a fraction of the software
+        // renderer's work; a target scaled into the window is smoothed.
         var oneToOne = w == (int)MathF.Round(box.Width) && h == (int)MathF.Round(box.Height);
         var shown = oneToOne ? new Rectangle(MathF.Floor(box.X), MathF.Floor(box.Y), w, h) : new Rectangle(box.X, box.Y, box.Width, box.Height);
         UseTargetFilter(oneToOne ? TextureFilter.Point : TextureFilter.Bilinear);
