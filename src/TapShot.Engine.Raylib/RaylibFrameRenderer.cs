@@ -194,12 +194,26 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
             for (var i = 0; i < renderers.Count; i++)
                 if (_drawers.TryGetValue(renderers[i].GetType(), out var draw)) draw(renderers[i], view);
             UseBlend(BlendMode.Alpha);
+            HandOver();
         }
         foreach (var pass in OverlayPasses) pass(engine, this);
         UseBlend(BlendMode.Alpha);
         engine.DrawGui(this);
         DrawToast(engine);
         Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>
+    /// Sends what is drawn so far to the OpenGL driver to fill while the rest of the frame is prepared. A software
+    /// renderer prepares every quad on this thread and fills pixels on threads of its own, which otherwise start only
+    /// when the frame is presented; handed over once, after the world, they fill the world while the interface's quads
+    /// are prepared. (More hand-overs, one per interface layer, made the frame slower: each starts another batch of work
+    /// the renderer's threads take one after the other.)
+    /// </summary>
+    private static void HandOver()
+    {
+        Rlgl.DrawRenderBatchActive();
+        GlFlush.Now();
     }
 
     /// <summary>
