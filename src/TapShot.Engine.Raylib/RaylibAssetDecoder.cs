@@ -41,17 +41,37 @@ public sealed class RaylibAssetDecoder : IAssetDecoder
         return true;
     }
 
-    public Resources.Texture? Upload(string path, DecodedPicture picture)
+    public unsafe Resources.Texture? CreateTexture(string path, DecodedPicture picture)
     {
         var image = (Image)picture.Pixels!;
-        var texture = RL.LoadTextureFromImage(image);
-        RL.UnloadImage(image);
+        var texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, image.Width, image.Height, image.Format, 1),
+            Width = image.Width,
+            Height = image.Height,
+            Mipmaps = 1,
+            Format = image.Format,
+        };
         if (texture.Id == 0) return null;
         // A picture of the frame's own size is full-screen scenery drawn pixel for pixel: smoothing would change
         // nothing there but costs a software renderer dearly.
         var fullFrame = texture.Width == _frameWidth && texture.Height == _frameHeight;
         RL.SetTextureFilter(texture, fullFrame ? TextureFilter.Point : TextureFilter.Bilinear);
         return new Resources.Texture(path, texture.Width, texture.Height, texture) { OpaqueBounds = picture.OpaqueBounds, FullyOpaque = picture.FullyOpaque };
+    }
+
+    public unsafe void UploadRows(Resources.Texture texture, DecodedPicture picture, int firstRow, int rowCount)
+    {
+        var image = (Image)picture.Pixels!;
+        var offset = RL.GetPixelDataSize(image.Width, firstRow, image.Format);
+        RL.UpdateTextureRec((Texture2D)texture.Native!, new Rectangle(0, firstRow, image.Width, rowCount), (byte*)image.Data + offset);
+    }
+
+    public void Discard(DecodedPicture picture) => RL.UnloadImage((Image)picture.Pixels!);
+
+    public void Unload(Resources.Texture texture)
+    {
+        if (texture.Native is Texture2D native) RL.UnloadTexture(native);
     }
 
     public AudioClip? DecodeAudio(string path, byte[] data, string extension)

@@ -172,6 +172,29 @@ public sealed class ResourceStoreTests
         Assert.Equal((1, 1), (decoder.Decodes, decoder.Uploads));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_clip_loaded_ahead_is_read_off_the_frame_once_and_completes_on_the_next_frame(bool preparedFirst)
+    {
+        var files = new ReadLog();
+        files.Files.SetBytes("sound/bgm/hell.wav", AssetBytes.SilentWav(sampleRate: 8000, frames: 16000));
+        using var engine = TestEngine.Create(resources: files);
+        if (preparedFirst) engine.Resources.Prepare<AudioClip>("sound/bgm/hell");
+
+        var request = engine.Resources.LoadAsync<AudioClip>("sound/bgm/hell");
+        Assert.False(request.IsDone);
+        // The read runs on a worker meanwhile (a frame waiting for a read not yet begun would do it itself).
+        Assert.True(SpinWait.SpinUntil(() => !files.Reads.IsEmpty, TimeSpan.FromSeconds(10)));
+        engine.Step(0.25f);
+
+        Assert.True(request.IsDone);
+        Assert.Equal(2f, request.Asset!.Length);
+        var read = Assert.Single(files.Reads);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, read.Thread);
+        Assert.Same(request.Asset, engine.Resources.Load<AudioClip>("sound/bgm/hell"));
+    }
+
     /// <summary>The headless decoder, held at the start of each decode until released, counting and noting threads.</summary>
     private sealed class GatedDecoder : IAssetDecoder
     {
@@ -191,11 +214,23 @@ public sealed class ResourceStoreTests
             return HeadlessAssetDecoder.Instance.DecodePicture(path, data);
         }
 
-        public Texture? Upload(string path, DecodedPicture picture)
+        public Texture? CreateTexture(string path, DecodedPicture picture)
         {
             UploadedOn = Environment.CurrentManagedThreadId;
             Uploads++;
-            return HeadlessAssetDecoder.Instance.Upload(path, picture);
+            return HeadlessAssetDecoder.Instance.CreateTexture(path, picture);
+        }
+
+        public void UploadRows(Texture texture, DecodedPicture picture, int firstRow, int rowCount)
+        {
+        }
+
+        public void Discard(DecodedPicture picture)
+        {
+        }
+
+        public void Unload(Texture texture)
+        {
         }
 
         public AudioClip? DecodeAudio(string path, byte[] data, string extension) => HeadlessAssetDecoder.Instance.DecodeAudio(path, data, extension);

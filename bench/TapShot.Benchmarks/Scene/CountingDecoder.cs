@@ -3,11 +3,13 @@ using TapShot.Engine.Resources;
 namespace TapShot.Benchmarks.Scene;
 
 /// <summary>
-/// The window's decoder, counting the pictures it uploads. Asked to, it decodes in the upload instead, on the
-/// main thread inside a frame, as the game did before pictures were decoded ahead: the comparison run.
+/// The window's decoder, counting the pictures uploaded whole at once: those a load brought into its frame (a
+/// prepared picture goes up in stripes over several frames, uncounted). Asked to, it decodes as it makes the texture instead, on
+/// the main thread inside a frame, as the game did before pictures were decoded ahead: the comparison run.
 /// </summary>
 internal sealed class CountingDecoder(IAssetDecoder inner, bool decodeInFrame) : IAssetDecoder
 {
+    private readonly Dictionary<DecodedPicture, DecodedPicture> _decodedInFrame = new();
     private int _uploads;
 
     public int Uploads => _uploads;
@@ -15,13 +17,27 @@ internal sealed class CountingDecoder(IAssetDecoder inner, bool decodeInFrame) :
     public DecodedPicture? DecodePicture(string path, byte[] data) =>
         decodeInFrame ? new DecodedPicture(0, 0, default, data) : inner.DecodePicture(path, data);
 
-    public Texture? Upload(string path, DecodedPicture picture)
+    public Texture? CreateTexture(string path, DecodedPicture picture)
     {
-        _uploads++;
-        if (!decodeInFrame) return inner.Upload(path, picture);
-        var decoded = inner.DecodePicture(path, (byte[])picture.Pixels!);
-        return decoded == null ? null : inner.Upload(path, decoded);
+        if (!decodeInFrame) return inner.CreateTexture(path, picture);
+        if (inner.DecodePicture(path, (byte[])picture.Pixels!) is not { } decoded) return null;
+        _decodedInFrame[picture] = decoded;
+        return inner.CreateTexture(path, decoded);
     }
+
+    public void UploadRows(Texture texture, DecodedPicture picture, int firstRow, int rowCount)
+    {
+        if (firstRow == 0 && rowCount == texture.Height) _uploads++;
+        inner.UploadRows(texture, _decodedInFrame.GetValueOrDefault(picture, picture), firstRow, rowCount);
+    }
+
+    public void Discard(DecodedPicture picture)
+    {
+        if (!decodeInFrame) inner.Discard(picture);
+        else if (_decodedInFrame.Remove(picture, out var decoded)) inner.Discard(decoded);
+    }
+
+    public void Unload(Texture texture) => inner.Unload(texture);
 
     public AudioClip? DecodeAudio(string path, byte[] data, string extension) => inner.DecodeAudio(path, data, extension);
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Qel.Manager;
 using TapShot.Engine.Raylib;
 
 namespace TapShot.Benchmarks.Scene;
@@ -24,9 +25,13 @@ internal static class EnemyArrivalTiming
         var decoder = new CountingDecoder(window.CreateDecoder(), decodeInFrame);
         using var scene = new FullHouseScene(decoder, FieldLoad.FullHouse);
         scene.DrawIn(window);
+        // The kills beat rows from the first on, so the run begins there, as one that starts on the first row: the
+        // first kill is the first of a run, not a jump from the field's own row to another level.
+        scene.BeginRow(1);
         scene.PlayUndrawn(FullHouseScene.FieldWarmUpFrames);
         scene.WarmUp(TimeSpan.FromSeconds(3), minimumFrames: 600);
 
+        var levelChanges = new List<double>();
         var withPictures = new List<double>();
         var without = new List<double>();
         var all = new List<double>();
@@ -34,6 +39,7 @@ internal static class EnemyArrivalTiming
         for (var row = 1; row <= LastRowToBeat; row += RowStep)
         {
             var uploads = decoder.Uploads;
+            var levelBefore = ConfigManager.GetStageConfig(scene.Row).level;
             var slowest = 0.0;
             for (var frame = 0; frame < FramesPerKill; frame++)
             {
@@ -45,11 +51,13 @@ internal static class EnemyArrivalTiming
                 if (frame < FramesWatched) slowest = Math.Max(slowest, ms);
             }
             (decoder.Uploads > uploads ? withPictures : without).Add(slowest);
+            if (ConfigManager.GetStageConfig(scene.Row).level != levelBefore) levelChanges.Add(slowest);
         }
 
         Console.WriteLine(decodeInFrame ? "Pictures decoded inside the frame (as before):" : "Pictures decoded ahead on a worker, uploaded in the frame:");
         Report("kills that uploaded new pictures, slowest frame", withPictures);
         Report("kills whose pictures were loaded before, slowest frame", without);
+        Report("of all kills, those that change the level, slowest frame", levelChanges);
         Report("every frame", all);
         Console.WriteLine("  " + scene.AllocationReport());
         return 0;

@@ -90,6 +90,16 @@ internal sealed class FullHouseScene : IDisposable
         _framesCounted++;
     }
 
+    /// <summary>The stage row being played.</summary>
+    public ushort Row => _save.data!.StageID;
+
+    /// <summary>Moves play to a stage row as a run that starts on it begins: its enemy, scenery and music, without a kill.</summary>
+    public void BeginRow(ushort row)
+    {
+        _save.data!.StageID = row;
+        _game.StageUpdate();
+    }
+
     /// <summary>Beats the enemy of a stage row with one hit, as a bullet would: the kill, the next row's enemy and the save.</summary>
     public void KillEnemyOfRow(ushort row)
     {

@@ -17,7 +17,19 @@ public sealed class HeadlessAssetDecoder : IAssetDecoder
         return width > 0 && height > 0 ? new DecodedPicture(width, height, new RectF(0, 0, width, height)) : null;
     }
 
-    public Texture? Upload(string path, DecodedPicture picture) => new(path, picture.Width, picture.Height);
+    public Texture? CreateTexture(string path, DecodedPicture picture) => new(path, picture.Width, picture.Height);
+
+    public void UploadRows(Texture texture, DecodedPicture picture, int firstRow, int rowCount)
+    {
+    }
+
+    public void Discard(DecodedPicture picture)
+    {
+    }
+
+    public void Unload(Texture texture)
+    {
+    }
 
     public AudioClip? DecodeAudio(string path, byte[] data, string extension) => extension switch
     {

@@ -6,8 +6,17 @@ public interface IAssetDecoder
     /// <summary>Decodes a picture's file; safe to call on any thread. Null when the bytes are not a picture.</summary>
     DecodedPicture? DecodePicture(string path, byte[] data);
 
-    /// <summary>Makes the texture of a decoded picture, taking its pixels over; on the main thread only.</summary>
-    Texture? Upload(string path, DecodedPicture picture);
+    /// <summary>Makes a texture of the decoded picture's size whose pixels follow through <see cref="UploadRows"/>; on the main thread only.</summary>
+    Texture? CreateTexture(string path, DecodedPicture picture);
+
+    /// <summary>Uploads <paramref name="rowCount"/> rows of the picture, from <paramref name="firstRow"/> (0 at the top), into its texture; on the main thread only.</summary>
+    void UploadRows(Texture texture, DecodedPicture picture, int firstRow, int rowCount);
+
+    /// <summary>Frees a decoded picture's pixels, once uploaded or no longer wanted; safe to call on any thread.</summary>
+    void Discard(DecodedPicture picture);
+
+    /// <summary>Frees a texture; it is never drawn again. On the main thread only.</summary>
+    void Unload(Texture texture);
 
     AudioClip? DecodeAudio(string path, byte[] data, string extension);
 }

@@ -10,7 +10,8 @@ namespace Qel.Ctrl;
 
 /// <summary>
 /// The scenery of the stage level: five background layers and two cloud textures loaded from the level's folder,
-/// the layers kept scaled to the view and the clouds anchored to the view's right edge.
+/// the layers kept scaled to the view and the clouds anchored to the view's right edge. The next level's scenery
+/// can be prepared ahead; once a level is shown, the pictures of every other level but that one are freed.
 /// </summary>
 public sealed class BgCtrl : SceneSingleton<BgCtrl>
 {
@@ -33,13 +34,32 @@ public sealed class BgCtrl : SceneSingleton<BgCtrl>
 
     // Screen checks follow the real clock, so a window resized while the game is paused is still followed.
     private readonly Wait _checkInterval = Wait.RealSeconds(1f);
+    private StageLevel? _level;
+    private StageLevel? _prepared;
+    private Routine? _loading;
 
     protected override BgCtrl GetInstance() => this;
 
     /// <summary>Loads the scenery of <paramref name="type"/>; a scene without scenery has nothing to change.</summary>
     public static void Set(StageLevel type) => instance?.SetBackGround(type);
 
-    public void SetBackGround(StageLevel type) => StartRoutine(AssetLoad(type));
+    /// <summary>Reads the scenery of <paramref name="next"/> ahead (decoded on a worker, uploaded a little each frame) and keeps it when a level is shown.</summary>
+    public static void Prepare(StageLevel next) => instance?.PrepareBackGround(next);
+
+    /// <summary>Every row sets its level: only a change loads, and a newer change replaces a load still under way.</summary>
+    public void SetBackGround(StageLevel type)
+    {
+        if (_level == type) return;
+        _level = type;
+        StopRoutine(_loading);
+        _loading = StartRoutine(AssetLoad(type));
+    }
+
+    public void PrepareBackGround(StageLevel next)
+    {
+        _prepared = next;
+        foreach (var name in PictureNames()) Engine.Resources.Prepare<Texture>(PathOf(next, name));
+    }
 
     protected override void Start() => StartRoutine(CheckScreen());
 
@@ -64,7 +84,20 @@ public sealed class BgCtrl : SceneSingleton<BgCtrl>
         var second = Engine.Resources.LoadAsync<Texture>(PathOf(type, Cloud2Path));
         yield return second;
         cloud2.MainTexture = second.Asset;
+        FreeOtherLevels(type);
     }
+
+    /// <summary>Frees the scenery of the levels neither shown nor prepared: each level's pictures take some 45 MB.</summary>
+    private void FreeOtherLevels(StageLevel shown)
+    {
+        foreach (var level in Enum.GetValues<StageLevel>())
+        {
+            if (level == shown || level == _prepared) continue;
+            foreach (var name in PictureNames()) Engine.Resources.UnloadPicture(PathOf(level, name));
+        }
+    }
+
+    private static IEnumerable<string> PictureNames() => [.. ResourceNamesPaths, Cloud1Path, Cloud2Path];
 
     private BgCtrlData? FirstLayer(BackGroundTargetType target)
     {

@@ -80,6 +80,18 @@ public sealed partial class ConfigManager : SceneSingleton<ConfigManager>
         return stages.GetAt(stages.Count - 1).Key == key;
     }
 
+    /// <summary>The first row after <paramref name="key"/> in the table whose level differs from its level; null when none follows.</summary>
+    public static StageConfig? GetNextLevelStage(ushort key)
+    {
+        var stages = Require().Stages;
+        var at = stages.IndexOf(key);
+        if (at < 0) return null;
+        var level = stages.GetAt(at).Value.level;
+        for (var i = at + 1; i < stages.Count; i++)
+            if (stages.GetAt(i).Value.level != level) return stages.GetAt(i).Value;
+        return null;
+    }
+
     /// <summary>The directory of <paramref name="type"/> joined with <paramref name="path"/>; a path starting with "/" stands alone.</summary>
     public static string GetPath(ResourcePathType type, string path)
     {

@@ -8,6 +8,7 @@ namespace Qel.Manager;
 public sealed partial class GameManager
 {
     private static readonly Vector3 EnemyHpOffset = new(0f, 2f, 0f);
+    private StageLevel? _preparedAfter;
 
     /// <summary>Sets up the enemy of the current stage row at full life, with its scenery, music and level effect.</summary>
     public void StageUpdate()
@@ -18,6 +19,7 @@ public sealed partial class GameManager
         enemy.SetConfig(stage);
         uiConnect.SetEnemyHpRootPos(enemy.Object.Position - EnemyHpOffset);
         BgCtrl.Set(stage.level);
+        PrepareNextLevel(stage);
         if (stage.enemyType == EnemyType.Boss)
         {
             var boss = ConfigManager.GetBossConfig(stage.enemy);
@@ -46,6 +48,19 @@ public sealed partial class GameManager
             case StageLevel.Hell: objectPoolingConnect.EnvironmentHell(); break;
         }
         AchievementsCheck();
+    }
+
+    /// <summary>
+    /// When a level begins, the next level's scenery and music are read ahead, so the kill that changes the level finds
+    /// them ready instead of loading them inside its frames.
+    /// </summary>
+    private void PrepareNextLevel(StageConfig stage)
+    {
+        if (_preparedAfter == stage.level) return;
+        _preparedAfter = stage.level;
+        if (ConfigManager.GetNextLevelStage(stage.id) is not { } next) return;
+        BgCtrl.Prepare(next.level);
+        SoundManager.Prepare(next.bgmSound);
     }
 
     /// <summary>The next row, or the ending after the last one; saved either way.</summary>

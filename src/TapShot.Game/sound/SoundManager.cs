@@ -49,6 +49,14 @@ public sealed class SoundManager : SceneSingleton<SoundManager>
 
     public static void Play(SoundConfig config) => instance?._Play(config);
 
+    /// <summary>Reads the clip of the sound-table row <paramref name="id"/> on a worker ahead of its first play; when it plays is unchanged.</summary>
+    public static void Prepare(string id)
+    {
+        var config = ConfigManager.GetSoundConfig(id);
+        if (instance is { } manager && !manager.audioClipData.ContainsKey(config.id))
+            manager.Engine.Resources.Prepare<AudioClip>(ConfigManager.GetPath(ResourcePathType.Sound, config.resourcePath));
+    }
+
     /// <summary>For scene controls: the id may carry white space around it.</summary>
     public void PlayMono(string id) => _Play(ConfigManager.GetSoundConfig(id.Trim()));
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Qel.Ctrl;
 using Qel.Stuck;
 using TapShot.Engine.Rendering;
+using TapShot.Engine.Resources;
 
 namespace TapShot.Game.Tests.Characters;
 
@@ -29,7 +30,7 @@ public sealed class BgCtrlTests : IDisposable
         ];
         _bg.cloud1.Displays.Add(engine.CreateObject("cloud a").AddComponent<SpriteDisplay>());
         _bg.cloud2.Displays.Add(engine.CreateObject("cloud b").AddComponent<SpriteDisplay>());
-        foreach (var level in new[] { "normal", "nightmare" })
+        foreach (var level in new[] { "normal", "hard", "nightmare" })
             foreach (var name in new[] { "background", "floor", "fog", "mountain", "rock", "cloud1", "cloud2" })
                 _scene.Picture($"bg/{level}/{name}", 32, 32);
     }
@@ -65,6 +66,42 @@ public sealed class BgCtrlTests : IDisposable
         _scene.Step(20);
 
         Assert.Equal(new[] { "bg/normal/background", "bg/normal/floor", "bg/normal/mountain", null }, Enumerable.Range(0, 4).Select(Shown));
+    }
+
+    [Fact]
+    public void A_level_changed_again_while_it_loads_shows_only_the_newer_level_and_a_row_of_the_same_level_loads_nothing()
+    {
+        BgCtrl.Set(StageLevel.Normal);
+        _scene.Step(3);
+        BgCtrl.Set(StageLevel.Nightmare);
+        _scene.Step(20);
+        _scene.Requested.Clear();
+        BgCtrl.Set(StageLevel.Nightmare);
+        _scene.Step(20);
+
+        Assert.Equal(new[] { "bg/nightmare/background", "bg/nightmare/floor", "bg/nightmare/mountain", null }, Enumerable.Range(0, 4).Select(Shown));
+        Assert.Equal("bg/nightmare/cloud1", _bg.cloud1.MainTexture!.Path);
+        Assert.Equal("bg/nightmare/cloud2", _bg.cloud2.MainTexture!.Path);
+        // The older load, had it gone on, would have freed the newer level's pictures when it ended.
+        Assert.Same(_scene.Engine.Resources.Load<Texture>("bg/nightmare/background"), _bg.bgCtrlDatas[0].spriteRenderer.Sprite!.Texture);
+        Assert.Empty(_scene.Requested);
+    }
+
+    [Fact]
+    public void Once_a_level_is_shown_the_pictures_of_every_level_but_it_and_the_prepared_one_are_freed()
+    {
+        var resources = _scene.Engine.Resources;
+        BgCtrl.Set(StageLevel.Normal);
+        _scene.Step(20);
+        var loaded = new[] { "normal", "hard", "nightmare" }.ToDictionary(level => level, level => resources.Load<Texture>($"bg/{level}/fog"));
+
+        BgCtrl.Prepare(StageLevel.Hard);
+        BgCtrl.Set(StageLevel.Nightmare);
+        _scene.Step(20);
+
+        Assert.Same(loaded["nightmare"], resources.Load<Texture>("bg/nightmare/fog"));
+        Assert.Same(loaded["hard"], resources.Load<Texture>("bg/hard/fog"));
+        Assert.NotSame(loaded["normal"], resources.Load<Texture>("bg/normal/fog"));
     }
 
     [Theory]

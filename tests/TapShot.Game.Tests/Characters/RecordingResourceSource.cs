@@ -2,7 +2,7 @@ using TapShot.Engine.Resources;
 
 namespace TapShot.Game.Tests.Characters;
 
-/// <summary>Resources in memory that remember which paths were looked up, in order.</summary>
+/// <summary>Resources in memory that remember which paths were looked up, in order (workers look up pictures and clips too).</summary>
 internal sealed class RecordingResourceSource : IResourceSource
 {
     public MemoryResourceSource Files { get; } = new();
@@ -10,7 +10,7 @@ internal sealed class RecordingResourceSource : IResourceSource
 
     public string? Resolve(string path, IReadOnlyList<string> extensions)
     {
-        Requested.Add(path);
+        lock (Requested) Requested.Add(path);
         return Files.Resolve(path, extensions);
     }
 

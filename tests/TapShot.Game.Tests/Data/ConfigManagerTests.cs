@@ -67,6 +67,19 @@ public class ConfigManagerTests
         Assert.False(ConfigManager.GetStageLast(5));
     }
 
+    [Theory]
+    [InlineData(1, 3)]
+    [InlineData(2, 3)]
+    [InlineData(3, 5)]
+    [InlineData(5, null)]
+    [InlineData(9, null)]
+    public void The_next_level_begins_at_the_first_later_row_of_another_level(int row, int? expected)
+    {
+        using var scene = new ConfigScene((ConfigManager.stageConfigPath, Table(StageHeader,
+            "1,1,1,1,0,0,1,1,1,bgm.normal", "2,1,2,2,1,0,1,1,1,bgm.boss", "3,2,3,3,0,1,1,1,1,bgm.hard", "4,2,4,4,1,1,1,1,1,bgm.boss", "5,3,5,5,0,3,1,1,1,bgm.hell")));
+        Assert.Equal(expected, (int?)ConfigManager.GetNextLevelStage((ushort)row)?.id);
+    }
+
     [Fact]
     public void A_stage_table_without_rows_has_no_last_stage()
     {

@@ -13,7 +13,7 @@ internal sealed class ShippedGameScene : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "tapshot-shipped-" + Guid.NewGuid().ToString("N"));
 
-    public ShippedGameScene(StartScene start = StartScene.Game, GameData? saved = null, int? language = null)
+    public ShippedGameScene(StartScene start = StartScene.Game, GameData? saved = null, int? language = null, IAssetDecoder? decoder = null)
     {
         if (saved != null)
         {
@@ -27,6 +27,7 @@ internal sealed class ShippedGameScene : IDisposable
             PreferencesFile = Path.Combine(_folder, "preferences.json"),
             RethrowExceptions = true,
             SystemLanguage = language,
+            Decoder = decoder,
         });
         GameStart.Start(Engine, start);
     }
