@@ -1,10 +1,11 @@
+using System.Diagnostics;
 using TapShot.Engine.Resources;
 
 namespace TapShot.Benchmarks.Scene;
 
 /// <summary>
 /// The window's decoder, counting the pictures uploaded whole at once: those a load brought into its frame (a
-/// prepared picture goes up in stripes over several frames, uncounted). Asked to, it decodes as it makes the texture instead, on
+/// prepared picture goes up in stripes over several frames, uncounted, each stripe timed). Asked to, it decodes as it makes the texture instead, on
 /// the main thread inside a frame, as the game did before pictures were decoded ahead: the comparison run.
 /// </summary>
 internal sealed class CountingDecoder(IAssetDecoder inner, bool decodeInFrame) : IAssetDecoder
@@ -13,6 +14,9 @@ internal sealed class CountingDecoder(IAssetDecoder inner, bool decodeInFrame) :
     private int _uploads;
 
     public int Uploads => _uploads;
+
+    /// <summary>Milliseconds each stripe of a prepared picture took to upload.</summary>
+    public List<double> StripeTimes { get; } = new();
 
     public DecodedPicture? DecodePicture(string path, byte[] data) =>
         decodeInFrame ? new DecodedPicture(0, 0, default, data) : inner.DecodePicture(path, data);
@@ -27,8 +31,11 @@ internal sealed class CountingDecoder(IAssetDecoder inner, bool decodeInFrame) :
 
     public void UploadRows(Texture texture, DecodedPicture picture, int firstRow, int rowCount)
     {
-        if (firstRow == 0 && rowCount == texture.Height) _uploads++;
+        var whole = firstRow == 0 && rowCount == texture.Height;
+        if (whole) _uploads++;
+        var clock = Stopwatch.StartNew();
         inner.UploadRows(texture, _decodedInFrame.GetValueOrDefault(picture, picture), firstRow, rowCount);
+        if (!whole) StripeTimes.Add(clock.Elapsed.TotalMilliseconds);
     }
 
     public void Discard(DecodedPicture picture)

@@ -59,6 +59,7 @@ internal static class EnemyArrivalTiming
         Report("kills whose pictures were loaded before, slowest frame", without);
         Report("of all kills, those that change the level, slowest frame", levelChanges);
         Report("every frame", all);
+        Report("stripes of prepared pictures, upload alone", decoder.StripeTimes);
         Console.WriteLine("  " + scene.AllocationReport());
         return 0;
     }
