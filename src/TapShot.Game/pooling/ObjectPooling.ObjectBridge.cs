@@ -1,3 +1,4 @@
+using System.Numerics;
 using TapShot.Engine;
 
 namespace Qel.Util.Pooling;
@@ -17,9 +18,13 @@ public sealed partial class ObjectPooling
         /// <summary>The object's own switched-on flag, whatever its parents are.</summary>
         public bool Active => Object.ActiveSelf;
 
-        internal void Initialize(int key)
+        /// <summary>The rotation its template gives, which a reuse at a world position without a rotation takes.</summary>
+        internal Quaternion TemplateRotation { get; private set; }
+
+        internal void Initialize(int key, Quaternion templateRotation)
         {
             Key = key;
+            TemplateRotation = templateRotation;
             Object.SetActive(true);
         }
 

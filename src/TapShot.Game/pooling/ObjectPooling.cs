@@ -89,18 +89,17 @@ public sealed partial class ObjectPooling
     private E Take<E>(Template template, SceneObject? parentTr, bool placed, Vector3 position, Quaternion? rotation) where E : ObjectBridge, new()
     {
         var parent = _core.ParentFor(parentTr);
-        var key = _core.KeyOf((template, typeof(E)), out var isNew);
+        var waitingObjects = _core.QueueOf((template, typeof(E)), out var key, out var isNew);
         if (isNew) activeObject.Add(key, []);
-        while (_core.TryTakeWaiting(key, out var waiting))
+        while (waitingObjects.TryDequeue(out var waiting))
         {
-            if (waiting.IsDestroy) continue;
-            var bridge = waiting.Object.GetComponent<E>();
-            if (bridge == null || bridge.IsDestroy) continue;
+            // What waits under a kind is the bridge its clone was given, of the kind's type.
+            if (waiting.IsDestroy || waiting is not E bridge) continue;
             bridge.Object.SetParent(parent, worldPositionStays: true);
             if (placed)
             {
                 bridge.Object.Position = position;
-                bridge.Object.Rotation = rotation ?? _templateRotations[template];
+                bridge.Object.Rotation = rotation ?? bridge.TemplateRotation;
             }
             bridge.Object.SetActive(true);
             return bridge;
@@ -111,7 +110,7 @@ public sealed partial class ObjectPooling
     private void Fill<E>(Template template, SceneObject? parentTr, int count) where E : ObjectBridge, new()
     {
         var parent = _core.ParentFor(parentTr);
-        var key = _core.KeyOf((template, typeof(E)), out var isNew);
+        _core.QueueOf((template, typeof(E)), out var key, out var isNew);
         if (isNew) activeObject.Add(key, []);
         var made = activeObject[key];
         var first = made.Count;
@@ -130,7 +129,7 @@ public sealed partial class ObjectPooling
         }
         var bridge = clone.AddComponent<E>();
         activeObject[key].Add(bridge);
-        bridge.Initialize(key);
+        bridge.Initialize(key, _templateRotations[template]);
         return bridge;
     }
 }

@@ -75,9 +75,9 @@ public sealed class ParticlePooling
     private SceneObject Take(Template template, SceneObject? transform)
     {
         var parent = _core.ParentFor(transform);
-        var key = _core.KeyOf(template, out _);
+        var waitingEffects = _core.QueueOf(template, out var key, out _);
         // Unlike the object pool, nothing flags destroyed effects: a destroyed one is recognised and dropped here.
-        while (_core.TryTakeWaiting(key, out var waiting))
+        while (waitingEffects.TryDequeue(out var waiting))
         {
             if (waiting.IsDestroyed || waiting.Object.IsDestroyed) continue;
             waiting.ParticleReset(parent);

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using TapShot.Engine;
 
 namespace Qel.Util.Pooling;
@@ -39,20 +40,20 @@ internal sealed class PoolCore<TKind, TItem>(string rootName, string poolName, A
         return given;
     }
 
-    /// <summary>The number of a kind, given when the kind is first pooled; it has a queue of waiting objects from then on.</summary>
-    public int KeyOf(TKind kind, out bool isNew)
+    /// <summary>
+    /// The queue of waiting objects of a kind and the kind's number, given when the kind is first pooled; the queue is
+    /// made anew when it was forgotten. One look-up each, as every hit takes objects of some kind.
+    /// </summary>
+    public Queue<TItem> QueueOf(TKind kind, out int key, out bool isNew)
     {
-        isNew = !_keys.TryGetValue(kind, out var key);
+        isNew = !_keys.TryGetValue(kind, out key);
         if (isNew) _keys.Add(kind, key = ++_lastKey);
-        if (!Waiting.ContainsKey(key)) Waiting.Add(key, new Queue<TItem>());
-        return key;
+        ref var queue = ref CollectionsMarshal.GetValueRefOrAddDefault(Waiting, key, out _);
+        return queue ??= new Queue<TItem>();
     }
 
     /// <summary>The number of a kind already pooled; false for a kind never pooled since the engine was taken.</summary>
     public bool TryKeyOf(TKind kind, out int key) => _keys.TryGetValue(kind, out key);
-
-    /// <summary>The object that has waited longest under <paramref name="key"/>, taken out of the queue; the pool checks it is still fit.</summary>
-    public bool TryTakeWaiting(int key, out TItem item) => Waiting[key].TryDequeue(out item!);
 
     /// <summary>Queues a switched-off object of the engine served; one of another engine, or of a kind forgotten since, is let go.</summary>
     public void Return(GameEngine engine, int key, TItem item)

@@ -132,6 +132,24 @@ public sealed class ObjectPoolingTests : IDisposable
         Assert.Equal(new Vector3(7, 7, 0), bridge.Object.Position);
     }
 
+    [Theory]
+    [InlineData(null, 30f)]
+    [InlineData(-45f, -45f)]
+    public void A_reused_object_asked_for_at_a_position_takes_the_given_rotation_or_else_its_templates(float? given, float expected)
+    {
+        var turned = new TapShot.Engine.Resources.Template("turned", root => root.LocalAngle = 30f);
+        var bridge = ObjectPooling.Expression(turned, new Vector3(1, 1, 0), _scene.Host);
+        bridge.Object.LocalAngle = 90f;
+        bridge.Return();
+
+        var again = given is { } angle
+            ? ObjectPooling.Expression(turned, new Vector3(2, 2, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle * MathF.PI / 180f), _scene.Host)
+            : ObjectPooling.Expression(turned, new Vector3(2, 2, 0), _scene.Host);
+
+        Assert.Same(bridge, again);
+        Assert.Equal(expected, again.Object.LocalAngle, 1e-3f);
+    }
+
     [Fact]
     public void The_time_limit_destroys_objects_switched_off_longer_ago_counting_never_switched_off_ones_from_time_zero()
     {
