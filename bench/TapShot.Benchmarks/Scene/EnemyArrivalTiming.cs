@@ -7,7 +7,7 @@ namespace TapShot.Benchmarks.Scene;
 
 /// <summary>
 /// Times whole frames in the window around kills that bring a new enemy: the full-house field at 540 × 960, a kill
-/// every <see cref="FramesPerKill"/> frames on rows spread over all four levels, so most kills bring an enemy (and
+/// (made inside the frame's step, as a bullet's) every <see cref="FramesPerKill"/> frames on rows spread over all four levels, so most kills bring an enemy (and
 /// some a scenery) whose pictures were never loaded. Reports the slowest of the kill frame and the frames after it
 /// until its pictures are on screen, for the kills that uploaded pictures. A timed command: it needs a display.
 /// </summary>
@@ -28,6 +28,8 @@ internal static class EnemyArrivalTiming
         // The kills beat rows from the first on, so the run begins there, as one that starts on the first row: the
         // first kill is the first of a run, not a jump from the field's own row to another level.
         scene.BeginRow(1);
+        var killer = scene.Engine.CreateObject("Kill in the frame").AddComponent<KillInFrame>();
+        killer.Scene = scene;
         scene.PlayUndrawn(FullHouseScene.FieldWarmUpFrames);
         scene.WarmUp(TimeSpan.FromSeconds(3), minimumFrames: 600);
 
@@ -44,7 +46,7 @@ internal static class EnemyArrivalTiming
             for (var frame = 0; frame < FramesPerKill; frame++)
             {
                 clock.Restart();
-                if (frame == 0) scene.KillEnemyOfRow((ushort)row);
+                if (frame == 0) killer.Row = (ushort)row;
                 scene.Step();
                 var ms = clock.Elapsed.TotalMilliseconds;
                 all.Add(ms);

@@ -106,6 +106,8 @@ internal sealed class FullHouseScene : IDisposable
         _save.data!.StageID = row;
         _game.state.enemyLife = 1;
         _game.AddDamage(_game.characterCtrls.enemyCC.Object.Position, CharacterType.My);
+        // Held again at once: made inside a step, the kill is followed by the field's own hits in that step.
+        _game.state.enemyLife = _bossLife;
     }
 
     /// <summary>

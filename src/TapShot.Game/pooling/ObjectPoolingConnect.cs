@@ -20,7 +20,17 @@ public sealed class ObjectPoolingConnect : Component
     /// <summary>More hit flashes than the busiest field shows at once (some 205, at fifty bullets a shot).</summary>
     public const int ReservedHits = 240;
 
-    protected override void Start() => ObjectPooling.Reserve<ObjectPooling.ObjectBridge>(monsterHit, Object, ReservedHits);
+    /// <summary>
+    /// The kill burst made while play starts: the first one made is the costly one (its pictures load, its code runs
+    /// for the first time), so it is not made inside the first kill; more are made as kills come closer together.
+    /// </summary>
+    public const int ReservedDestructions = 1;
+
+    protected override void Start()
+    {
+        ObjectPooling.Reserve<ObjectPooling.ObjectBridge>(monsterHit, Object, ReservedHits);
+        ObjectPooling.Reserve<ObjectPooling.ObjectBridge>(monsterDestruction, Object, ReservedDestructions);
+    }
 
     public void AddMonsterHit(Vector3 worldPosition) => Soften(ObjectPooling.Expression(monsterHit, worldPosition, Object));
 

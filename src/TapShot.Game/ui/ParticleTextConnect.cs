@@ -39,6 +39,8 @@ public sealed class ParticleTextConnect : Component
     {
         uiConnect ??= Engine.FindComponent<UiConnect>();
         ObjectPooling.Reserve<TextObjectBridge>(textPrefab, Object, ReservedNumbers);
+        // The first kill's banner is made with the scene, not inside that kill (its picture loads, its code runs for the first time).
+        ObjectPooling.Reserve<UpgradeObjectBridge>(clear, Object, 1);
     }
 
     public void AddDamage(Vector3 worldPosition, ulong unit) => Number(worldPosition, unit).DamageRule();

@@ -92,7 +92,8 @@ public sealed class EnvironmentEffectTests : IDisposable
         for (var i = 0; i < ObjectPoolingConnect.ReservedHits; i++) _connect.AddMonsterHit(new Vector3(0, 0, -1));
         _scene.Step();
 
-        Assert.Equal(ObjectPoolingConnect.ReservedHits, _scene.Host.ChildCount);
+        // Beside the hit flashes, only the first kill burst, made with the scene: the pool did not grow.
+        Assert.Equal(ObjectPoolingConnect.ReservedHits + ObjectPoolingConnect.ReservedDestructions, _scene.Host.ChildCount);
         Assert.True(hit.ActiveSelf);
         Assert.Equal(new Vector3(0, 0, -1), hit.Position);
         Assert.Equal(3, hit.GetComponent<ParticleEmitter>()!.ParticleCount);

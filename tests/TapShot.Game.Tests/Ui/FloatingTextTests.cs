@@ -132,6 +132,20 @@ public sealed class FloatingTextTests
         Assert.True(bridge.anima.IsPlaying);
     }
 
+    [Fact]
+    public void The_first_kills_banner_is_made_while_play_starts_and_the_kill_shows_it_from_the_pool()
+    {
+        using var scene = new HudScene(SystemLanguage.English);
+        scene.Step(1);
+        var made = Assert.Single(scene.Texts.Object.Children, c => c.GetComponent<UpgradeObjectBridge>() != null);
+        Assert.False(made.ActiveSelf);
+
+        scene.Texts.Clear();
+
+        Assert.True(made.ActiveSelf);
+        Assert.Single(scene.Texts.Object.Children, c => c.GetComponent<UpgradeObjectBridge>() != null);
+    }
+
     [Theory]
     [InlineData(SystemLanguage.Korean, "ui/ko/upgrade_success", "ui/ko/upgrade_fail")]
     [InlineData(SystemLanguage.Russian, "ui/ru_jp_eng/upgrade_success", "ui/ru_jp_eng/upgrade_fail")]
@@ -141,7 +155,7 @@ public sealed class FloatingTextTests
         scene.Texts.UpgradeSuccess();
         scene.Texts.UpgradeFail();
         scene.Step(2);
-        var pictures = scene.Texts.Object.Children.Where(c => c.GetComponent<UpgradeObjectBridge>() != null)
+        var pictures = scene.Texts.Object.Children.Where(c => c.ActiveSelf && c.GetComponent<UpgradeObjectBridge>() != null)
             .Select(c => c.Find("picture")!.GetComponent<UiImage>()!.Sprite?.Path);
 
         Assert.Equal([success, fail], pictures);
