@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using TapShot.Engine.Particles;
+using TapShot.Engine.Rendering;
 using RL = Raylib_cs.Raylib;
 
 namespace TapShot.Engine.Raylib;
@@ -14,7 +15,9 @@ public static class ParticleDrawer
     {
         var emitter = renderer.Emitter;
         if (emitter == null || emitter.ParticleCount == 0 || renderer.Texture?.Native is not Texture2D texture) return;
-        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        if (VisiblePart.Of(renderer.Texture, new RectF(0, 0, texture.Width, texture.Height)) is not { } part) return;
+        var shown = part.Source;
+        var source = new Rectangle(shown.X, shown.Y, shown.Width, shown.Height);
         var aspect = texture.Height / (float)texture.Width;
         frame.UseBlend(renderer.Blend == ParticleBlend.Additive ? BlendMode.Additive : BlendMode.Alpha);
         var particles = emitter.Particles;
@@ -29,7 +32,9 @@ public static class ParticleDrawer
             var angle = renderer.AlignToVelocity ? MathF.Atan2(p.Velocity.Y, p.Velocity.X) * (180f / MathF.PI) : p.Rotation;
             var at = view.ToFrame(p.Position);
             // The frame's y axis points down, so a counter-clockwise world angle turns the other way on screen.
-            RL.DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, width, height), new Vector2(width / 2, height / 2), -angle, Convert.ToColor(color));
+            // Each particle stands and turns at its picture's centre, seen from the shown part's corner.
+            var drawn = new Rectangle(at.X, at.Y, (part.Right - part.Left) * width, (part.Bottom - part.Top) * height);
+            RL.DrawTexturePro(texture, source, drawn, new Vector2((0.5f - part.Left) * width, (0.5f - part.Top) * height), -angle, Convert.ToColor(color));
         }
     }
 }

@@ -346,10 +346,15 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
         var at = view.ToFrame(obj.Position);
         var flipX = display.FlipX ^ (scale.X < 0);
         var flipY = display.FlipY ^ (scale.Y < 0);
-        var source = new Rectangle(sprite.Rect.X, sprite.Rect.Y, flipX ? -sprite.Rect.Width : sprite.Rect.Width, flipY ? -sprite.Rect.Height : sprite.Rect.Height);
+        if (VisiblePart.Of(sprite.Texture, sprite.Rect) is not { } part) return;
+        var (left, right) = part.Across(flipX);
+        var (top, bottom) = part.Down(flipY);
+        var shown = part.Source;
+        var source = new Rectangle(shown.X, shown.Y, flipX ? -shown.Width : shown.Width, flipY ? -shown.Height : shown.Height);
         var pivot = new Vector2(flipX ? 1 - sprite.Pivot.X : sprite.Pivot.X, flipY ? 1 - sprite.Pivot.Y : sprite.Pivot.Y);
-        var origin = new Vector2(pivot.X * destW, (1 - pivot.Y) * destH);
-        RL.DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, destW, destH), origin, -angle, tint);
+        // The pivot, where the object stands and the quad turns, seen from the shown part's corner.
+        var origin = new Vector2((pivot.X - left) * destW, (1 - pivot.Y - top) * destH);
+        RL.DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, (right - left) * destW, (bottom - top) * destH), origin, -angle, tint);
     }
 
     private void DrawToast(GameEngine engine)
