@@ -119,14 +119,7 @@ internal sealed class FontAtlas : IDisposable
         while (_pages.Count < _cache.PageCount)
         {
             _pixels.Add((nint)NativeMemory.AllocZeroed((nuint)(_cache.Width * _cache.PageHeight * 2)));
-            var texture = new Texture2D
-            {
-                Id = Rlgl.LoadTexture(null, _cache.Width, _cache.PageHeight, PixelFormat.UncompressedGrayAlpha, 1),
-                Width = _cache.Width,
-                Height = _cache.PageHeight,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedGrayAlpha,
-            };
+            var texture = BlankTexture.Make(_cache.Width, _cache.PageHeight, PixelFormat.UncompressedGrayAlpha);
             RL.SetTextureFilter(texture, TextureFilter.Bilinear);
             _pages.Add(texture);
         }

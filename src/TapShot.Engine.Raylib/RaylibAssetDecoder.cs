@@ -41,17 +41,10 @@ public sealed class RaylibAssetDecoder : IAssetDecoder
         return true;
     }
 
-    public unsafe Resources.Texture? CreateTexture(string path, DecodedPicture picture)
+    public Resources.Texture? CreateTexture(string path, DecodedPicture picture)
     {
         var image = (Image)picture.Pixels!;
-        var texture = new Texture2D
-        {
-            Id = Rlgl.LoadTexture(null, image.Width, image.Height, image.Format, 1),
-            Width = image.Width,
-            Height = image.Height,
-            Mipmaps = 1,
-            Format = image.Format,
-        };
+        var texture = BlankTexture.Make(image.Width, image.Height, image.Format);
         if (texture.Id == 0) return null;
         // A picture of the frame's own size is full-screen scenery drawn pixel for pixel: smoothing would change
         // nothing there but costs a software renderer dearly.
