@@ -158,7 +158,11 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
         var box = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight(), Width, Height);
         var (targetW, targetH) = TargetSize(box);
         var direct = ScreenshotPath == null && targetW == (int)MathF.Round(box.Width) && targetH == (int)MathF.Round(box.Height);
-        var background = Convert.ToColor(engine.MainCamera?.BackgroundColor ?? ColorF.Black);
+        var camera = engine.MainCamera;
+        var view = camera != null ? new WorldView(camera, Width, Height) : default;
+        var renderers = camera != null ? engine.Renderables.Sorted() : [];
+        // A first picture that is opaque and covers the frame (each level's sky) leaves nothing of a cleared frame to see.
+        Color? background = renderers.Count > 0 && CoversFrame(renderers[0], view) ? null : Convert.ToColor(camera?.BackgroundColor ?? ColorF.Black);
         if (direct)
         {
             RL.BeginDrawing();
@@ -169,9 +173,9 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
             if (ScreenshotPath != null) (targetW, targetH) = (Width, Height);
             if (_target.Texture.Width != targetW || _target.Texture.Height != targetH) Reallocate(targetW, targetH);
             BeginTarget();
-            RL.ClearBackground(background);
+            if (background is { } color) RL.ClearBackground(color);
         }
-        DrawFrame(engine);
+        DrawFrame(engine, renderers, view);
         if (direct)
         {
             RL.EndDrawing();
@@ -184,13 +188,10 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
         }
     }
 
-    private void DrawFrame(GameEngine engine)
+    private void DrawFrame(GameEngine engine, IReadOnlyList<Renderer> renderers, WorldView view)
     {
-        var camera = engine.MainCamera;
-        if (camera != null)
+        if (engine.MainCamera != null)
         {
-            var view = new WorldView(camera, Width, Height);
-            var renderers = engine.Renderables.Sorted();
             for (var i = 0; i < renderers.Count; i++)
                 if (_drawers.TryGetValue(renderers[i].GetType(), out var draw)) draw(renderers[i], view);
             UseBlend(BlendMode.Alpha);
@@ -202,6 +203,12 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
         DrawToast(engine);
         Rlgl.DrawRenderBatchActive();
     }
+
+    private bool CoversFrame(Renderer first, WorldView view) =>
+        first is SpriteDisplay { IsActiveAndEnabled: true } display && display.Sprite?.Texture.FullyOpaque == true
+        && Convert.ToColor(display.Color).A == 255 && Quad(display, view) is { } quad && quad.Angle == 0
+        && quad.Dest.X - quad.Origin.X <= 0 && quad.Dest.Y - quad.Origin.Y <= 0
+        && quad.Dest.X - quad.Origin.X + quad.Dest.Width >= Width && quad.Dest.Y - quad.Origin.Y + quad.Dest.Height >= Height;
 
     /// <summary>
     /// Sends what is drawn so far to the OpenGL driver to fill while the rest of the frame is prepared. A software
@@ -218,21 +225,21 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
 
     /// <summary>
     /// Draws go to the letterbox's pixels of the window in reference coordinates: the viewport is the letterbox and
-    /// the projection scales the reference frame onto it. The bars are cleared black, the letterbox to the background.
+    /// the projection scales the reference frame onto it. The bars are cleared black, the letterbox to the background
+    /// unless a picture covers it.
     /// </summary>
-    private void BeginWindowRegion(Letterbox box, int width, int height, Color background)
+    private void BeginWindowRegion(Letterbox box, int width, int height, Color? background)
     {
         _regionX = (int)MathF.Floor(box.X);
         _regionY = (int)MathF.Floor(box.Y);
         var windowHeight = RL.GetRenderHeight();
         var fillsWindow = _regionX == 0 && _regionY == 0 && width == RL.GetRenderWidth() && height == windowHeight;
-        if (fillsWindow) RL.ClearBackground(background);
-        else
+        if (!fillsWindow) RL.ClearBackground(Color.Black);
+        if (background is { } color)
         {
-            RL.ClearBackground(Color.Black);
             Rlgl.EnableScissorTest();
             Rlgl.Scissor(_regionX, windowHeight - _regionY - height, width, height);
-            RL.ClearBackground(background);
+            RL.ClearBackground(color);
             Rlgl.DisableScissorTest();
         }
         Rlgl.Viewport(_regionX, windowHeight - _regionY - height, width, height);
@@ -332,21 +339,28 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
     private void DrawSprite(SpriteDisplay display, WorldView view)
     {
         var sprite = display.Sprite;
-        if (sprite?.Texture.Native is not Texture2D texture) return;
+        if (sprite?.Texture.Native is not Texture2D texture || Quad(display, view) is not { } quad) return;
         var tint = Convert.ToColor(display.Color);
         if (sprite.Texture.FullyOpaque && tint.A == 255) UseOpaque();
         else UseBlend(BlendMode.Alpha);
+        RL.DrawTexturePro(texture, quad.Source, quad.Dest, quad.Origin, quad.Angle, tint);
+    }
+
+    /// <summary>Where a sprite's quad goes: none when it is too small to see or nothing of its picture can show.</summary>
+    private static SpriteQuad? Quad(SpriteDisplay display, WorldView view)
+    {
+        var sprite = display.Sprite!;
         var obj = display.Object;
         var scale = obj.LossyScale;
         var rotation = obj.Rotation;
         var angle = 2f * MathF.Atan2(rotation.Z, rotation.W) * (180f / MathF.PI);
         var destW = sprite.Rect.Width / sprite.PixelsPerUnit * MathF.Abs(scale.X) * view.PixelsPerUnit;
         var destH = sprite.Rect.Height / sprite.PixelsPerUnit * MathF.Abs(scale.Y) * view.PixelsPerUnit;
-        if (destW < 0.01f || destH < 0.01f) return;
+        if (destW < 0.01f || destH < 0.01f) return null;
         var at = view.ToFrame(obj.Position);
         var flipX = display.FlipX ^ (scale.X < 0);
         var flipY = display.FlipY ^ (scale.Y < 0);
-        if (VisiblePart.Of(sprite.Texture, sprite.Rect) is not { } part) return;
+        if (VisiblePart.Of(sprite.Texture, sprite.Rect) is not { } part) return null;
         var (left, right) = part.Across(flipX);
         var (top, bottom) = part.Down(flipY);
         var shown = part.Source;
@@ -354,8 +368,10 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
         var pivot = new Vector2(flipX ? 1 - sprite.Pivot.X : sprite.Pivot.X, flipY ? 1 - sprite.Pivot.Y : sprite.Pivot.Y);
         // The pivot, where the object stands and the quad turns, seen from the shown part's corner.
         var origin = new Vector2((pivot.X - left) * destW, (1 - pivot.Y - top) * destH);
-        RL.DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, (right - left) * destW, (bottom - top) * destH), origin, -angle, tint);
+        return new SpriteQuad(source, new Rectangle(at.X, at.Y, (right - left) * destW, (bottom - top) * destH), origin, -angle);
     }
+
+    private readonly record struct SpriteQuad(Rectangle Source, Rectangle Dest, Vector2 Origin, float Angle);
 
     private void DrawToast(GameEngine engine)
     {
