@@ -15,8 +15,8 @@ public static class ParticleDrawer
     {
         var emitter = renderer.Emitter;
         if (emitter == null || emitter.ParticleCount == 0 || renderer.Texture?.Native is not Texture2D texture) return;
-        if (VisiblePart.Of(renderer.Texture, new RectF(0, 0, texture.Width, texture.Height)) is not { } part) return;
-        var shown = part.Source;
+        if (VisibleRegion.Of(renderer.Texture, new RectF(0, 0, texture.Width, texture.Height)) is not { } region) return;
+        var shown = region.Source;
         var source = new Rectangle(shown.X, shown.Y, shown.Width, shown.Height);
         var aspect = texture.Height / (float)texture.Width;
         frame.UseBlend(renderer.Blend == ParticleBlend.Additive ? BlendMode.Additive : BlendMode.Alpha);
@@ -32,9 +32,9 @@ public static class ParticleDrawer
             var angle = renderer.AlignToVelocity ? MathF.Atan2(p.Velocity.Y, p.Velocity.X) * (180f / MathF.PI) : p.Rotation;
             var at = view.ToFrame(p.Position);
             // The frame's y axis points down, so a counter-clockwise world angle turns the other way on screen.
-            // Each particle stands and turns at its picture's centre, seen from the shown part's corner.
-            var drawn = new Rectangle(at.X, at.Y, (part.Right - part.Left) * width, (part.Bottom - part.Top) * height);
-            RL.DrawTexturePro(texture, source, drawn, new Vector2((0.5f - part.Left) * width, (0.5f - part.Top) * height), -angle, Convert.ToColor(color));
+            // Each particle stands and turns at its picture's centre, seen from the shown region's corner.
+            var drawn = new Rectangle(at.X, at.Y, (region.Right - region.Left) * width, (region.Bottom - region.Top) * height);
+            RL.DrawTexturePro(texture, source, drawn, new Vector2((0.5f - region.Left) * width, (0.5f - region.Top) * height), -angle, Convert.ToColor(color));
         }
     }
 }

@@ -360,13 +360,13 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
         var at = view.ToFrame(obj.Position);
         var flipX = display.FlipX ^ (scale.X < 0);
         var flipY = display.FlipY ^ (scale.Y < 0);
-        if (VisiblePart.Of(sprite.Texture, sprite.Rect) is not { } part) return null;
-        var (left, right) = part.Across(flipX);
-        var (top, bottom) = part.Down(flipY);
-        var shown = part.Source;
+        if (VisibleRegion.Of(sprite.Texture, sprite.Rect) is not { } region) return null;
+        var (left, right) = region.Across(flipX);
+        var (top, bottom) = region.Down(flipY);
+        var shown = region.Source;
         var source = new Rectangle(shown.X, shown.Y, flipX ? -shown.Width : shown.Width, flipY ? -shown.Height : shown.Height);
         var pivot = new Vector2(flipX ? 1 - sprite.Pivot.X : sprite.Pivot.X, flipY ? 1 - sprite.Pivot.Y : sprite.Pivot.Y);
-        // The pivot, where the object stands and the quad turns, seen from the shown part's corner.
+        // The pivot, where the object stands and the quad turns, seen from the shown region's corner.
         var origin = new Vector2((pivot.X - left) * destW, (1 - pivot.Y - top) * destH);
         return new SpriteQuad(source, new Rectangle(at.X, at.Y, (right - left) * destW, (bottom - top) * destH), origin, -angle);
     }

@@ -44,7 +44,7 @@ public sealed class PreparedPictureTests : IDisposable
     private IEnumerable<int> RowsUploaded(string path) =>
         _log.Events.Where(e => e.StartsWith("rows " + path + " ", StringComparison.Ordinal))
             .Select(e => e.Split(' '))
-            .SelectMany(part => Enumerable.Range(int.Parse(part[2], System.Globalization.CultureInfo.InvariantCulture), int.Parse(part[3], System.Globalization.CultureInfo.InvariantCulture)));
+            .SelectMany(words => Enumerable.Range(int.Parse(words[2], System.Globalization.CultureInfo.InvariantCulture), int.Parse(words[3], System.Globalization.CultureInfo.InvariantCulture)));
 
     [Theory]
     [InlineData(1080, 1920, new[] { 192, 192, 192, 192, 192, 192, 192, 192, 192, 192, 0 })]
