@@ -11,8 +11,13 @@ public sealed partial class SceneObject
     private SceneObject? _parent;
     private Scene? _scene;
     private bool _activeSelf = true;
+    private bool _suspended;
 
-    internal bool Suspended;
+    // Whether the object is on in the hierarchy, set again down the subtree whenever an own flag or the parent changes:
+    // switching components on, the trigger volumes and every "is it running" question ask it many times a frame, and
+    // asking every ancestor cost a walk to the root each time.
+    private bool _activeInHierarchy = true;
+
     internal bool DestroyQueued;
 
     /// <summary>Whether a routine was ever started on a component of the object: only then can one be running on it.</summary>
@@ -37,6 +42,17 @@ public sealed partial class SceneObject
     public int ChildCount => _children.Count;
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>Being built from a template: off in the hierarchy until the whole tree exists.</summary>
+    internal bool Suspended
+    {
+        get => _suspended;
+        set
+        {
+            _suspended = value;
+            RefreshActiveInHierarchy();
+        }
+    }
+
     /// <summary>The scene the object belongs to: its root's scene.</summary>
     public Scene? Scene => _parent?.Scene ?? _scene;
 
@@ -47,17 +63,27 @@ public sealed partial class SceneObject
     public bool ActiveSelf => _activeSelf;
 
     /// <summary>On itself and every ancestor on, and not being built from a template.</summary>
-    public bool ActiveInHierarchy => IsOnItself && (_parent?.ActiveInHierarchy ?? true);
+    public bool ActiveInHierarchy => _activeInHierarchy;
 
     /// <summary>On in the hierarchy if the parent is: what a walk down from an object that is on needs to ask.</summary>
-    internal bool IsOnItself => _activeSelf && !Suspended && !IsDestroyed;
+    internal bool IsOnItself => _activeSelf && !_suspended && !IsDestroyed;
 
     public void SetActive(bool active)
     {
         if (_activeSelf == active || IsDestroyed) return;
-        var wasActive = ActiveInHierarchy;
+        var wasActive = _activeInHierarchy;
         _activeSelf = active;
+        RefreshActiveInHierarchy();
         Engine.Lifecycle.HierarchyChanged(this, wasActive);
+    }
+
+    /// <summary>Sets the kept on-flag from the object's own flags and its parent's, and the children's where it changed.</summary>
+    private void RefreshActiveInHierarchy()
+    {
+        var active = IsOnItself && (_parent?._activeInHierarchy ?? true);
+        if (active == _activeInHierarchy) return;
+        _activeInHierarchy = active;
+        for (var i = 0; i < _children.Count; i++) _children[i].RefreshActiveInHierarchy();
     }
 
     // ---- components ----
@@ -187,7 +213,7 @@ public sealed partial class SceneObject
     {
         if (parent == _parent) return;
         if (parent != null && parent.IsChildOf(this)) throw new InvalidOperationException("An object cannot become a child of its own descendant.");
-        var wasActive = ActiveInHierarchy;
+        var wasActive = _activeInHierarchy;
         Matrix4x4 world = WorldMatrix;
         var scene = Scene;
 
@@ -205,6 +231,7 @@ public sealed partial class SceneObject
             _scene = scene ?? Engine.Scenes.ActiveScene;
             _scene.AddRoot(this);
         }
+        RefreshActiveInHierarchy();
 
         if (worldPositionStays) SetWorldMatrix(world);
         Engine.Lifecycle.StructureChanged();
@@ -232,10 +259,15 @@ public sealed partial class SceneObject
         else _scene?.RemoveRoot(this);
         _parent = null;
         _scene = null;
+        RefreshActiveInHierarchy();
     }
 
     /// <summary>A descendant of a destroyed object: flagged, but left in its parent's list, which goes with the parent.</summary>
-    internal void MarkChildDestroyed() => IsDestroyed = true;
+    internal void MarkChildDestroyed()
+    {
+        IsDestroyed = true;
+        RefreshActiveInHierarchy();
+    }
 
     internal List<SceneObject> ChildList => _children;
     internal List<Component> ComponentList => _components;
