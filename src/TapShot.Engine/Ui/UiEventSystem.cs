@@ -144,7 +144,7 @@ public sealed class UiEventSystem
             var root = layers[i].Object;
             // Nothing under a layer that is off can be hit; under one that is on, every object the walk enters is on.
             if (!root.ActiveInHierarchy) continue;
-            var hit = HitIn(root, UiRect.ParentMatrix(root), point);
+            var hit = HitIn(root, UiRect.ParentMatrix(root), UiRect.SpaceUnder(root.Parent, _engine), point);
             if (hit != null) return hit;
         }
         return null;
@@ -153,7 +153,8 @@ public sealed class UiEventSystem
     /// <summary>Over the interface: a raycast target is hit at the point, in whatever layer.</summary>
     private bool IsOverUi(Vector2 point) => HitTest(point) != null;
 
-    private UiGraphic? HitIn(SceneObject obj, Matrix3x2 parent, Vector2 point)
+    /// <summary>The walk below a layer: each object is placed from its parent's matrix and space, handed down.</summary>
+    private UiGraphic? HitIn(SceneObject obj, Matrix3x2 parent, UiSpace space, Vector2 point)
     {
         // The walk starts at a layer that is on and goes only into children that are on, so a component here runs
         // when it is enabled. One pass over the components finds the group and the topmost target, which the hit
@@ -170,20 +171,21 @@ public sealed class UiEventSystem
             else if (component is UiGraphic { RaycastTarget: true, Enabled: true } graphic) target = graphic;
         }
         if (group is { BlocksRaycasts: false, Enabled: true }) return null;
-        var m = UiRect.Placed(obj, rect, parent);
-        // The rectangle is tested only where it decides something: it clips the children, or it holds a target.
+        var m = UiRect.Placed(obj, rect, parent, space, out var childSpace);
+        // The rectangle is tested only where it decides something: it clips the children, or it holds a target. Its
+        // size is the space it gives its children.
         var clips = rect is { ClipChildren: true };
-        if (clips && !rect!.Contains(point, m)) return null;
+        if (clips && !rect!.Contains(point, m, childSpace.Size)) return null;
         var children = obj.ChildList;
         for (var i = children.Count - 1; i >= 0; i--)
         {
             // Most of an interface (floating numbers, labels, decorations) holds no target: skipped unplaced.
             if (!HoldsTargets(children[i]) || !children[i].IsOnItself || !CanvasDrawsInline(children[i])) continue;
-            var hit = HitIn(children[i], m, point);
+            var hit = HitIn(children[i], m, childSpace, point);
             if (hit != null) return hit;
         }
         if (target == null || rect == null) return null;
-        return clips || rect.Contains(point, m) ? target : null;
+        return clips || rect.Contains(point, m, childSpace.Size) ? target : null;
     }
 
     /// <summary>

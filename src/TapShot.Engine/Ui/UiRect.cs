@@ -78,24 +78,10 @@ public sealed class UiRect : Component
     public bool ClipChildren { get; set; }
 
     /// <summary>The rectangle's own size in pixels, before its object's scale.</summary>
-    public Vector2 Size
-    {
-        get
-        {
-            ParentSpace(out _, out var parentSize);
-            return (_anchorMax - _anchorMin) * parentSize + _sizeDelta;
-        }
-    }
+    public Vector2 Size => SizeIn(ParentSpace().Size);
 
     /// <summary>The rectangle in its own space: the origin is the pivot.</summary>
-    public RectF LocalRect
-    {
-        get
-        {
-            var size = Size;
-            return new RectF(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
-        }
-    }
+    public RectF LocalRect => LocalRectOf(Size);
 
     /// <summary>Pins the rectangle to one anchor point with a fixed size.</summary>
     public void Place(Vector2 anchor, Vector2 position, Vector2 size)
@@ -138,6 +124,24 @@ public sealed class UiRect : Component
     internal static Matrix3x2 Placed(SceneObject obj, UiRect? rect, Matrix3x2 parent)
     {
         rect?.Sync();
+        return Moved(obj, parent);
+    }
+
+    /// <summary>
+    /// The same for a walk down the tree that has the space the object is placed in (what <see cref="ChildSpace"/> gave
+    /// for its parent), so no rectangle works out its parents' sizes again; <paramref name="children"/> is the space of
+    /// the object's own children.
+    /// </summary>
+    internal static Matrix3x2 Placed(SceneObject obj, UiRect? rect, Matrix3x2 parent, UiSpace space, out UiSpace children)
+    {
+        rect?.Sync(space);
+        var m = Moved(obj, parent);
+        children = ChildSpace(obj, rect, space);
+        return m;
+    }
+
+    private static Matrix3x2 Moved(SceneObject obj, Matrix3x2 parent)
+    {
         var p = obj.LocalPosition;
         if (obj.LocalRotation == Quaternion.Identity && obj.LocalScale == Vector3.One)
             return Matrix3x2.CreateTranslation(p.X, p.Y) * parent;
@@ -178,8 +182,11 @@ public sealed class UiRect : Component
     public bool Contains(Vector2 screenPoint) => Contains(screenPoint, ScreenMatrix);
 
     /// <summary>Whether a screen point falls in the rectangle placed by a screen matrix the caller already has.</summary>
-    internal bool Contains(Vector2 screenPoint, Matrix3x2 screenMatrix) =>
-        Matrix3x2.Invert(screenMatrix, out var inverse) && LocalRect.Contains(Vector2.Transform(screenPoint, inverse));
+    internal bool Contains(Vector2 screenPoint, Matrix3x2 screenMatrix) => Contains(screenPoint, screenMatrix, Size);
+
+    /// <summary>The same, for a caller that also has the rectangle's size.</summary>
+    internal bool Contains(Vector2 screenPoint, Matrix3x2 screenMatrix, Vector2 size) =>
+        Matrix3x2.Invert(screenMatrix, out var inverse) && LocalRectOf(size).Contains(Vector2.Transform(screenPoint, inverse));
 
     /// <summary>A screen point in this rectangle's space (origin at the pivot).</summary>
     public Vector2 ScreenToLocalPoint(Vector2 screenPoint) =>
@@ -207,17 +214,21 @@ public sealed class UiRect : Component
     /// last placement moves the anchored position by as much; then the object goes where the anchors (against the
     /// parent's current size) and the anchored position put it.
     /// </summary>
-    internal void Sync()
+    internal void Sync() => Sync(ParentSpace());
+
+    private void Sync(UiSpace parent)
     {
         var local = Object.LocalPosition;
         var xy = new Vector2(local.X, local.Y);
         if (_placed && xy != _written) _anchoredPosition = xy - _reference;
-        Write();
+        Write(parent);
     }
 
-    private void Write()
+    private void Write() => Write(ParentSpace());
+
+    private void Write(UiSpace parent)
     {
-        _reference = AnchorReference();
+        _reference = parent.Min + parent.Size * (_anchorMin + (_anchorMax - _anchorMin) * _pivot);
         var target = _reference + _anchoredPosition;
         var local = Object.LocalPosition;
         if (local.X != target.X || local.Y != target.Y) Object.LocalPosition = new Vector3(target, local.Z);
@@ -233,28 +244,30 @@ public sealed class UiRect : Component
         Write();
     }
 
-    /// <summary>Where the anchors put the pivot before the anchored position, in the parent's space.</summary>
-    private Vector2 AnchorReference()
-    {
-        ParentSpace(out var parentMin, out var parentSize);
-        return parentMin + parentSize * (_anchorMin + (_anchorMax - _anchorMin) * _pivot);
-    }
-
     /// <summary>
     /// The parent's rectangle in the parent's own space; without a parent rectangle, the screen seen from the parent
     /// object (interface objects are placed in screen pixels).
     /// </summary>
-    private void ParentSpace(out Vector2 min, out Vector2 size)
+    private UiSpace ParentSpace() => SpaceUnder(Object.Parent, Engine);
+
+    /// <summary>The space the children of an object (none: a root) are placed in, its rectangle's size worked out up to the root.</summary>
+    internal static UiSpace SpaceUnder(SceneObject? parent, GameEngine engine) =>
+        parent?.Rect is { } rect ? rect.SpaceForChildren(rect.Size) : Screen(parent, engine);
+
+    /// <summary>The space an object's children are placed in, from the space the object itself is placed in.</summary>
+    private static UiSpace ChildSpace(SceneObject obj, UiRect? rect, UiSpace space) =>
+        rect != null ? rect.SpaceForChildren(rect.SizeIn(space.Size)) : Screen(obj, obj.Engine);
+
+    private UiSpace SpaceForChildren(Vector2 size) => new(-_pivot * size, size);
+
+    private static UiSpace Screen(SceneObject? from, GameEngine engine)
     {
-        var parent = Object.Parent;
-        if (parent?.Rect is { } rect)
-        {
-            size = rect.Size;
-            min = -rect._pivot * size;
-            return;
-        }
-        size = new Vector2(Engine.Screen.Width, Engine.Screen.Height);
-        var origin = parent?.Position ?? Vector3.Zero;
-        min = -new Vector2(origin.X, origin.Y);
+        var origin = from?.Position ?? Vector3.Zero;
+        return new UiSpace(-new Vector2(origin.X, origin.Y), new Vector2(engine.Screen.Width, engine.Screen.Height));
     }
+
+    /// <summary>The rectangle's size in a parent space of the given size.</summary>
+    internal Vector2 SizeIn(Vector2 parentSize) => (_anchorMax - _anchorMin) * parentSize + _sizeDelta;
+
+    private RectF LocalRectOf(Vector2 size) => new(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
 }

@@ -105,6 +105,55 @@ public sealed class UiHitTestTests
         Assert.Equal(expected, _ui.Engine.Ui.HitTest(new Vector2(x, y))?.Object.Name);
     }
 
+    [Theory]
+    [InlineData("stretched parents with insets, off-centre pivots")]
+    [InlineData("a bare object without a rectangle between them")]
+    [InlineData("a parent turned and grown")]
+    [InlineData("a clipping parent smaller than the target")]
+    public void A_target_deep_in_stretched_and_placed_parents_is_hit_exactly_where_its_rectangle_holds_the_point(string layout)
+    {
+        var canvas = _ui.Canvas();
+        var outer = _ui.Element(canvas, "outer", new RectF(90, 130, 700, 900));
+        var middle = Stretched(outer.Object, "middle", left: 30, bottom: 55, right: 110, top: 20, pivot: new Vector2(0.2f, 0.9f));
+        var holder = middle.Object;
+        switch (layout)
+        {
+            case "a bare object without a rectangle between them":
+                holder = _ui.Engine.CreateObject("bare", middle.Object);
+                holder.LocalPosition = new Vector3(-40, 25, 0);
+                break;
+            case "a parent turned and grown":
+                middle.Object.LocalAngle = 30f;
+                middle.Object.LocalScale = new Vector3(1.5f, 0.75f, 1f);
+                break;
+            case "a clipping parent smaller than the target":
+                middle.ClipChildren = true;
+                break;
+        }
+        var inner = Stretched(holder, "inner", left: -60, bottom: 35, right: 5, top: -80, pivot: new Vector2(1f, 0f));
+        var target = inner.Object.AddComponent<UiImage>();
+        target.RaycastTarget = true;
+
+        var hits = 0;
+        for (var x = 0f; x < 1000f; x += 7f)
+            for (var y = 0f; y < 1400f; y += 7f)
+            {
+                var point = new Vector2(x, y);
+                var holds = inner.Contains(point) && (!middle.ClipChildren || middle.Contains(point));
+                Assert.True(holds == (_ui.Engine.Ui.HitTest(point) == target), $"at {point}");
+                if (holds) hits++;
+            }
+        Assert.True(hits > 100);
+    }
+
+    private UiRect Stretched(SceneObject parent, string name, float left, float bottom, float right, float top, Vector2 pivot)
+    {
+        var rect = _ui.Engine.CreateObject(name, parent).AddComponent<UiRect>();
+        rect.Stretch(left, bottom, right, top);
+        rect.Pivot = pivot;
+        return rect;
+    }
+
     [Fact]
     public void An_element_that_is_off_is_not_hit()
     {
