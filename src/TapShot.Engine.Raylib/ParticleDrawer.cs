@@ -2,7 +2,6 @@ using System.Numerics;
 using Raylib_cs;
 using TapShot.Engine.Particles;
 using TapShot.Engine.Rendering;
-using RL = Raylib_cs.Raylib;
 
 namespace TapShot.Engine.Raylib;
 
@@ -34,7 +33,7 @@ public static class ParticleDrawer
             // The frame's y axis points down, so a counter-clockwise world angle turns the other way on screen.
             // Each particle stands and turns at its picture's centre, seen from the shown region's corner.
             var drawn = new Rectangle(at.X, at.Y, (region.Right - region.Left) * width, (region.Bottom - region.Top) * height);
-            RL.DrawTexturePro(texture, source, drawn, new Vector2((0.5f - region.Left) * width, (0.5f - region.Top) * height), -angle, Convert.ToColor(color));
+            frame.DrawTurnedQuad(texture, source, drawn, new Vector2((0.5f - region.Left) * width, (0.5f - region.Top) * height), -angle, Convert.ToColor(color));
         }
     }
 }

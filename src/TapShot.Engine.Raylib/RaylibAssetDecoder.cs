@@ -27,7 +27,16 @@ public sealed class RaylibAssetDecoder : IAssetDecoder
         if (!RL.IsImageValid(image)) return null;
         // Large, mostly transparent layers draw only their visible part when the game knows where it is.
         var visible = RL.GetImageAlphaBorder(image, 0f);
-        return new DecodedPicture(image.Width, image.Height, new RectF(visible.X, visible.Y, visible.Width, visible.Height), image, FullyOpaque(image));
+        var fullyOpaque = FullyOpaque(image);
+        return new DecodedPicture(image.Width, image.Height, new RectF(visible.X, visible.Y, visible.Width, visible.Height), image, fullyOpaque, SolidRect(image, fullyOpaque));
+    }
+
+    /// <summary>Where the picture hides what lies under it: all of it when fully opaque, else its largest opaque rectangle.</summary>
+    private static unsafe RectF SolidRect(Image image, bool fullyOpaque)
+    {
+        if (fullyOpaque) return new RectF(0, 0, image.Width, image.Height);
+        if (image.Format != PixelFormat.UncompressedR8G8B8A8) return default;
+        return SolidRegion.Of(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
     }
 
     /// <summary>Whether no pixel lets anything through: a picture without opacity, or one whose every pixel is opaque.</summary>
@@ -50,7 +59,7 @@ public sealed class RaylibAssetDecoder : IAssetDecoder
         // nothing there but costs a software renderer dearly.
         var fullFrame = texture.Width == _frameWidth && texture.Height == _frameHeight;
         RL.SetTextureFilter(texture, fullFrame ? TextureFilter.Point : TextureFilter.Bilinear);
-        return new Resources.Texture(path, texture.Width, texture.Height, texture) { OpaqueBounds = picture.OpaqueBounds, FullyOpaque = picture.FullyOpaque };
+        return new Resources.Texture(path, texture.Width, texture.Height, texture) { OpaqueBounds = picture.OpaqueBounds, FullyOpaque = picture.FullyOpaque, SolidRect = picture.SolidRect };
     }
 
     public unsafe void UploadRows(Resources.Texture texture, DecodedPicture picture, int firstRow, int rowCount)

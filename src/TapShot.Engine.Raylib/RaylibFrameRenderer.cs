@@ -35,6 +35,10 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
         }
         """;
     private readonly OutlinedGlyphs _outlinedGlyphs = new();
+    private readonly Covers _covers = new();
+
+    /// <summary>How many turned drawing matrices are in force: frame coordinates, and so covers, do not apply under them.</summary>
+    private int _turns;
     private GlyphShader _glyphs;
     private bool _opaque;
 
@@ -60,7 +64,7 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
     public TextDrawer Text { get; }
 
     /// <summary>Passes drawn over the world in order (interface layers).</summary>
-    public List<Action<GameEngine, RaylibFrameRenderer>> OverlayPasses { get; } = new();
+    internal List<IOverlayPass> OverlayPasses { get; } = new();
 
     /// <summary>Set to a path to write the next presented frame there as a PNG.</summary>
     public string? ScreenshotPath { get; set; }
@@ -188,21 +192,124 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
         }
     }
 
+    /// <summary>
+    /// The world's renderers are the frame's first stages, one each; the overlay passes number theirs after them.
+    /// Covers are found for the whole frame before anything is drawn, so what they hide is left out from the start.
+    /// </summary>
     private void DrawFrame(GameEngine engine, IReadOnlyList<Renderer> renderers, WorldView view)
     {
-        if (engine.MainCamera != null)
+        var world = engine.MainCamera != null;
+        var stages = world ? renderers.Count : 0;
+        _covers.Clear();
+        if (world) FindWorldCovers(renderers, view);
+        foreach (var pass in OverlayPasses) stages = pass.Prepare(engine, this, stages);
+        if (world)
         {
             for (var i = 0; i < renderers.Count; i++)
+            {
+                _covers.At(i);
                 if (_drawers.TryGetValue(renderers[i].GetType(), out var draw)) draw(renderers[i], view);
+            }
             UseBlend(BlendMode.Alpha);
             HandOver();
         }
-        foreach (var pass in OverlayPasses) pass(engine, this);
+        foreach (var pass in OverlayPasses) pass.Draw(engine, this);
+        _covers.Clear();
         UseBlend(BlendMode.Alpha);
         engine.DrawGui(this);
         DrawToast(engine);
         Rlgl.DrawRenderBatchActive();
     }
+
+    /// <summary>Scenery whose solid region hides what was drawn before it: the ground over the lower sky, say.</summary>
+    private void FindWorldCovers(IReadOnlyList<Renderer> renderers, WorldView view)
+    {
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            if (renderers[i] is not SpriteDisplay { Sprite.Texture.SolidRect: { Width: > 0 } solid } display) continue;
+            if (Convert.ToColor(display.Color).A != 255 || Quad(display, view) is not { Angle: 0 } quad) continue;
+            var drawn = new RectF(quad.Dest.X - quad.Origin.X, quad.Dest.Y - quad.Origin.Y, quad.Dest.Width, quad.Dest.Height);
+            _covers.Add(Covers.FrameRectOf(solid, drawn, ToRectF(quad.Source), PixelInFrameUnits), i);
+        }
+    }
+
+    /// <summary>What is drawn next belongs to this stage of the frame: covers of later stages hide it.</summary>
+    internal void AtStage(int stage) => _covers.At(stage);
+
+    /// <summary>A rectangle of the frame that a quad of this stage fills opaque; see <see cref="Covers"/>.</summary>
+    internal void AddCover(RectF rect, int stage) => _covers.Add(rect, stage);
+
+    /// <summary>One pixel of what is drawn to, in frame units: how far a cover keeps from its quad's edge.</summary>
+    internal float PixelInFrameUnits => 1f / _pixelsPerFramePixel;
+
+    /// <summary>The drawing matrix turns what follows (until <see cref="PopTurn"/>); it is pushed here, ready to be changed.</summary>
+    internal void PushTurn()
+    {
+        Rlgl.PushMatrix();
+        _turns++;
+    }
+
+    internal void PopTurn()
+    {
+        Rlgl.PopMatrix();
+        _turns--;
+    }
+
+    /// <summary>An upright quad in frame coordinates, less what later covers will hide.</summary>
+    internal void DrawQuad(Texture2D texture, Rectangle source, Rectangle dest, Color tint)
+    {
+        if (_turns > 0 || !_covers.Any || dest.Width <= 0 || dest.Height <= 0)
+        {
+            RL.DrawTexturePro(texture, source, dest, Vector2.Zero, 0, tint);
+            return;
+        }
+        var drawn = ToRectF(dest);
+        Span<RectF> pieces = stackalloc RectF[Covers.MaxPieces];
+        var count = _covers.Cut(drawn, pieces);
+        if (count == 1 && pieces[0] == drawn)
+        {
+            RL.DrawTexturePro(texture, source, dest, Vector2.Zero, 0, tint);
+            return;
+        }
+        var whole = ToRectF(source);
+        for (var i = 0; i < count; i++)
+            RL.DrawTexturePro(texture, ToRectangle(Covers.SourceOf(pieces[i], drawn, whole)), ToRectangle(pieces[i]), Vector2.Zero, 0, tint);
+    }
+
+    /// <summary>A quad turned about its origin; left out when a later cover holds the circle it can turn in.</summary>
+    internal void DrawTurnedQuad(Texture2D texture, Rectangle source, Rectangle dest, Vector2 origin, float angle, Color tint)
+    {
+        if (angle == 0)
+        {
+            DrawQuad(texture, source, new Rectangle(dest.X - origin.X, dest.Y - origin.Y, dest.Width, dest.Height), tint);
+            return;
+        }
+        if (_turns == 0 && _covers.Any)
+        {
+            var reachX = MathF.Max(MathF.Abs(origin.X), MathF.Abs(dest.Width - origin.X));
+            var reachY = MathF.Max(MathF.Abs(origin.Y), MathF.Abs(dest.Height - origin.Y));
+            var reach = MathF.Sqrt(reachX * reachX + reachY * reachY);
+            if (_covers.Hides(new RectF(dest.X - reach, dest.Y - reach, 2 * reach, 2 * reach))) return;
+        }
+        RL.DrawTexturePro(texture, source, dest, origin, angle, tint);
+    }
+
+    /// <summary>A rectangle of one colour in frame coordinates, less what later covers will hide.</summary>
+    internal void DrawRect(Rectangle rect, Color color)
+    {
+        if (_turns > 0 || !_covers.Any)
+        {
+            RL.DrawRectangleRec(rect, color);
+            return;
+        }
+        Span<RectF> pieces = stackalloc RectF[Covers.MaxPieces];
+        var count = _covers.Cut(ToRectF(rect), pieces);
+        for (var i = 0; i < count; i++) RL.DrawRectangleRec(ToRectangle(pieces[i]), color);
+    }
+
+    private static RectF ToRectF(Rectangle r) => new(r.X, r.Y, r.Width, r.Height);
+
+    private static Rectangle ToRectangle(RectF r) => new(r.X, r.Y, r.Width, r.Height);
 
     private bool CoversFrame(Renderer first, WorldView view) =>
         first is SpriteDisplay { IsActiveAndEnabled: true } display && display.Sprite?.Texture.FullyOpaque == true
@@ -343,7 +450,7 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
         var tint = Convert.ToColor(display.Color);
         if (sprite.Texture.FullyOpaque && tint.A == 255) UseOpaque();
         else UseBlend(BlendMode.Alpha);
-        RL.DrawTexturePro(texture, quad.Source, quad.Dest, quad.Origin, quad.Angle, tint);
+        DrawTurnedQuad(texture, quad.Source, quad.Dest, quad.Origin, quad.Angle, tint);
     }
 
     /// <summary>Where a sprite's quad goes: none when it is too small to see or nothing of its picture can show.</summary>

@@ -154,12 +154,12 @@ public sealed class TextDrawer : IDisposable
     /// One glyph of an atlas, placed as the library places its letters, but with only the one pixel around it that
     /// the smoothing needs rather than the atlas's whole padding: less to fill for the same pixels.
     /// </summary>
-    private static void DrawGlyph(Texture2D texture, AtlasRect rect, Vector2 pen, float offsetX, float offsetY, float scale, Color tint)
+    private void DrawGlyph(Texture2D texture, AtlasRect rect, Vector2 pen, float offsetX, float offsetY, float scale, Color tint)
     {
         const int edge = FontAtlas.Edge;
         var source = new Rectangle(rect.X - edge, rect.Y - edge, rect.Width + 2 * edge, rect.Height + 2 * edge);
         var target = new Rectangle(pen.X + (offsetX - edge) * scale, pen.Y + (offsetY - edge) * scale, source.Width * scale, source.Height * scale);
-        RL.DrawTexturePro(texture, source, target, Vector2.Zero, 0, tint);
+        _frame.DrawQuad(texture, source, target, tint);
     }
 
     private FontAtlas? AtlasFor(Rune rune, IReadOnlyList<Resources.Font> fonts, int bucket)

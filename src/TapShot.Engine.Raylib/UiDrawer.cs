@@ -2,7 +2,6 @@ using System.Numerics;
 using Raylib_cs;
 using TapShot.Engine.Rendering;
 using TapShot.Engine.Ui;
-using RL = Raylib_cs.Raylib;
 
 namespace TapShot.Engine.Raylib;
 
@@ -13,7 +12,7 @@ namespace TapShot.Engine.Raylib;
 /// with shadow and outline under the letters. Turned or scaled elements are drawn through the drawing matrix;
 /// rectangles that clip their children cut them with a scissor.
 /// </summary>
-public sealed class UiDrawer
+public sealed class UiDrawer : IOverlayPass
 {
     private readonly RaylibFrameRenderer _frame;
     private readonly Vector2[] _radial = new Vector2[UiImage.MaxRadialPoints];
@@ -21,15 +20,37 @@ public sealed class UiDrawer
     /// <summary>The scissor in force, in screen pixels; every clipped subtree puts back the one it found.</summary>
     private RectF? _clip;
 
+    /// <summary>The frame's stage of each object visited, in drawing order: the first is <see cref="_firstStage"/>.</summary>
+    private int _firstStage, _stage;
+
+    /// <summary>The walk that finds the covers, before the one that draws: the same objects in the same order, nothing drawn.</summary>
+    private bool _findingCovers;
+
     private UiDrawer(RaylibFrameRenderer frame) => _frame = frame;
 
-    public static void Register(RaylibFrameRenderer frame) => frame.OverlayPasses.Add(new UiDrawer(frame).Draw);
+    public static void Register(RaylibFrameRenderer frame) => frame.OverlayPasses.Add(new UiDrawer(frame));
 
-    private void Draw(GameEngine engine, RaylibFrameRenderer frame)
+    int IOverlayPass.Prepare(GameEngine engine, RaylibFrameRenderer frame, int firstStage)
+    {
+        _firstStage = _stage = firstStage;
+        if (!engine.HasUi) return firstStage;
+        engine.Ui.UpdateShownLayout();
+        _findingCovers = true;
+        Walk(engine);
+        _findingCovers = false;
+        return _stage;
+    }
+
+    void IOverlayPass.Draw(GameEngine engine, RaylibFrameRenderer frame)
     {
         if (!engine.HasUi) return;
-        engine.Ui.UpdateShownLayout();
         frame.UseBlend(BlendMode.Alpha);
+        Walk(engine);
+    }
+
+    private void Walk(GameEngine engine)
+    {
+        _stage = _firstStage;
         var layers = engine.Ui.Canvases;
         for (var i = 0; i < layers.Count; i++)
         {
@@ -40,11 +61,17 @@ public sealed class UiDrawer
 
     private void DrawObject(SceneObject obj, Matrix3x2 parent, float alpha)
     {
+        var stage = _stage++;
+        if (!_findingCovers) _frame.AtStage(stage);
         if (obj.GetComponent<UiGroup>() is { IsActiveAndEnabled: true } group) alpha *= group.Alpha;
         if (alpha <= 0) return;
         var m = UiRect.Placed(obj, parent);
         var rect = obj.GetComponent<UiRect>();
-        if (rect != null) DrawGraphics(obj, rect.LocalRect, m, alpha);
+        if (rect != null)
+        {
+            if (_findingCovers) FindCovers(obj, rect.LocalRect, m, alpha, stage);
+            else DrawGraphics(obj, rect.LocalRect, m, alpha);
+        }
         var outer = _clip;
         if (rect is { ClipChildren: true }) SetClip(Intersect(outer, UiRect.Bounds(rect.LocalRect, m)));
         var children = obj.Children;
@@ -52,6 +79,45 @@ public sealed class UiDrawer
             if (UiEventSystem.DrawsInline(children[i])) DrawObject(children[i], m, alpha);
         if (rect is { ClipChildren: true }) SetClip(outer);
     }
+
+    /// <summary>
+    /// The rectangles this object's upright images fill opaque: a plain rectangle of an opaque colour, or the solid
+    /// region of a picture (for one sliced in nine, of its middle) at full strength, inside the clip in force.
+    /// </summary>
+    private void FindCovers(SceneObject obj, RectF local, Matrix3x2 m, float alpha, int stage)
+    {
+        if (!IsUpright(m)) return;
+        var at = Upright(m);
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not UiImage { IsActiveAndEnabled: true } image) continue;
+            if (Convert.ToColor(image.DrawColor with { A = image.DrawColor.A * alpha }).A != 255) continue;
+            if (image.FillMethod == UiFillMethod.Radial && image.FillAmount < 1f) continue;
+            var shown = image.FilledRect(local);
+            if (shown.Width <= 0 || shown.Height <= 0) continue;
+            var margin = _frame.PixelInFrameUnits;
+            RectF cover;
+            if (image.Sprite is not { } sprite)
+            {
+                cover = Covers.Inset(ToRectF(at.ToFrame(shown)), margin);
+            }
+            else if (sprite.Texture.SolidRect is not { Width: > 0 } solid) continue;
+            else if (image.IsSliced)
+            {
+                // One pixel of the picture in from the solid region's edges, as smoothing blends them with what lies beyond.
+                var inside = Covers.Inset(solid.Intersect(sprite.Rect), 1);
+                if (inside.Width <= 0 || inside.Height <= 0) continue;
+                var slices = Slices.Of(sprite.Rect, image.Border, image.BorderScale, shown);
+                cover = Covers.Inset(ToRectF(at.ToFrame(slices.ToDest(inside))), margin);
+            }
+            else cover = Covers.FrameRectOf(solid, ToRectF(at.ToFrame(shown)), image.FilledSource(sprite.Rect), margin);
+            if (_clip is { } clip) cover = cover.Intersect(new RectF(clip.X, _frame.Height - clip.YMax, clip.Width, clip.Height));
+            _frame.AddCover(cover, stage);
+        }
+    }
+
+    private static RectF ToRectF(Rectangle r) => new(r.X, r.Y, r.Width, r.Height);
 
     private void DrawGraphics(SceneObject obj, RectF local, Matrix3x2 m, float alpha)
     {
@@ -79,7 +145,7 @@ public sealed class UiDrawer
             }
             else if (graphic is UiText text) DrawText(text, local, placement, color, alpha);
         }
-        if (placed && placement.Turned) Rlgl.PopMatrix();
+        if (placed && placement.Turned) _frame.PopTurn();
     }
 
     /// <summary>
@@ -88,9 +154,8 @@ public sealed class UiDrawer
     /// </summary>
     private Placement Place(Matrix3x2 m)
     {
-        if (m.M12 == 0 && m.M21 == 0 && m.M11 > 0 && m.M22 > 0)
-            return new Placement(new Vector2(m.M31, _frame.Height - m.M32), new Vector2(m.M11, m.M22), false);
-        Rlgl.PushMatrix();
+        if (IsUpright(m)) return Upright(m);
+        _frame.PushTurn();
         Rlgl.Translatef(m.M31, _frame.Height - m.M32, 0);
         Rlgl.Rotatef(-MathF.Atan2(m.M12, m.M11) * (180f / MathF.PI), 0, 0, 1);
         var det = m.M11 * m.M22 - m.M12 * m.M21;
@@ -98,6 +163,10 @@ public sealed class UiDrawer
         Rlgl.Scalef(sx, sx > 0 ? det / sx : 0, 1);
         return new Placement(Vector2.Zero, Vector2.One, true);
     }
+
+    private static bool IsUpright(Matrix3x2 m) => m.M12 == 0 && m.M21 == 0 && m.M11 > 0 && m.M22 > 0;
+
+    private Placement Upright(Matrix3x2 m) => new(new Vector2(m.M31, _frame.Height - m.M32), new Vector2(m.M11, m.M22), false);
 
     private void DrawImage(UiImage image, RectF local, Placement at, ColorF tint)
     {
@@ -112,39 +181,28 @@ public sealed class UiDrawer
         if (shown.Width <= 0 || shown.Height <= 0) return;
         if (image.Sprite is not { } sprite)
         {
-            RL.DrawRectangleRec(at.ToFrame(shown), color);
+            _frame.DrawRect(at.ToFrame(shown), color);
             return;
         }
         if (sprite.Texture.Native is not Texture2D texture) return;
         if (image.IsSliced)
         {
-            DrawSliced(texture, sprite.Rect, image.Border, image.BorderScale, shown, at, color);
+            DrawSliced(texture, Slices.Of(sprite.Rect, image.Border, image.BorderScale, shown), at, color);
             return;
         }
         var source = image.FilledSource(sprite.Rect);
-        RL.DrawTexturePro(texture, new Rectangle(source.X, source.Y, source.Width, source.Height), at.ToFrame(shown), Vector2.Zero, 0, color);
+        _frame.DrawQuad(texture, new Rectangle(source.X, source.Y, source.Width, source.Height), at.ToFrame(shown), color);
     }
 
-    /// <summary>Nine pieces: corners at their own size (times the border scale), edges stretched along, the middle both ways.</summary>
-    private static void DrawSliced(Texture2D texture, RectF source, UiInsets border, float scale, RectF rect, Placement at, Color color)
+    private void DrawSliced(Texture2D texture, Slices slices, Placement at, Color color)
     {
-        // Corners never overlap: on a rectangle too small for them they shrink together.
-        var fitX = MathF.Min(1f, rect.Width / MathF.Max(1e-3f, (border.Left + border.Right) * scale));
-        var fitY = MathF.Min(1f, rect.Height / MathF.Max(1e-3f, (border.Bottom + border.Top) * scale));
-        Span<float> sx = [source.X, source.X + border.Left, source.XMax - border.Right, source.XMax];
-        Span<float> sy = [source.Y, source.Y + border.Top, source.YMax - border.Bottom, source.YMax];
-        Span<float> dx = [rect.X, rect.X + border.Left * scale * fitX, rect.XMax - border.Right * scale * fitX, rect.XMax];
-        // Destination rows from the top, in the rectangle's space (y up).
-        Span<float> dy = [rect.YMax, rect.YMax - border.Top * scale * fitY, rect.Y + border.Bottom * scale * fitY, rect.Y];
         for (var row = 0; row < 3; row++)
             for (var column = 0; column < 3; column++)
             {
-                var w = dx[column + 1] - dx[column];
-                var h = dy[row] - dy[row + 1];
-                if (w <= 0 || h <= 0) continue;
-                var src = new Rectangle(sx[column], sy[row], sx[column + 1] - sx[column], sy[row + 1] - sy[row]);
-                if (src.Width <= 0 || src.Height <= 0) continue;
-                RL.DrawTexturePro(texture, src, at.ToFrame(new RectF(dx[column], dy[row + 1], w, h)), Vector2.Zero, 0, color);
+                var piece = slices.Piece(row, column);
+                if (piece.Dest.Width <= 0 || piece.Dest.Height <= 0 || piece.Source.Width <= 0 || piece.Source.Height <= 0) continue;
+                var src = piece.Source;
+                _frame.DrawQuad(texture, new Rectangle(src.X, src.Y, src.Width, src.Height), at.ToFrame(piece.Dest), color);
             }
     }
 
@@ -220,9 +278,10 @@ public sealed class UiDrawer
 
     private void SetClip(RectF? clip)
     {
-        if (_clip != null) RaylibFrameRenderer.EndClip();
+        var scissor = !_findingCovers;
+        if (_clip != null && scissor) RaylibFrameRenderer.EndClip();
         _clip = clip;
-        if (clip is not { } c) return;
+        if (clip is not { } c || !scissor) return;
         var top = _frame.Height - c.YMax;
         _frame.BeginClip(c.X, top, c.Width, c.Height);
     }

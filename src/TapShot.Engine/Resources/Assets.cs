@@ -51,6 +51,9 @@ public sealed class Texture : Asset
     /// <summary>Whether every pixel is fully opaque, so the picture may be drawn without blending; false when not known.</summary>
     public bool FullyOpaque { get; init; }
 
+    /// <summary>The largest rectangle of fully opaque pixels, in pixels from the top left; empty when none or not known.</summary>
+    public RectF SolidRect { get; init; }
+
     /// <summary>The back end's handle; null without a window.</summary>
     public object? Native { get; internal set; }
 }
