@@ -33,7 +33,8 @@ internal sealed class FullHouseScene : IDisposable
     private long _allocated;
     private long _framesCounted;
 
-    public FullHouseScene(IAssetDecoder? decoder, FieldLoad load)
+    /// <summary>Starts the scene; given a window, drawn in it from its first frame on, as the game is.</summary>
+    public FullHouseScene(IAssetDecoder? decoder, FieldLoad load, RaylibWindow? window = null)
     {
         _load = load;
         _tapsPerSecond = load.TapsPerSecond;
@@ -45,6 +46,7 @@ internal sealed class FullHouseScene : IDisposable
             DataPath = _folder,
             PreferencesFile = Path.Combine(_folder, "preferences.json"),
         });
+        if (window != null) DrawIn(window);
         GameStart.Start(Engine, StartScene.Game);
         while (GameManager.instance is not { HasStarted: true }) Engine.Step(FrameTime);
         _game = GameManager.instance;

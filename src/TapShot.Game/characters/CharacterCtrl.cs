@@ -109,13 +109,15 @@ public sealed class CharacterCtrl : Component
     }
 
     /// <summary>The monster or boss of a stage row; enemies have no bullet.</summary>
-    public void SetConfig(StageConfig stage)
+    public void SetConfig(StageConfig stage) => StartRoutine(_LoadSprite([EnemyPicture(stage)], EnemyAnchor));
+
+    /// <summary>The picture of a stage row's monster or boss.</summary>
+    public static string EnemyPicture(StageConfig stage)
     {
-        var root = ConfigManager.GetPath(stage.level, stage.enemyType);
         var picture = stage.enemyType == EnemyType.Boss
             ? ConfigManager.GetBossConfig(stage.enemy).resourcePath
             : ConfigManager.GetMonsterConfig(stage.enemy).resourcePath;
-        StartRoutine(_LoadSprite([JoinPath(root, picture)], EnemyAnchor));
+        return JoinPath(ConfigManager.GetPath(stage.level, stage.enemyType), picture);
     }
 
     /// <summary>Restarts the firing animation (also when no bullet can leave) and fires; whether bullets left.</summary>
