@@ -157,6 +157,9 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
         RL.BeginBlendMode(mode);
     }
 
+    public void PrepareLetters(ReadOnlySpan<char> text, float size, float outlineWidth, IReadOnlyList<Resources.Font> fonts) =>
+        Text.Prepare(text, size, outlineWidth, fonts.Count > 0 ? fonts : null);
+
     public void Render(GameEngine engine)
     {
         var box = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight(), Width, Height);

@@ -54,6 +54,10 @@ public sealed class TextDrawer : IDisposable
         Draw(text, topLeft, size, color, fonts);
     }
 
+    /// <summary>Rasterises the letters and outline a text needs at a size and uploads them, drawing nothing: best between frames' drawing.</summary>
+    public void Prepare(ReadOnlySpan<char> text, float size, float outlineWidth, IReadOnlyList<Resources.Font>? fonts = null) =>
+        Layout(text, Vector2.Zero, size, fonts, GlyphPass.Measure, default, default, outlineWidth, out _);
+
     /// <summary>What a walk over a text's glyphs does.</summary>
     private enum GlyphPass
     {

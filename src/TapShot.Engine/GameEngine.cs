@@ -37,6 +37,7 @@ public sealed class GameEngine : IDisposable
         Routines = new RoutineScheduler(this);
         Scenes = new SceneManager(this);
         Resources = new ResourceStore(this, options.Resources ?? new MemoryResourceSource(), options.Decoder ?? HeadlessAssetDecoder.Instance);
+        Letters = new LetterPreparation(this);
         Audio = new AudioSystem(options.AudioOutput ?? new NullAudioOutput());
         Particles = new ParticleWorld(this);
         var dataPath = options.DataPath ?? Path.Combine(Path.GetTempPath(), "tapshot-" + Guid.NewGuid().ToString("N"));
@@ -56,6 +57,9 @@ public sealed class GameEngine : IDisposable
     public RoutineScheduler Routines { get; }
     public SceneManager Scenes { get; }
     public ResourceStore Resources { get; }
+
+    /// <summary>Texts whose letters the renderer makes ready ahead of showing them (<see cref="UiText.PrepareLetters"/>).</summary>
+    internal LetterPreparation Letters { get; }
     public AudioSystem Audio { get; }
     public ParticleWorld Particles { get; }
     public PlatformServices Platform { get; }
@@ -236,6 +240,7 @@ public sealed class GameEngine : IDisposable
         Particles.Step(Time.DeltaTime);              //   particles, in scaled time
         Scenes.Step();                               // 6 scene and resource operations
         Resources.Step();
+        Letters.Step();
         Audio.Update(Time.UnscaledDeltaTime);
         Platform.Toast.Update(Time.UnscaledDeltaTime);
         if (draw) Renderer?.Render(this);            // 7 draw

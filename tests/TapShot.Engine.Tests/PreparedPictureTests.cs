@@ -113,6 +113,27 @@ public sealed class PreparedPictureTests : IDisposable
         Assert.Equal(0, _log.Count("create", "bg/hell/mountain"));
     }
 
+    [Fact]
+    public void A_picture_wanted_soon_decodes_after_the_one_under_way_before_those_not_begun_and_only_a_new_one_counts_as_begun()
+    {
+        const string enemy = "enemy/monster/slime";
+        _files.SetBytes(enemy + ".png", AssetBytes.PngHeader(384, 384));
+        _log.Release.Reset();
+        bool[] begun = [_engine.Resources.Prepare<Texture>(Background), _engine.Resources.Prepare<Texture>(Floor), _engine.Resources.Prepare<Texture>(Fog)];
+        _engine.Step(0.25f);
+        Assert.True(SpinWait.SpinUntil(() => _log.DecodesStarted.Count == 1, TimeSpan.FromSeconds(10)));
+
+        bool[] again = [_engine.Resources.Prepare<Texture>(enemy, soon: true), _engine.Resources.Prepare<Sprite>(enemy, soon: true), _engine.Resources.Prepare<Texture>(Floor)];
+        _log.Release.Set();
+        StepUntil(() => RowsUploaded(Fog).Count() == 1920);
+
+        Assert.Equal([true, true, true], begun);
+        Assert.Equal([true, false, false], again);
+        Assert.Equal([Background, enemy, Floor, Fog], _log.DecodesStarted);
+        Assert.False(_engine.Resources.Prepare<Texture>(enemy));
+        Assert.Equal(1, _log.Count("create", enemy));
+    }
+
     [Theory]
     [InlineData(Stage.Decoding)]
     [InlineData(Stage.Uploading)]

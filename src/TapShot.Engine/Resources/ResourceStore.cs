@@ -69,14 +69,20 @@ public sealed class ResourceStore
     /// <summary>
     /// Makes a picture (or reads a clip's file) ahead of its use, without changing when any load of it completes:
     /// a picture is decoded on a worker, one at a time, then uploaded <see cref="PreparedPixelsPerFrame"/> pixels a
-    /// frame. A load that comes before it is ready finishes the rest at once.
+    /// frame. A load that comes before it is ready finishes the rest at once. A picture wanted <paramref name="soon"/>
+    /// goes before every prepared picture not yet begun. True when this began it: it was neither loaded nor on its way,
+    /// so the caller may free it (<see cref="UnloadPicture"/>) if it is not wanted after all.
     /// </summary>
-    public void Prepare<T>(string path) where T : Asset
+    public bool Prepare<T>(string path, bool soon = false) where T : Asset
     {
-        if (!IsSafe(path)) return;
-        if (typeof(T) == typeof(AudioClip)) StartReading(path);
-        else if (typeof(T) != typeof(Texture) && typeof(T) != typeof(Sprite)) throw new ArgumentException($"The resource store prepares pictures and clips, not {typeof(T).Name}.");
-        else if (!_cache.ContainsKey((path, typeof(Texture))) && !_decoding.ContainsKey(path) && PreparedAt(path) < 0) _prepared.Add(new PreparedPicture(path));
+        if (!IsSafe(path)) return false;
+        if (typeof(T) == typeof(AudioClip)) return StartReading(path);
+        if (typeof(T) != typeof(Texture) && typeof(T) != typeof(Sprite)) throw new ArgumentException($"The resource store prepares pictures and clips, not {typeof(T).Name}.");
+        if (_cache.ContainsKey((path, typeof(Texture))) || _decoding.ContainsKey(path) || PreparedAt(path) >= 0) return false;
+        var at = _prepared.Count;
+        while (soon && at > 0 && _prepared[at - 1].Decode == null) at--;
+        _prepared.Insert(at, new PreparedPicture(path));
+        return true;
     }
 
     /// <summary>Forgets a picture, loaded or being prepared, and frees its texture: nothing may draw it any more. The next load reads it again.</summary>
@@ -176,11 +182,12 @@ public sealed class ResourceStore
         return Task.Run(() => DecodePicture(source, decoder, path));
     }
 
-    private void StartReading(string path)
+    private bool StartReading(string path)
     {
-        if (_cache.ContainsKey((path, typeof(AudioClip))) || _reading.ContainsKey(path) || !IsSafe(path)) return;
+        if (_cache.ContainsKey((path, typeof(AudioClip))) || _reading.ContainsKey(path) || !IsSafe(path)) return false;
         var source = Source;
         _reading[path] = Task.Run(() => ReadFile(source, path, AudioExtensions));
+        return true;
     }
 
     private static (string Key, byte[] Bytes)? ReadFile(IResourceSource source, string path, IReadOnlyList<string> extensions)

@@ -120,6 +120,27 @@ public sealed class UiText : UiGraphic
     /// <summary>The fonts the text is measured and drawn with: its own font, then the default chain.</summary>
     public IReadOnlyList<Font> FontChain => Chain();
 
+    /// <summary>
+    /// Has the renderer make ready, in a later frame, the letters this text will need to show other characters in its
+    /// rectangle as it stands (its fonts, outline and scale, the letter size best fit would choose), so the frame that
+    /// shows them spends nothing on letters new to it. What the text shows now is unchanged; headless, nothing happens.
+    /// </summary>
+    public void PrepareLetters(string text)
+    {
+        if (Object == null || Engine.Renderer == null) return;
+        var rect = GetComponent<UiRect>();
+        var rectSize = rect?.Size ?? new Vector2(float.PositiveInfinity);
+        var fonts = Chain();
+        var layout = new UiTextLayout();
+        if (BestFit) layout.BuildToFit(text, fonts, Size, MinSize, LineSpacing, rectSize.X, rectSize.Y, Wrap);
+        else layout.Build(text, fonts, Size, LineSpacing, rectSize.X, Wrap);
+        var scale = rect == null ? 1f : DrawnScale(rect.ScreenMatrix);
+        Engine.Letters.Ask(text, layout.Size * scale, OutlineWidth * scale, fonts);
+    }
+
+    /// <summary>How much larger than its own size an upright text is drawn; a turned one is drawn through the matrix at its own size.</summary>
+    private static float DrawnScale(Matrix3x2 m) => m.M12 == 0 && m.M21 == 0 && m.M11 > 0 && m.M22 > 0 ? m.M22 : 1f;
+
     /// <summary>The text as shown in its rectangle, with a newline wherever a line breaks.</summary>
     public string ShownText()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Qel.Ctrl;
 using Qel.Services;
 using Qel.Stuck;
+using TapShot.Engine.Resources;
 
 namespace Qel.Manager;
 
@@ -9,6 +10,7 @@ public sealed partial class GameManager
 {
     private static readonly Vector3 EnemyHpOffset = new(0f, 2f, 0f);
     private StageLevel? _preparedAfter;
+    private string? _preparedEnemy;
 
     /// <summary>Sets up the enemy of the current stage row at full life, with its scenery, music and level effect.</summary>
     public void StageUpdate()
@@ -19,23 +21,21 @@ public sealed partial class GameManager
         enemy.SetConfig(stage);
         uiConnect.SetEnemyHpRootPos(enemy.Object.Position - EnemyHpOffset);
         BgCtrl.Set(stage.level);
+        PrepareNextRow(stage);
         PrepareNextLevel(stage);
         if (stage.enemyType == EnemyType.Boss)
         {
-            var boss = ConfigManager.GetBossConfig(stage.enemy);
             state.boss = true;
             state.bossCatTime = BossTimeLimit;
             uiConnect.SetBossTime(true, BossTimeLimit, BossTimeLimit);
             particleTextConnect.BossCat(stage);
-            uiConnect.SetEnemyName(LanguageManager.GetText(boss.name));
         }
         else
         {
-            var monster = ConfigManager.GetMonsterConfig(stage.enemy);
             state.boss = false;
             uiConnect.SetBossTime(false, 0f, BossTimeLimit);
-            uiConnect.SetEnemyName(LanguageManager.GetText(monster.name));
         }
+        uiConnect.SetEnemyName(EnemyName(stage));
         SoundManager.Play("effect.monster.in");
         state.enemyLife = RowEnemy.Of(stage).Life;
         uiConnect.SetEnemyHp(state.enemyLife, state.enemyLife);
@@ -48,6 +48,32 @@ public sealed partial class GameManager
             case StageLevel.Hell: objectPoolingConnect.EnvironmentHell(); break;
         }
         AchievementsCheck();
+    }
+
+    private static string EnemyName(StageConfig stage) => LanguageManager.GetText(stage.enemyType == EnemyType.Boss
+        ? ConfigManager.GetBossConfig(stage.enemy).name
+        : ConfigManager.GetMonsterConfig(stage.enemy).name);
+
+    /// <summary>
+    /// When a row begins, the next row's enemy is made ready: its picture decoded and uploaded over the next frames, the
+    /// letters of its name built, its music read, so the kill that brings it spends nothing on them. A picture made
+    /// ready for a row that did not come (a boss failed moves play back) is freed once play moves on without it.
+    /// </summary>
+    private void PrepareNextRow(StageConfig stage)
+    {
+        var last = ConfigManager.GetStageLast(stage.id);
+        var next = last ? stage : ConfigManager.GetStageConfig((ushort)(stage.id + 1));
+        var nextPicture = last ? null : CharacterCtrl.EnemyPicture(next);
+        if (_preparedEnemy != null && _preparedEnemy != nextPicture)
+        {
+            // Shown now, it stays loaded like every enemy met; otherwise nothing will draw it.
+            if (_preparedEnemy != CharacterCtrl.EnemyPicture(stage)) Engine.Resources.UnloadPicture(_preparedEnemy);
+            _preparedEnemy = null;
+        }
+        if (nextPicture == null) return;
+        if (Engine.Resources.Prepare<Texture>(nextPicture, soon: true)) _preparedEnemy = nextPicture;
+        uiConnect.PrepareEnemyName(EnemyName(next));
+        SoundManager.Prepare(next.bgmSound);
     }
 
     /// <summary>

@@ -11,10 +11,15 @@ public sealed class BossCatBridge : ObjectPooling.ObjectBridge
     public UiAnimationPlayer anima = null!;
     public readonly List<UiText> texts = new();
 
+    /// <summary>Every character the banner's numbers show.</summary>
+    private const string Digits = "0123456789-";
+
     protected override void Awake()
     {
         anima = BannerAnimation.Attach(this, End);
         Object.GetComponentsInChildren(texts, includeInactive: true);
+        // Its large outlined digits are letters no other text draws: made ready with the banner, not when it first shows.
+        foreach (var text in texts) text.PrepareLetters(Digits);
     }
 
     protected override void OnEnable() => GetComponent<BannerMotion>()!.Play(anima);

@@ -39,8 +39,10 @@ public sealed class ParticleTextConnect : Component
     {
         uiConnect ??= Engine.FindComponent<UiConnect>();
         ObjectPooling.Reserve<TextObjectBridge>(textPrefab, Object, ReservedNumbers);
-        // The first kill's banner is made with the scene, not inside that kill (its picture loads, its code runs for the first time).
+        // The first kill's banner and the first boss's are made with the scene, not inside that kill (their pictures
+        // load, their code runs for the first time, the boss banner's letters are built).
         ObjectPooling.Reserve<UpgradeObjectBridge>(clear, Object, 1);
+        ObjectPooling.Reserve<BossCatBridge>(bossCut, Object, 1);
     }
 
     public void AddDamage(Vector3 worldPosition, ulong unit) => Number(worldPosition, unit).DamageRule();

@@ -70,6 +70,9 @@ public sealed partial class UiConnect
 
     public void SetEnemyName(string name) => enemyName.Text = name;
 
+    /// <summary>Has the letters of the name of an enemy to come made ready ahead of showing it.</summary>
+    public void PrepareEnemyName(string name) => enemyName.PrepareLetters(name);
+
     public void SetItem(int index, uint quantity) => items[index].SetQuantity(quantity);
 
     public void SetItem(int index, float maxTime, float time, bool showTime) => items[index].SetTime(maxTime, time, showTime);

@@ -1,0 +1,28 @@
+using TapShot.Engine.Resources;
+
+namespace TapShot.Engine.Rendering;
+
+/// <summary>
+/// Texts whose letters the renderer is to make ready before they are shown: each is handed over in the operation step
+/// of a later frame than the one that asked, one text a frame, so neither the frame that asks (often a busy one) nor
+/// any single frame takes all the work. Without a renderer nothing is kept.
+/// </summary>
+internal sealed class LetterPreparation(GameEngine engine)
+{
+    private readonly Queue<(string Text, float Size, float OutlineWidth, Font[] Fonts, int Frame)> _waiting = new();
+
+    public int Waiting => _waiting.Count;
+
+    public void Ask(string text, float size, float outlineWidth, IReadOnlyList<Font> fonts)
+    {
+        if (engine.Renderer == null || text.Length == 0) return;
+        _waiting.Enqueue((text, size, outlineWidth, [.. fonts], engine.Time.FrameCount));
+    }
+
+    public void Step()
+    {
+        if (_waiting.Count == 0 || _waiting.Peek().Frame >= engine.Time.FrameCount) return;
+        var (text, size, outlineWidth, fonts, _) = _waiting.Dequeue();
+        engine.Renderer?.PrepareLetters(text, size, outlineWidth, fonts);
+    }
+}
