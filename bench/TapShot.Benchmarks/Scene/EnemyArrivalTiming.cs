@@ -30,7 +30,7 @@ internal static class EnemyArrivalTiming
     {
         var decodeInFrame = args.Contains("--decode-in-frame");
         using var window = new RaylibWindow(new WindowOptions { Width = 540, Height = 960 });
-        var decoder = new CountingDecoder(window.CreateDecoder(), decodeInFrame);
+        var decoder = new StripeTimingDecoder(window.CreateDecoder(), decodeInFrame);
         using var scene = new FullHouseScene(decoder, FieldLoad.FullHouse, window);
         var stretches = Stretches();
         // The run begins on the first row, as one that starts there: the first kill is the first of a run.
@@ -45,7 +45,6 @@ internal static class EnemyArrivalTiming
         var newEnemy = new List<double>();
         var knownEnemy = new List<double>();
         var levelChanges = new List<double>();
-        var uploading = new List<double>();
         var all = new List<double>();
         var clock = new Stopwatch();
         for (var stretch = 0; stretch < stretches.Count; stretch++)
@@ -53,15 +52,12 @@ internal static class EnemyArrivalTiming
             {
                 var levelBefore = ConfigManager.GetStageConfig(scene.Row).level;
                 var slowest = 0.0;
-                var uploads = decoder.Uploads;
-                var watchedUploads = 0;
                 var brought = default(StageConfig);
                 var firstMeeting = false;
                 for (var frame = 0; frame < FramesPerKill; frame++)
                 {
                     if (frame == FramesWatched)
                     {
-                        watchedUploads = decoder.Uploads - uploads;
                         brought = ConfigManager.GetStageConfig(scene.Row);
                         firstMeeting = met.Add(CharacterCtrl.EnemyPicture(brought));
                         // The next stretch begins once this kill's frames are timed, with time to make its second row ready.
@@ -76,7 +72,6 @@ internal static class EnemyArrivalTiming
                 }
                 if (all.Count == FramesPerKill) firstKill.Add(slowest);
                 else (firstMeeting ? newEnemy : knownEnemy).Add(slowest);
-                if (watchedUploads > 0) uploading.Add(slowest);
                 if (brought.level != levelBefore) levelChanges.Add(slowest);
             }
 
@@ -85,7 +80,6 @@ internal static class EnemyArrivalTiming
         Report("later kills that bring an enemy never met before, slowest frame", newEnemy);
         Report("later kills that bring an enemy met before, slowest frame", knownEnemy);
         Report("of all kills, those that change the level, slowest frame", levelChanges);
-        Report("of all kills, those whose frames uploaded a whole picture, slowest frame", uploading);
         Report("every frame", all);
         Report("stripes of prepared pictures, upload alone", decoder.StripeTimes);
         Console.WriteLine("  " + scene.AllocationReport());

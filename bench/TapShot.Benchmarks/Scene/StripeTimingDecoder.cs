@@ -4,16 +4,13 @@ using TapShot.Engine.Resources;
 namespace TapShot.Benchmarks.Scene;
 
 /// <summary>
-/// The window's decoder, counting the pictures uploaded whole at once: those a load brought into its frame (a
-/// prepared picture goes up in stripes over several frames, uncounted, each stripe timed). Asked to, it decodes as it makes the texture instead, on
-/// the main thread inside a frame, as the game did before pictures were decoded ahead: the comparison run.
+/// The window's decoder, timing each stripe of a prepared picture that goes up in several. Asked to, it decodes as it
+/// makes the texture instead, on the main thread inside a frame, as the game did before pictures were decoded ahead:
+/// the comparison run.
 /// </summary>
-internal sealed class CountingDecoder(IAssetDecoder inner, bool decodeInFrame) : IAssetDecoder
+internal sealed class StripeTimingDecoder(IAssetDecoder inner, bool decodeInFrame) : IAssetDecoder
 {
     private readonly Dictionary<DecodedPicture, DecodedPicture> _decodedInFrame = new();
-    private int _uploads;
-
-    public int Uploads => _uploads;
 
     /// <summary>Milliseconds each stripe of a prepared picture took to upload.</summary>
     public List<double> StripeTimes { get; } = new();
@@ -32,7 +29,6 @@ internal sealed class CountingDecoder(IAssetDecoder inner, bool decodeInFrame) :
     public void UploadRows(Texture texture, DecodedPicture picture, int firstRow, int rowCount)
     {
         var whole = firstRow == 0 && rowCount == texture.Height;
-        if (whole) _uploads++;
         var clock = Stopwatch.StartNew();
         inner.UploadRows(texture, _decodedInFrame.GetValueOrDefault(picture, picture), firstRow, rowCount);
         if (!whole) StripeTimes.Add(clock.Elapsed.TotalMilliseconds);
