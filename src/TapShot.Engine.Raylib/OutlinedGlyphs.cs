@@ -7,34 +7,27 @@ namespace TapShot.Engine.Raylib;
 /// <summary>
 /// Draws an outlined letter as one quad of its outline glyph (see <see cref="FontAtlas"/>): the glyph's opacity is the
 /// outline's coverage, its gray the letter's; the letter's colour comes from the vertices, the outline's from a uniform.
-/// The result blends exactly as the outline drawn first and the letter over it would, the frame's opacity included,
-/// through a second output for the blend factor (dual-source blending): half the pixels a software renderer fills.
-/// Where that order cannot hold, outlines are drawn alone first, without the letter.
+/// The shader puts the letter over its outline and hands the result on with its colour already weighed by its opacity
+/// (premultiplied), so it blends into the frame with the colour the outline drawn first and the letter over it would
+/// give: half the pixels a software renderer fills. (The frame's own opacity comes out as one layer's would; nothing
+/// shows it: the window and screenshots are opaque.) Where that order cannot hold, outlines are drawn alone first,
+/// without the letter.
 /// </summary>
 internal sealed class OutlinedGlyphs : IDisposable
 {
-    private const int SourceOneAlpha = 0x8589;
-    private const int OneMinusSourceOneAlpha = 0x88FB;
-    private const int One = 1;
-    private const int Add = 0x8006;
-
     private const string LettersFragment = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec4 outlineColor;
-        layout(location = 0, index = 0) out vec4 finalColor;
-        layout(location = 0, index = 1) out vec4 finalCover;
+        out vec4 finalColor;
         void main()
         {
             vec4 texel = texture(texture0, fragTexCoord);
             float fill = texel.r*fragColor.a;
-            float rim = texel.a*outlineColor.a;
-            float cover = 1.0 - (1.0 - rim)*(1.0 - fill);
-            vec3 color = (fragColor.rgb*fill + outlineColor.rgb*(rim*(1.0 - fill)))/max(cover, 1.0/65536.0);
-            finalColor = vec4(color, fill*fill + rim*rim*(1.0 - fill));
-            finalCover = vec4(cover);
+            float rim = texel.a*outlineColor.a*(1.0 - fill);
+            finalColor = vec4(fragColor.rgb*fill + outlineColor.rgb*rim, fill + rim);
         }
         """;
 
@@ -62,7 +55,7 @@ internal sealed class OutlinedGlyphs : IDisposable
     {
         if (!_loaded) Load();
         RL.BeginShaderMode(_letters);
-        RL.BeginBlendMode(BlendMode.CustomSeparate);
+        RL.BeginBlendMode(BlendMode.AlphaPremultiply);
     }
 
     /// <summary>Outlines alone drawn next, in the quads' colour, with the usual blending.</summary>
@@ -87,7 +80,6 @@ internal sealed class OutlinedGlyphs : IDisposable
         _letters = RL.LoadShaderFromMemory(null, LettersFragment);
         _outlines = RL.LoadShaderFromMemory(null, OutlinesFragment);
         _outlineLocation = RL.GetShaderLocation(_letters, "outlineColor");
-        Rlgl.SetBlendFactorsSeparate(SourceOneAlpha, OneMinusSourceOneAlpha, One, OneMinusSourceOneAlpha, Add, Add);
         _outline = default;
         RL.SetShaderValue(_letters, _outlineLocation, Vector4.Zero, ShaderUniformDataType.Vec4);
         _loaded = true;

@@ -134,7 +134,7 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
             if (_glyphs != GlyphShader.None) RL.EndShaderMode();
             _outlinedGlyphs.BeginLetters();
             _glyphs = GlyphShader.OutlinedLetters;
-            _blend = BlendMode.CustomSeparate;
+            _blend = BlendMode.AlphaPremultiply;
         }
         _outlinedGlyphs.SetOutline(outline);
     }
