@@ -39,10 +39,21 @@ public sealed class LocalGameServices : IGameServices
         this._clock = clock ?? TimeProvider.System;
         _writer = new SaveWriter(_path);
         _record = Read();
-        // The first report of the run then neither starts a thread nor builds the serializer inside a frame.
+        // The first report of the run then neither starts a thread nor builds the serializer inside a frame (a
+        // profile with one of everything, so the parts the player's profile lacks so far are built too: a first new
+        // best, a first unlock).
         _writer.Start();
-        _ = JsonSerializer.SerializeToUtf8Bytes(_record, Json);
+        _ = JsonSerializer.SerializeToUtf8Bytes(OneOfEverything(), Json);
     }
+
+    private static LocalServicesRecord OneOfEverything() => new()
+    {
+        SignedIn = true,
+        Achievements = { [""] = 100 },
+        Scores = { [""] = 1 },
+        Unlocked = { [""] = default },
+        History = { [""] = [new ScoreEntry(1, default)] },
+    };
 
     public bool IsAuthenticated => _record.SignedIn;
 
