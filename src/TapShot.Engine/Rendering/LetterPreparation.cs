@@ -11,8 +11,6 @@ internal sealed class LetterPreparation(GameEngine engine)
 {
     private readonly Queue<(string Text, float Size, float OutlineWidth, Font[] Fonts, int Frame)> _waiting = new();
 
-    public int Waiting => _waiting.Count;
-
     public void Ask(string text, float size, float outlineWidth, IReadOnlyList<Font> fonts)
     {
         if (engine.Renderer == null || text.Length == 0) return;
