@@ -8,9 +8,13 @@ namespace TapShot.Engine.Raylib;
 /// <summary>Decodes pictures (on any thread) and uploads them as textures, and decodes clips for the sound device; uploads need the window's GL context.</summary>
 public sealed class RaylibAssetDecoder : IAssetDecoder
 {
+    /// <summary>Freed textures of frame-sized pictures kept for the next ones (a level's five): making one costs a software renderer 6–8 ms.</summary>
+    private const int SpareFrameTextures = 5;
+
     private readonly bool _audio;
     private readonly int _frameWidth;
     private readonly int _frameHeight;
+    private readonly List<Texture2D> _spareFrameTextures = new();
 
     /// <param name="frameWidth">With <paramref name="frameHeight"/>, the size of the frame the game draws into.</param>
     public RaylibAssetDecoder(bool audioAvailable, int frameWidth = 0, int frameHeight = 0)
@@ -53,12 +57,23 @@ public sealed class RaylibAssetDecoder : IAssetDecoder
     public Resources.Texture? CreateTexture(string path, DecodedPicture picture)
     {
         var image = (Image)picture.Pixels!;
-        var texture = BlankTexture.Make(image.Width, image.Height, image.Format);
-        if (texture.Id == 0) return null;
         // A picture of the frame's own size is full-screen scenery drawn pixel for pixel: smoothing would change
-        // nothing there but costs a software renderer dearly.
-        var fullFrame = texture.Width == _frameWidth && texture.Height == _frameHeight;
-        RL.SetTextureFilter(texture, fullFrame ? TextureFilter.Point : TextureFilter.Bilinear);
+        // nothing there but costs a software renderer dearly. Every row of a texture is uploaded before it is drawn,
+        // so one freed by another level's scenery serves as well as a new one.
+        var fullFrame = image.Width == _frameWidth && image.Height == _frameHeight;
+        var spare = fullFrame ? _spareFrameTextures.FindIndex(t => t.Format == image.Format) : -1;
+        Texture2D texture;
+        if (spare >= 0)
+        {
+            texture = _spareFrameTextures[spare];
+            _spareFrameTextures.RemoveAt(spare);
+        }
+        else
+        {
+            texture = BlankTexture.Make(image.Width, image.Height, image.Format);
+            if (texture.Id == 0) return null;
+            RL.SetTextureFilter(texture, fullFrame ? TextureFilter.Point : TextureFilter.Bilinear);
+        }
         return new Resources.Texture(path, texture.Width, texture.Height, texture) { OpaqueBounds = picture.OpaqueBounds, FullyOpaque = picture.FullyOpaque, SolidRect = picture.SolidRect };
     }
 
@@ -73,7 +88,9 @@ public sealed class RaylibAssetDecoder : IAssetDecoder
 
     public void Unload(Resources.Texture texture)
     {
-        if (texture.Native is Texture2D native) RL.UnloadTexture(native);
+        if (texture.Native is not Texture2D native) return;
+        if (native.Width == _frameWidth && native.Height == _frameHeight && _spareFrameTextures.Count < SpareFrameTextures) _spareFrameTextures.Add(native);
+        else RL.UnloadTexture(native);
     }
 
     public AudioClip? DecodeAudio(string path, byte[] data, string extension)

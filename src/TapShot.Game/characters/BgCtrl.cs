@@ -55,10 +55,16 @@ public sealed class BgCtrl : SceneSingleton<BgCtrl>
         _loading = StartRoutine(AssetLoad(type));
     }
 
+    /// <summary>While a change is under way, waits for its end: the pictures it frees then make room (their textures serve the next level's).</summary>
     public void PrepareBackGround(StageLevel next)
     {
         _prepared = next;
-        foreach (var name in PictureNames()) Engine.Resources.Prepare<Texture>(PathOf(next, name));
+        if (_loading is not { IsDone: false }) PreparePictures(next);
+    }
+
+    private void PreparePictures(StageLevel level)
+    {
+        foreach (var name in PictureNames()) Engine.Resources.Prepare<Texture>(PathOf(level, name));
     }
 
     protected override void Start() => StartRoutine(CheckScreen());
@@ -85,6 +91,7 @@ public sealed class BgCtrl : SceneSingleton<BgCtrl>
         yield return second;
         cloud2.MainTexture = second.Asset;
         FreeOtherLevels(type);
+        if (_prepared is { } next) PreparePictures(next);
     }
 
     /// <summary>Frees the scenery of the levels neither shown nor prepared: each level's pictures take some 45 MB.</summary>

@@ -36,6 +36,10 @@ public sealed class LevelChangeLoadingTests
         Assert.Equal(Scenery(StageLevel.Normal), log.Unloaded);
         PlayUntilMade(scene, log, StageLevel.Nightmare);
         Assert.Equal(Scenery(StageLevel.Nightmare), log.Created.Where(Scenery(StageLevel.Nightmare).Contains));
+        // The level after next is made only once the change has freed the level before, whose textures make room for it.
+        var lastFreed = log.Events.FindLastIndex(e => e.StartsWith("unload ", StringComparison.Ordinal));
+        var firstMade = log.Events.FindIndex(e => Scenery(StageLevel.Nightmare).Any(path => e == "create " + path));
+        Assert.True(lastFreed < firstMade, string.Join(", ", log.Events.Skip(madeBefore)));
     }
 
     /// <summary>Plays frames until every scenery picture of the level has a texture: prepared pictures decode on a worker.</summary>

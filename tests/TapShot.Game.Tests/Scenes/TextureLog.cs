@@ -10,6 +10,9 @@ internal sealed class TextureLog : IAssetDecoder
     public List<string> Created { get; } = new();
     public List<string> Unloaded { get; } = new();
 
+    /// <summary>Both, in the order they happened.</summary>
+    public List<string> Events { get; } = new();
+
     public DecodedPicture? DecodePicture(string path, byte[] data)
     {
         Decoded[path] = true;
@@ -19,6 +22,7 @@ internal sealed class TextureLog : IAssetDecoder
     public Texture? CreateTexture(string path, DecodedPicture picture)
     {
         Created.Add(path);
+        Events.Add("create " + path);
         return HeadlessAssetDecoder.Instance.CreateTexture(path, picture);
     }
 
@@ -30,7 +34,11 @@ internal sealed class TextureLog : IAssetDecoder
     {
     }
 
-    public void Unload(Texture texture) => Unloaded.Add(texture.Path);
+    public void Unload(Texture texture)
+    {
+        Unloaded.Add(texture.Path);
+        Events.Add("unload " + texture.Path);
+    }
 
     public AudioClip? DecodeAudio(string path, byte[] data, string extension) => HeadlessAssetDecoder.Instance.DecodeAudio(path, data, extension);
 }
