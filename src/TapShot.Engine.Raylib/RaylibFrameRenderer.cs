@@ -42,6 +42,11 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
     private GlyphShader _glyphs;
     private bool _opaque;
 
+    /// <summary>The toast whose letters are in the atlases already.</summary>
+    private string? _preparedToast;
+
+    private const float ToastSize = 44f;
+
     private enum GlyphShader
     {
         None,
@@ -162,6 +167,7 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
 
     public void Render(GameEngine engine)
     {
+        PrepareToast(engine.Platform.Toast.Text);
         var box = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight(), Width, Height);
         var (targetW, targetH) = TargetSize(box);
         var direct = ScreenshotPath == null && targetW == (int)MathF.Round(box.Width) && targetH == (int)MathF.Round(box.Height);
@@ -483,11 +489,22 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
 
     private readonly record struct SpriteQuad(Rectangle Source, Rectangle Dest, Vector2 Origin, float Angle);
 
+    /// <summary>
+    /// A new toast's letters are made before the frame draws anything: an atlas upload inside the drawing waits until
+    /// the software renderer has filled every quad drawn before it (a toast at a level change brings new letters).
+    /// </summary>
+    private void PrepareToast(string? text)
+    {
+        if (text == null || ReferenceEquals(text, _preparedToast)) return;
+        Text.Prepare(text, ToastSize, 0);
+        _preparedToast = text;
+    }
+
     private void DrawToast(GameEngine engine)
     {
         var toast = engine.Platform.Toast;
         if (toast.Text == null) return;
-        var size = 44f;
+        var size = ToastSize;
         var extent = Text.Measure(toast.Text, size);
         var pad = new Vector2(48, 28);
         // Over the field, clear of the buttons along the bottom edge that a player may be about to press.
