@@ -91,7 +91,7 @@ internal sealed class Covers
         return count;
     }
 
-    /// <summary>The parts of a rectangle outside a cover: the full-width bands above and below it, then what lies beside it.</summary>
+    /// <summary>The pieces of a rectangle outside a cover: the full-width bands above and below it, then what lies beside it.</summary>
     private static bool Subtract(RectF r, RectF c, Span<RectF> into, ref int made)
     {
         var shared = r.Intersect(c);
@@ -112,7 +112,7 @@ internal sealed class Covers
     }
 
     /// <summary>
-    /// The part of a quad's source rectangle that a piece of its frame rectangle shows. A negative source width or
+    /// The region of a quad's source rectangle that a piece of its frame rectangle shows. A negative source width or
     /// height is a mirrored source, as the library draws it: the piece's left edge then samples the source's right.
     /// </summary>
     public static RectF SourceOf(RectF piece, RectF drawn, RectF source)

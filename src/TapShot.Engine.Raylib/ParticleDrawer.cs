@@ -15,8 +15,7 @@ public static class ParticleDrawer
         var emitter = renderer.Emitter;
         if (emitter == null || emitter.ParticleCount == 0 || renderer.Texture?.Native is not Texture2D texture) return;
         if (VisibleRegion.Of(renderer.Texture, new RectF(0, 0, texture.Width, texture.Height)) is not { } region) return;
-        var shown = region.Source;
-        var source = new Rectangle(shown.X, shown.Y, shown.Width, shown.Height);
+        var source = Convert.ToRectangle(region.Source);
         var aspect = texture.Height / (float)texture.Width;
         frame.UseBlend(renderer.Blend == ParticleBlend.Additive ? BlendMode.Additive : BlendMode.Alpha);
         var particles = emitter.Particles;

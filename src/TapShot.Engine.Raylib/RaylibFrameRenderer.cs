@@ -238,7 +238,7 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
             if (renderers[i] is not SpriteDisplay { Sprite.Texture.SolidRect: { Width: > 0 } solid } display) continue;
             if (Convert.ToColor(display.Color).A != 255 || Quad(display, view) is not { Angle: 0 } quad) continue;
             var drawn = new RectF(quad.Dest.X - quad.Origin.X, quad.Dest.Y - quad.Origin.Y, quad.Dest.Width, quad.Dest.Height);
-            _covers.Add(Covers.FrameRectOf(solid, drawn, ToRectF(quad.Source), PixelInFrameUnits), i);
+            _covers.Add(Covers.FrameRectOf(solid, drawn, Convert.ToRectF(quad.Source), PixelInFrameUnits), i);
         }
     }
 
@@ -272,7 +272,7 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
             RL.DrawTexturePro(texture, source, dest, Vector2.Zero, 0, tint);
             return;
         }
-        var drawn = ToRectF(dest);
+        var drawn = Convert.ToRectF(dest);
         Span<RectF> pieces = stackalloc RectF[Covers.MaxPieces];
         var count = _covers.Cut(drawn, pieces);
         if (count == 1 && pieces[0] == drawn)
@@ -280,9 +280,9 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
             RL.DrawTexturePro(texture, source, dest, Vector2.Zero, 0, tint);
             return;
         }
-        var whole = ToRectF(source);
+        var whole = Convert.ToRectF(source);
         for (var i = 0; i < count; i++)
-            RL.DrawTexturePro(texture, ToRectangle(Covers.SourceOf(pieces[i], drawn, whole)), ToRectangle(pieces[i]), Vector2.Zero, 0, tint);
+            RL.DrawTexturePro(texture, Convert.ToRectangle(Covers.SourceOf(pieces[i], drawn, whole)), Convert.ToRectangle(pieces[i]), Vector2.Zero, 0, tint);
     }
 
     /// <summary>A quad turned about its origin; left out when a later cover holds the circle it can turn in.</summary>
@@ -312,13 +312,9 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
             return;
         }
         Span<RectF> pieces = stackalloc RectF[Covers.MaxPieces];
-        var count = _covers.Cut(ToRectF(rect), pieces);
-        for (var i = 0; i < count; i++) RL.DrawRectangleRec(ToRectangle(pieces[i]), color);
+        var count = _covers.Cut(Convert.ToRectF(rect), pieces);
+        for (var i = 0; i < count; i++) RL.DrawRectangleRec(Convert.ToRectangle(pieces[i]), color);
     }
-
-    private static RectF ToRectF(Rectangle r) => new(r.X, r.Y, r.Width, r.Height);
-
-    private static Rectangle ToRectangle(RectF r) => new(r.X, r.Y, r.Width, r.Height);
 
     private bool CoversFrame(Renderer first, WorldView view) =>
         first is SpriteDisplay { IsActiveAndEnabled: true } display && display.Sprite?.Texture.FullyOpaque == true

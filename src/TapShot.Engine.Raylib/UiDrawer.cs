@@ -82,7 +82,7 @@ public sealed class UiDrawer : IOverlayPass
 
     /// <summary>
     /// The rectangles this object's upright images fill opaque: a plain rectangle of an opaque colour, or the solid
-    /// region of a picture (for one sliced in nine, of its middle) at full strength, inside the clip in force.
+    /// region of a picture at full strength (for one sliced in nine, mapped piece by piece), inside the clip in force.
     /// </summary>
     private void FindCovers(SceneObject obj, RectF local, Matrix3x2 m, float alpha, int stage)
     {
@@ -100,7 +100,7 @@ public sealed class UiDrawer : IOverlayPass
             RectF cover;
             if (image.Sprite is not { } sprite)
             {
-                cover = Covers.Inset(ToRectF(at.ToFrame(shown)), margin);
+                cover = Covers.Inset(Convert.ToRectF(at.ToFrame(shown)), margin);
             }
             else if (sprite.Texture.SolidRect is not { Width: > 0 } solid) continue;
             else if (image.IsSliced)
@@ -109,15 +109,13 @@ public sealed class UiDrawer : IOverlayPass
                 var inside = Covers.Inset(solid.Intersect(sprite.Rect), 1);
                 if (inside.Width <= 0 || inside.Height <= 0) continue;
                 var slices = Slices.Of(sprite.Rect, image.Border, image.BorderScale, shown);
-                cover = Covers.Inset(ToRectF(at.ToFrame(slices.ToDest(inside))), margin);
+                cover = Covers.Inset(Convert.ToRectF(at.ToFrame(slices.ToDest(inside))), margin);
             }
-            else cover = Covers.FrameRectOf(solid, ToRectF(at.ToFrame(shown)), image.FilledSource(sprite.Rect), margin);
+            else cover = Covers.FrameRectOf(solid, Convert.ToRectF(at.ToFrame(shown)), image.FilledSource(sprite.Rect), margin);
             if (_clip is { } clip) cover = cover.Intersect(new RectF(clip.X, _frame.Height - clip.YMax, clip.Width, clip.Height));
             _frame.AddCover(cover, stage);
         }
     }
-
-    private static RectF ToRectF(Rectangle r) => new(r.X, r.Y, r.Width, r.Height);
 
     private void DrawGraphics(SceneObject obj, RectF local, Matrix3x2 m, float alpha)
     {
@@ -191,7 +189,7 @@ public sealed class UiDrawer : IOverlayPass
             return;
         }
         var source = image.FilledSource(sprite.Rect);
-        _frame.DrawQuad(texture, new Rectangle(source.X, source.Y, source.Width, source.Height), at.ToFrame(shown), color);
+        _frame.DrawQuad(texture, Convert.ToRectangle(source), at.ToFrame(shown), color);
     }
 
     private void DrawSliced(Texture2D texture, Slices slices, Placement at, Color color)
@@ -201,8 +199,7 @@ public sealed class UiDrawer : IOverlayPass
             {
                 var piece = slices.Piece(row, column);
                 if (piece.Dest.Width <= 0 || piece.Dest.Height <= 0 || piece.Source.Width <= 0 || piece.Source.Height <= 0) continue;
-                var src = piece.Source;
-                _frame.DrawQuad(texture, new Rectangle(src.X, src.Y, src.Width, src.Height), at.ToFrame(piece.Dest), color);
+                _frame.DrawQuad(texture, Convert.ToRectangle(piece.Source), at.ToFrame(piece.Dest), color);
             }
     }
 

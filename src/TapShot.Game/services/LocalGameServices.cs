@@ -40,7 +40,7 @@ public sealed class LocalGameServices : IGameServices
         _writer = new SaveWriter(_path);
         _record = Read();
         // The first report of the run then neither starts a thread nor builds the serializer inside a frame (a
-        // profile with one of everything, so the parts the player's profile lacks so far are built too: a first new
+        // profile with one of everything, so what the player's profile lacks so far is built too: a first new
         // best, a first unlock).
         _writer.Start();
         _ = JsonSerializer.SerializeToUtf8Bytes(OneOfEverything(), Json);
