@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -18,6 +19,9 @@ internal sealed class FontAtlas : IDisposable
     /// <summary>Empty pixels a glyph's quad takes in around it: enough for the smoothing at its edge.</summary>
     public const int Edge = 1;
 
+    /// <summary>Rows of every page.</summary>
+    private const int PageHeight = 512;
+
     private readonly byte[] _data;
     private readonly GlyphCache _cache;
 
@@ -35,9 +39,10 @@ internal sealed class FontAtlas : IDisposable
         _data = data;
         PixelSize = pixelSize;
         Coverage = coverage;
-        // Square pages: the small sizes' letters and outlines fit on one; the large sizes take a few megabytes a page.
-        var side = pixelSize <= 32 ? 512 : 2048;
-        _cache = new GlyphCache(side, side, coverage.Count);
+        // Pages 512 wide for the small sizes (their letters and outlines fit on one), 2,048 for the large ones (2 MB a
+        // page): a page's texture is made in the frame whose letters first need it, and a software renderer pays
+        // about a millisecond for each megabyte of memory new to it (9 ms for a square page of 2,048).
+        _cache = new GlyphCache(pixelSize <= 32 ? 512 : 2048, PageHeight, coverage.Count);
         _rasterising = new int[Math.Max(coverage.Count, 1)];
         for (var c = 32; c < 127; c++) Add(c);
     }
@@ -63,8 +68,24 @@ internal sealed class FontAtlas : IDisposable
     /// <summary>The place of a code point's letter, or -1 when the atlas has none; brings the texture up to date first.</summary>
     public int IndexOf(int codepoint)
     {
-        if (_cache.Waiting.Length > 0 || _cache.OutlineJobs.Length > 0) Update();
+        MakeReady();
         return _cache.IndexOf(codepoint);
+    }
+
+    /// <summary>
+    /// Whether drawing a code point with an outline of a width in atlas pixels needs nothing new: the letter is in the
+    /// atlas (or the font lacks it) and the outline's width is in use, everything in the texture.
+    /// </summary>
+    public bool Holds(int codepoint, float outlinePixels) =>
+        (!Coverage.Contains(codepoint) || _cache.Knows(codepoint)) && _cache.HasOutline(outlinePixels) && !HasWork;
+
+    /// <summary>Letters added or outlines placed that are not in the texture yet.</summary>
+    public bool HasWork => _cache.Waiting.Length > 0 || _cache.OutlineJobs.Length > 0;
+
+    /// <summary>Rasterises, merges and uploads what was added since the texture was last brought up to date.</summary>
+    public void MakeReady()
+    {
+        if (HasWork) Update();
     }
 
     public ref readonly AtlasGlyph Letter(int index) => ref _cache.Letter(index);
@@ -76,7 +97,12 @@ internal sealed class FontAtlas : IDisposable
         return _cache.OutlineRect(outline, letter);
     }
 
-    /// <summary>Rasterises the waiting letters, merges the outlines placed since, and puts their pixels into the texture.</summary>
+    /// <summary>
+    /// Rasterises the waiting letters, merges the outlines placed since, and puts their pixels into the texture.
+    /// Compiled optimized from its first run: it runs seldom, so with tiered compilation its loops would be
+    /// recompiled in the middle of some later frame's letters (8–16 ms once, measured).
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private unsafe void Update()
     {
         var waiting = _cache.Waiting;
@@ -158,6 +184,7 @@ internal sealed class FontAtlas : IDisposable
     /// opacity; and as its gray the letter's own coverage where the letter lies in it, so an outlined letter can be
     /// drawn as one quad (see <see cref="OutlinedGlyphs"/>).
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void MergeOutline(OutlineJob job)
     {
         var letter = _cache.Letter(job.Letter).Rect;

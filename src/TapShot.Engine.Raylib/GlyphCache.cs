@@ -74,6 +74,16 @@ internal sealed class GlyphCache
         return true;
     }
 
+    /// <summary>Whether a code point was added, placed or waiting.</summary>
+    public bool Knows(int codepoint) => _known.Contains(codepoint);
+
+    /// <summary>Whether an outline of a width in atlas pixels is in use, or too small to show.</summary>
+    public bool HasOutline(float atlasPixels)
+    {
+        var steps = Steps(atlasPixels);
+        return steps <= 0 || _outlineSteps.Contains(steps);
+    }
+
     /// <summary>Forgets the waiting code points, once the caller has rasterised and placed each of them.</summary>
     public void ClearWaiting() => _waiting.Clear();
 
@@ -83,7 +93,7 @@ internal sealed class GlyphCache
     /// </summary>
     public int Outline(float atlasPixels)
     {
-        var steps = (int)MathF.Round(atlasPixels * OutlineSteps);
+        var steps = Steps(atlasPixels);
         if (steps <= 0) return -1;
         var slot = _outlineSteps.IndexOf(steps);
         if (slot >= 0) return slot;
@@ -93,6 +103,8 @@ internal sealed class GlyphCache
         for (var letter = 0; letter < Count; letter++) PlaceOutline(letter, slot);
         return slot;
     }
+
+    private static int Steps(float atlasPixels) => (int)MathF.Round(atlasPixels * OutlineSteps);
 
     public int OutlineCount => _outlineSteps.Count;
 

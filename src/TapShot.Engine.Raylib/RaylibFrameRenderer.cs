@@ -162,8 +162,9 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
         RL.BeginBlendMode(mode);
     }
 
-    public void PrepareLetters(ReadOnlySpan<char> text, float size, float outlineWidth, IReadOnlyList<Resources.Font> fonts) =>
-        Text.Prepare(text, size, outlineWidth, fonts.Count > 0 ? fonts : null);
+    /// <summary>One new letter a call: rasterising a letter and merging its outlines of every width in use takes 0.2–0.6 ms.</summary>
+    public bool PrepareLetters(ReadOnlySpan<char> text, float size, float outlineWidth, IReadOnlyList<Resources.Font> fonts) =>
+        Text.PrepareNextLetter(text, size, outlineWidth, fonts.Count > 0 ? fonts : null);
 
     public void Render(GameEngine engine)
     {

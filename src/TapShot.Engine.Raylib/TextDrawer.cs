@@ -58,6 +58,29 @@ public sealed class TextDrawer : IDisposable
     public void Prepare(ReadOnlySpan<char> text, float size, float outlineWidth, IReadOnlyList<Resources.Font>? fonts = null) =>
         Layout(text, Vector2.Zero, size, fonts, GlyphPass.Measure, default, default, outlineWidth, out _);
 
+    /// <summary>
+    /// Like <see cref="Prepare"/>, but makes ready only the first letter (with its outline) that no atlas holds yet:
+    /// false while the text has more such letters, so the work can be spread over calls.
+    /// </summary>
+    public bool PrepareNextLetter(ReadOnlySpan<char> text, float size, float outlineWidth, IReadOnlyList<Resources.Font>? fonts = null)
+    {
+        fonts ??= DefaultFonts;
+        var bucket = Bucket(size);
+        var outlineInAtlas = outlineWidth * bucket / size;
+        var made = false;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            // Nothing is added for a later call before it comes: a text drawn meanwhile would build it inside its drawing.
+            if (CoveringAtlas(rune, fonts, bucket) is not { } atlas || atlas.Holds(rune.Value, outlineInAtlas)) continue;
+            if (made) return false;
+            atlas.Add(rune.Value);
+            atlas.Outline(outlineInAtlas);
+            atlas.MakeReady();
+            made = true;
+        }
+        return true;
+    }
+
     /// <summary>What a walk over a text's glyphs does.</summary>
     private enum GlyphPass
     {
@@ -166,18 +189,23 @@ public sealed class TextDrawer : IDisposable
         _frame.DrawQuad(texture, source, target, tint);
     }
 
+    /// <summary>The atlas that draws a character, with the character added to it if new.</summary>
     private FontAtlas? AtlasFor(Rune rune, IReadOnlyList<Resources.Font> fonts, int bucket)
+    {
+        var atlas = CoveringAtlas(rune, fonts, bucket);
+        atlas?.Add(rune.Value);
+        return atlas;
+    }
+
+    /// <summary>The atlas of the first font that has a character, else of the first font; null without fonts.</summary>
+    private FontAtlas? CoveringAtlas(Rune rune, IReadOnlyList<Resources.Font> fonts, int bucket)
     {
         FontAtlas? first = null;
         for (var i = 0; i < fonts.Count; i++)
         {
             var atlas = Atlas(fonts[i], bucket);
             first ??= atlas;
-            if (atlas.Coverage.Contains(rune.Value))
-            {
-                atlas.Add(rune.Value);
-                return atlas;
-            }
+            if (atlas.Coverage.Contains(rune.Value)) return atlas;
         }
         return first;
     }

@@ -61,6 +61,25 @@ public sealed class UiLetterPreparationTests
         Assert.Equal([("slime", asked + 1), ("king slime", asked + 2)], _renderer.Prepared.Select(p => (p.Text, p.Frame)));
     }
 
+    [Theory]
+    [InlineData("slime", "slime slime slime slime slime")]
+    [InlineData("slime|lime|king slime", "slime slime slime slime slime lime king+slime king+slime king+slime")]
+    [InlineData("lime|lime", "lime lime lime lime lime")]
+    public void A_text_with_letters_left_is_handed_over_again_each_frame_before_the_next_text(string asked, string handedOver)
+    {
+        var label = Text(400, 40);
+        _renderer.OneLetterACall = true;
+        _ui.Engine.Step(0.25f);
+        var first = _ui.Engine.Time.FrameCount + 1;
+
+        foreach (var text in asked.Split('|')) label.PrepareLetters(text);
+        _ui.Engine.StepFrames(12);
+
+        // One entry a frame, '+' for a space inside a text.
+        var expected = handedOver.Split(' ').Select((text, i) => (text.Replace('+', ' '), first + i));
+        Assert.Equal(expected, _renderer.Prepared.Select(p => (p.Text, p.Frame)));
+    }
+
     [Fact]
     public void Without_a_renderer_nothing_is_kept_for_one_that_comes_later()
     {

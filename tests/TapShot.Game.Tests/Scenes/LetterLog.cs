@@ -13,5 +13,9 @@ internal sealed class LetterLog : IFrameRenderer
     {
     }
 
-    public void PrepareLetters(ReadOnlySpan<char> text, float size, float outlineWidth, IReadOnlyList<Font> fonts) => Prepared.Add(text.ToString());
+    public bool PrepareLetters(ReadOnlySpan<char> text, float size, float outlineWidth, IReadOnlyList<Font> fonts)
+    {
+        Prepared.Add(text.ToString());
+        return true;
+    }
 }
