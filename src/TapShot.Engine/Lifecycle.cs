@@ -21,6 +21,9 @@ internal sealed class Lifecycle
     private readonly ScratchLists<SceneObject> _childCopies = new();
     private bool _structureDirty = true;
 
+    /// <summary>The frame hook being called, so a failure is reported and the frame goes on after it.</summary>
+    private int _updateAt;
+
     public Lifecycle(GameEngine engine) => _engine = engine;
 
     public void StructureChanged()
@@ -137,17 +140,36 @@ internal sealed class Lifecycle
     public void RunUpdates()
     {
         if (_structureDirty) RebuildLists();
-        var list = _frameList;
-        var running = _frameRunning;
-        for (var i = 0; i < list.Count; i++)
+        _updateAt = 0;
+        while (_updateAt < _frameList.Count)
         {
-            // Started, switched on and its hooks told so (cheaper than asking every ancestor whether it is on).
-            if (!running[i]) continue;
-            var c = list[i];
-            // Called directly rather than through Invoke's delegate: this is the engine's busiest call.
-            try { c.InvokeUpdate(); }
-            catch (Exception e) { _engine.ReportException(e); }
+            // Outside the loop, the handler leaves the loop's index in a register; a failing hook is reported and the
+            // frame goes on with the next one.
+            try { UpdateFrom(_frameList, _frameRunning); }
+            catch (Exception e)
+            {
+                _engine.ReportException(e);
+                _updateAt++;
+            }
         }
+    }
+
+    private void UpdateFrom(List<Component> list, bool[] running)
+    {
+        var i = _updateAt;
+        while (i < list.Count)
+        {
+            // Started, switched on and its hooks told so (cheaper than asking every ancestor whether it is on). Most
+            // entries are pooled components waiting switched off: the search passes them many at a time.
+            var next = running.AsSpan(i, list.Count - i).IndexOf(true);
+            if (next < 0) break;
+            i += next;
+            _updateAt = i;
+            // Called directly rather than through Invoke's delegate: this is the engine's busiest call.
+            list[i].InvokeUpdate();
+            i++;
+        }
+        _updateAt = list.Count;
     }
 
     public void RunGui(IGui gui)

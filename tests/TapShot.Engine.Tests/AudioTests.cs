@@ -160,4 +160,34 @@ public sealed class AudioTests
         Assert.Empty(_output.Volumes);
         Assert.Single(_output.Started);
     }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 3)]
+    [InlineData(3, 0)]
+    public void After_a_source_is_destroyed_every_other_source_on_takes_its_new_volume_and_one_switched_off_stays_silent(int destroyed, int switchedOff)
+    {
+        var sources = new AudioSource[4];
+        for (var i = 0; i < sources.Length; i++)
+        {
+            sources[i] = _engine.CreateObject("speaker " + i).AddComponent<AudioSource>();
+            sources[i].Clip = HalfSecond;
+            sources[i].Loop = true;
+            sources[i].Play();
+        }
+        _engine.Destroy(sources[destroyed].Object);
+        _engine.Step(Frame);
+        // Off and on again, and playing anew: still refreshed.
+        var cycled = sources.First(s => s != sources[destroyed] && s != sources[switchedOff]);
+        cycled.Object.SetActive(false);
+        cycled.Object.SetActive(true);
+        cycled.Play();
+        sources[switchedOff].Object.SetActive(false);
+
+        for (var i = 0; i < sources.Length; i++) sources[i].Volume = 0.1f * (i + 1);
+        _engine.Step(Frame);
+
+        var expected = sources.Where((_, i) => i != destroyed && i != switchedOff).Select(s => s.Volume).Order();
+        Assert.Equal(expected, _output.Volumes.Values.Order());
+    }
 }

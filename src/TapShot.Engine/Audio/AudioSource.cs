@@ -19,6 +19,9 @@ public sealed class AudioSource : Component
 
     internal int Voice => _voice;
 
+    /// <summary>Place in the audio system's list while registered (from its creation hook to its destruction), -1 otherwise.</summary>
+    internal int AudioSlot = -1;
+
     public void Play()
     {
         Stop();
@@ -54,10 +57,15 @@ public sealed class AudioSource : Component
 
     protected override void OnEnable()
     {
+        Engine.Audio.NoteOn(this, true);
         if (PlayOnAwake) Play();
     }
 
-    protected override void OnDisable() => Stop();
+    protected override void OnDisable()
+    {
+        Engine.Audio.NoteOn(this, false);
+        Stop();
+    }
 
     protected override void OnDestroy() => Engine.Audio.Unregister(this);
 }

@@ -6,9 +6,14 @@ public sealed class ParticleWorld
     private readonly GameEngine _engine;
 
     // Pooled effects switch on and off all the time: switching off leaves a hole instead of searching the list,
-    // and the holes are closed, in order, before the next step.
+    // and the holes are closed, in order, before the next step. The emitters before the first hole (the long-lived
+    // ones, switched on first) stay where they are, untouched.
     private readonly List<ParticleEmitter?> _emitters = new();
     private int _holes;
+    private int _firstHole;
+
+    /// <summary>The emitter being stepped, so a failure is reported and the step goes on after it.</summary>
+    private int _stepAt;
 
     internal ParticleWorld(GameEngine engine) => _engine = engine;
 
@@ -23,6 +28,7 @@ public sealed class ParticleWorld
     internal void Remove(ParticleEmitter emitter)
     {
         if (emitter.WorldIndex < 0) return;
+        if (_holes == 0 || emitter.WorldIndex < _firstHole) _firstHole = emitter.WorldIndex;
         _emitters[emitter.WorldIndex] = null;
         emitter.WorldIndex = -1;
         _holes++;
@@ -32,22 +38,40 @@ public sealed class ParticleWorld
     internal void Step(float deltaTime)
     {
         if (_holes > 0) CloseHoles();
-        var count = _emitters.Count;
         if (deltaTime <= 0f) return;
-        for (var i = 0; i < count; i++)
+        // Emitters switched on during the step wait for the next one.
+        var count = _emitters.Count;
+        _stepAt = 0;
+        while (_stepAt < count)
+        {
+            // Outside the loop, the handler leaves the loop's index in a register; a failing emitter is reported and
+            // the step goes on after it.
+            try { StepFrom(count, deltaTime); }
+            catch (Exception e)
+            {
+                _engine.ReportException(e);
+                _stepAt++;
+            }
+        }
+    }
+
+    private void StepFrom(int count, float deltaTime)
+    {
+        for (var i = _stepAt; i < count; i++)
         {
             // Switching off takes an emitter out of the list, so one still in it is on; only playing ones have work.
             var emitter = _emitters[i];
             if (emitter is not { IsPlaying: true }) continue;
-            try { emitter.Step(deltaTime); }
-            catch (Exception e) { _engine.ReportException(e); }
+            _stepAt = i;
+            emitter.Step(deltaTime);
         }
+        _stepAt = count;
     }
 
     private void CloseHoles()
     {
-        var write = 0;
-        for (var read = 0; read < _emitters.Count; read++)
+        var write = _firstHole;
+        for (var read = _firstHole; read < _emitters.Count; read++)
         {
             var emitter = _emitters[read];
             if (emitter == null) continue;

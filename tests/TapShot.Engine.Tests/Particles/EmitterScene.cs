@@ -10,7 +10,10 @@ internal sealed class EmitterScene : IDisposable
 {
     public const float Frame = 0.125f;
 
-    public GameEngine Engine { get; } = TestEngine.Create();
+    /// <summary>Failing hooks are rethrown unless <paramref name="rethrow"/> is false, when they are reported and play goes on.</summary>
+    public EmitterScene(bool rethrow = true) => Engine = TestEngine.Create(rethrow: rethrow);
+
+    public GameEngine Engine { get; }
 
     /// <summary>A one-shot emitter firing <paramref name="count"/> particles along +x at 8 units per second, living 1 s.</summary>
     public ParticleEmitter Emitter(int count = 1, Vector3 at = default, SceneObject? parent = null, string name = "emitter")

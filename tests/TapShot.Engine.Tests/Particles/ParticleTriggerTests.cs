@@ -38,6 +38,25 @@ public sealed class ParticleTriggerTests : IDisposable
         Assert.Equal(new[] { (3, 0f), (3, 0.25f) }, reports);
     }
 
+    [Fact]
+    public void A_failing_trigger_handler_is_reported_and_the_emitters_after_it_still_move()
+    {
+        using var scene = new EmitterScene(rethrow: false);
+        var reported = new List<Exception>();
+        scene.Engine.ExceptionRaised += reported.Add;
+        var failing = scene.Emitter(count: 1);
+        failing.Trigger.Enabled = true;
+        failing.Trigger.SetCollider(0, scene.Box(new Vector2(2.5f, 0), new Vector2(1, 1)));
+        failing.TriggerEntered += _ => throw new InvalidOperationException("broken");
+        var after = scene.Emitter(count: 1, at: new Vector3(0, 5, 0));
+
+        scene.Step(4);
+
+        Assert.Equal("broken", Assert.Single(reported).Message);
+        // Emitted in the first step, moved a unit in each of the next three, the last after the failure in the third.
+        Assert.Equal(3f, Assert.Single(after.Particles.ToArray()).Position.X);
+    }
+
     [Theory]
     [InlineData(1f / 60)]
     [InlineData(0.125f)]
