@@ -68,6 +68,8 @@ internal sealed class Lifecycle
         var components = _componentCopies.CopyOf(obj.ComponentList);
         for (var i = 0; i < components.Count; i++) Activate(components[i]);
         _componentCopies.Return(components);
+        // Most objects a pool switches are leaves: nothing to copy.
+        if (obj.ChildList.Count == 0) return;
         var children = _childCopies.CopyOf(obj.ChildList);
         for (var i = 0; i < children.Count; i++) ActivateTree(children[i]);
         _childCopies.Return(children);
@@ -80,6 +82,7 @@ internal sealed class Lifecycle
             if (components[i].EnabledCalled) Disable(components[i]);
         _componentCopies.Return(components);
         _engine.Routines.StopHostedBy(obj);
+        if (obj.ChildList.Count == 0) return;
         var children = _childCopies.CopyOf(obj.ChildList);
         for (var i = 0; i < children.Count; i++)
             if (children[i].Parent == obj) DeactivateTree(children[i]);
@@ -102,8 +105,13 @@ internal sealed class Lifecycle
     {
         c.EnabledCalled = true;
         NoteRunning(c);
-        // Pooled objects switch on and off all the time, most of their components without these hooks.
-        if ((c.Hooks & ComponentHooks.Enable) != 0) Invoke(c, static x => x.InvokeOnEnable());
+        // Pooled objects switch on and off all the time, most of their components without these hooks; the hooks
+        // there are are called directly rather than through Invoke's delegate.
+        if ((c.Hooks & ComponentHooks.Enable) != 0)
+        {
+            try { c.InvokeOnEnable(); }
+            catch (Exception e) { _engine.ReportException(e); }
+        }
         if (!c.Started && !c.StartQueued)
         {
             c.StartQueued = true;
@@ -115,7 +123,11 @@ internal sealed class Lifecycle
     {
         c.EnabledCalled = false;
         NoteRunning(c);
-        if ((c.Hooks & ComponentHooks.Disable) != 0) Invoke(c, static x => x.InvokeOnDisable());
+        if ((c.Hooks & ComponentHooks.Disable) != 0)
+        {
+            try { c.InvokeOnDisable(); }
+            catch (Exception e) { _engine.ReportException(e); }
+        }
     }
 
     /// <summary>Frame step 3: start hooks of components switched on before this frame began.</summary>

@@ -128,7 +128,7 @@ public sealed class ParticleEmitter : Component
         if (count <= 0) return;
         var frame = new ParticleSpawnFrame(Shape, ShapeAngle != 0f, Object.Position, AngleOf(Object.Rotation), MathF.Abs(Object.LossyScale.X));
         for (var i = 0; i < count && _count < MaxParticles; i++) Spawn(frame);
-        _playing = true;
+        SetPlaying(true);
     }
 
     /// <summary>Copies the particles that entered a trigger volume in this step; valid while <see cref="TriggerEntered"/> runs.</summary>
@@ -161,7 +161,7 @@ public sealed class ParticleEmitter : Component
         if (_emitting) EmitOverStep(dt);
         if (Trigger.Enabled && Trigger.ColliderCount > 0) TestTriggers();
         if (_emitting || _count > 0 || !_playing) return;
-        _playing = false;
+        SetPlaying(false);
         switch (StopAction)
         {
             case ParticleStopAction.Disable: Object.SetActive(false); break;
@@ -176,7 +176,14 @@ public sealed class ParticleEmitter : Component
         _rateRemainder = 0f;
         ResetBursts();
         _emitting = true;
-        _playing = true;
+        SetPlaying(true);
+    }
+
+    private void SetPlaying(bool playing)
+    {
+        if (_playing == playing) return;
+        _playing = playing;
+        if (WorldIndex >= 0) Engine.Particles.NotePlaying(this);
     }
 
     private void StopSelf(bool clear)

@@ -9,6 +9,10 @@ public sealed class ParticleWorld
     // and the holes are closed, in order, before the next step. The emitters before the first hole (the long-lived
     // ones, switched on first) stay where they are, untouched.
     private readonly List<ParticleEmitter?> _emitters = new();
+
+    // Per entry, whether its emitter plays: the ones with nothing to do (an effect's layer that has played out while
+    // another goes on) are passed many at a time without being touched.
+    private bool[] _playing = new bool[16];
     private int _holes;
     private int _firstHole;
 
@@ -23,13 +27,18 @@ public sealed class ParticleWorld
     {
         emitter.WorldIndex = _emitters.Count;
         _emitters.Add(emitter);
+        if (_playing.Length < _emitters.Count) Array.Resize(ref _playing, _playing.Length * 2);
+        _playing[emitter.WorldIndex] = emitter.IsPlaying;
     }
+
+    internal void NotePlaying(ParticleEmitter emitter) => _playing[emitter.WorldIndex] = emitter.IsPlaying;
 
     internal void Remove(ParticleEmitter emitter)
     {
         if (emitter.WorldIndex < 0) return;
         if (_holes == 0 || emitter.WorldIndex < _firstHole) _firstHole = emitter.WorldIndex;
         _emitters[emitter.WorldIndex] = null;
+        _playing[emitter.WorldIndex] = false;
         emitter.WorldIndex = -1;
         _holes++;
     }
@@ -60,10 +69,10 @@ public sealed class ParticleWorld
         for (var i = _stepAt; i < count; i++)
         {
             // Switching off takes an emitter out of the list, so one still in it is on; only playing ones have work.
-            var emitter = _emitters[i];
-            if (emitter is not { IsPlaying: true }) continue;
+            // Read as the step gets there: an emitter's hits may start or end others.
+            if (!_playing[i]) continue;
             _stepAt = i;
-            emitter.Step(deltaTime);
+            _emitters[i]!.Step(deltaTime);
         }
         _stepAt = count;
     }
@@ -71,14 +80,17 @@ public sealed class ParticleWorld
     private void CloseHoles()
     {
         var write = _firstHole;
-        for (var read = _firstHole; read < _emitters.Count; read++)
+        var count = _emitters.Count;
+        for (var read = _firstHole; read < count; read++)
         {
             var emitter = _emitters[read];
             if (emitter == null) continue;
             emitter.WorldIndex = write;
+            _playing[write] = _playing[read];
             _emitters[write++] = emitter;
         }
-        _emitters.RemoveRange(write, _emitters.Count - write);
+        _emitters.RemoveRange(write, count - write);
+        Array.Clear(_playing, write, count - write);
         _holes = 0;
     }
 }

@@ -60,8 +60,12 @@ public sealed partial class UiConnect
         bossTimeCanvas.Enabled = open;
         timeSlider.Value = sec;
         timeSlider.MaxValue = maxSce;
+        // Shown every frame of a boss, the seconds change once a second: written only then (to the bit, so -0 stays apart from 0).
+        var seconds = MathF.Ceiling(sec);
+        if (BitConverter.SingleToInt32Bits(seconds) == _bossSecondsShown) return;
         Span<char> chars = stackalloc char[24];
-        if (!MathF.Ceiling(sec).TryFormat(chars, out var written, "0", CultureInfo.InvariantCulture)) return;
+        if (!seconds.TryFormat(chars, out var written, "0", CultureInfo.InvariantCulture)) return;
+        _bossSecondsShown = BitConverter.SingleToInt32Bits(seconds);
         "sec".CopyTo(chars[written..]);
         timeText.SetText(chars[..(written + 3)]);
     }

@@ -68,6 +68,9 @@ public sealed partial class UiConnect : SceneSingleton<UiConnect>
     private NumberNotation _notationShown;
     private ulong? _enemyLifeShown;
 
+    /// <summary>The bits of the boss seconds last written, none before the first.</summary>
+    private int? _bossSecondsShown;
+
     protected override UiConnect GetInstance() => this;
 
     protected override void Awake()

@@ -102,6 +102,21 @@ public sealed class UiConnectTests
         Assert.Equal(seconds, scene.Hud.timeSlider.Value);
     }
 
+    [Theory]
+    [InlineData(4.2f, 4.9f, "5sec")]
+    [InlineData(4.2f, 4f, "4sec")]
+    [InlineData(1f, 0.5f, "1sec")]
+    [InlineData(0.5f, -0.01f, "-0sec")]
+    [InlineData(-0.01f, 0f, "0sec")]
+    public void The_boss_timer_shows_the_seconds_of_the_last_frame_as_they_count_down(float before, float now, string shown)
+    {
+        using var scene = new HudScene(SystemLanguage.Korean);
+        scene.Hud.SetBossTime(true, before, 30f);
+        scene.Hud.SetBossTime(true, now, 30f);
+
+        Assert.Equal(shown, scene.Hud.timeText.Text);
+    }
+
     [Fact]
     public void The_life_bar_takes_a_new_enemy_then_follows_its_hits_without_grouping()
     {
