@@ -182,7 +182,7 @@ internal sealed class FontAtlas : IDisposable
     /// An outline glyph: at every pixel, what the four copies of the letter moved diagonally by the width (sampled
     /// between pixels as the drawing samples them) cover when drawn over one another in one colour, 1 − Π(1 − a), as its
     /// opacity; and as its gray the letter's own coverage where the letter lies in it, so an outlined letter can be
-    /// drawn as one quad (see <see cref="OutlinedGlyphs"/>).
+    /// drawn as one quad (see <see cref="FrameShaders"/>).
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void MergeOutline(OutlineJob job)

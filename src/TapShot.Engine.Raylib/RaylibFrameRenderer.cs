@@ -34,25 +34,19 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
             finalColor = vec4(texture(texture0, fragTexCoord).rgb, 1.0);
         }
         """;
-    private readonly OutlinedGlyphs _outlinedGlyphs = new();
+    private readonly FrameShaders _shaders = new();
     private readonly Covers _covers = new();
 
     /// <summary>How many turned drawing matrices are in force: frame coordinates, and so covers, do not apply under them.</summary>
     private int _turns;
-    private GlyphShader _glyphs;
+    /// <summary>Whether the glyphs' shader is in use rather than the pictures' one.</summary>
+    private bool _drawingGlyphs;
     private bool _opaque;
 
     /// <summary>The toast whose letters are in the atlases already.</summary>
     private string? _preparedToast;
 
     private const float ToastSize = 44f;
-
-    private enum GlyphShader
-    {
-        None,
-        Outlines,
-        OutlinedLetters,
-    }
 
     public RaylibFrameRenderer(int width, int height)
     {
@@ -90,14 +84,10 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
     public void Register<T>(Action<T, WorldView> draw) where T : Renderer =>
         _drawers[typeof(T)] = (r, view) => draw((T)r, view);
 
-    /// <summary>
-    /// The blend mode of what is drawn next, with the library's own shader; changing either flushes the batch, so
-    /// drawers keep runs of one mode together.
-    /// </summary>
+    /// <summary>The blend mode of what is drawn next; changing it flushes the batch, so drawers keep runs of one mode together.</summary>
     public void UseBlend(BlendMode mode)
     {
         EndOpaque();
-        EndGlyphShader();
         SetBlend(mode);
     }
 
@@ -107,7 +97,6 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
     /// </summary>
     public void UseOpaque()
     {
-        EndGlyphShader();
         SetBlend(BlendMode.Alpha);
         if (_opaque) return;
         Rlgl.DrawRenderBatchActive();
@@ -123,36 +112,19 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
         _opaque = false;
     }
 
-    private void EndGlyphShader()
+    /// <summary>Pictures drawn next (see <see cref="FrameShaders"/>); a change of shader flushes the batch.</summary>
+    private void UsePictures()
     {
-        if (_glyphs == GlyphShader.None) return;
-        RL.EndShaderMode();
-        _glyphs = GlyphShader.None;
+        if (!_drawingGlyphs) return;
+        RL.BeginShaderMode(_shaders.Pictures);
+        _drawingGlyphs = false;
     }
 
-    /// <summary>Outlined letters drawn next as one quad each, with this outline colour (see <see cref="OutlinedGlyphs"/>).</summary>
-    internal void UseOutlinedLetters(Color outline)
+    private void UseGlyphs()
     {
-        EndOpaque();
-        if (_glyphs != GlyphShader.OutlinedLetters)
-        {
-            if (_glyphs != GlyphShader.None) RL.EndShaderMode();
-            _outlinedGlyphs.BeginLetters();
-            _glyphs = GlyphShader.OutlinedLetters;
-            _blend = BlendMode.AlphaPremultiply;
-        }
-        _outlinedGlyphs.SetOutline(outline);
-    }
-
-    /// <summary>Outlines alone drawn next, in the colour of their quads.</summary>
-    internal void UseOutlines()
-    {
-        EndOpaque();
-        if (_glyphs == GlyphShader.Outlines) return;
-        if (_glyphs != GlyphShader.None) RL.EndShaderMode();
-        _outlinedGlyphs.BeginOutlines();
-        _glyphs = GlyphShader.Outlines;
-        _blend = BlendMode.Alpha;
+        if (_drawingGlyphs) return;
+        RL.BeginShaderMode(_shaders.Glyphs);
+        _drawingGlyphs = true;
     }
 
     private void SetBlend(BlendMode mode)
@@ -189,7 +161,10 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
             BeginTarget();
             if (background is { } color) RL.ClearBackground(color);
         }
+        RL.BeginShaderMode(_shaders.Pictures);
+        _drawingGlyphs = false;
         DrawFrame(engine, renderers, view);
+        RL.EndShaderMode();
         if (direct)
         {
             RL.EndDrawing();
@@ -265,12 +240,36 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
         _turns--;
     }
 
-    /// <summary>An upright quad in frame coordinates, less what later covers will hide.</summary>
+    /// <summary>An upright quad of a picture in frame coordinates, less what later covers will hide.</summary>
     internal void DrawQuad(Texture2D texture, Rectangle source, Rectangle dest, Color tint)
+    {
+        UsePictures();
+        DrawUncovered(texture, source, dest, tint, FrameShaders.PictureNormal);
+    }
+
+    /// <summary>An upright quad of a glyph (its source the right way round), less what later covers will hide.</summary>
+    internal void DrawGlyph(Texture2D texture, Rectangle source, Rectangle dest, Color tint)
+    {
+        UseGlyphs();
+        DrawUncovered(texture, source, dest, tint, FrameShaders.PictureNormal);
+    }
+
+    /// <summary>
+    /// An upright quad of an outline glyph: the letter in the tint over the outline in this colour (see
+    /// <see cref="FrameShaders"/>); a transparent tint draws the outline alone.
+    /// </summary>
+    internal void DrawOutlinedGlyph(Texture2D texture, Rectangle source, Rectangle dest, Color tint, Color outline)
+    {
+        UseGlyphs();
+        _shaders.SetOutline(outline);
+        DrawUncovered(texture, source, dest, tint, FrameShaders.OverOutlineNormal);
+    }
+
+    private void DrawUncovered(Texture2D texture, Rectangle source, Rectangle dest, Color tint, Vector3 normal)
     {
         if (_turns > 0 || !_covers.Any || dest.Width <= 0 || dest.Height <= 0)
         {
-            RL.DrawTexturePro(texture, source, dest, Vector2.Zero, 0, tint);
+            Quad(texture, source, dest, tint, normal);
             return;
         }
         var drawn = Convert.ToRectF(dest);
@@ -278,17 +277,50 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
         var count = _covers.Cut(drawn, pieces);
         if (count == 1 && pieces[0] == drawn)
         {
-            RL.DrawTexturePro(texture, source, dest, Vector2.Zero, 0, tint);
+            Quad(texture, source, dest, tint, normal);
             return;
         }
         var whole = Convert.ToRectF(source);
         for (var i = 0; i < count; i++)
-            RL.DrawTexturePro(texture, Convert.ToRectangle(Covers.SourceOf(pieces[i], drawn, whole)), Convert.ToRectangle(pieces[i]), Vector2.Zero, 0, tint);
+            Quad(texture, Convert.ToRectangle(Covers.SourceOf(pieces[i], drawn, whole)), Convert.ToRectangle(pieces[i]), tint, normal);
+    }
+
+    /// <summary>
+    /// One upright quad; with a normal other than the library's own it is placed as the library places a picture, and
+    /// the normal set back after it for the library's shapes.
+    /// </summary>
+    private static void Quad(Texture2D texture, Rectangle source, Rectangle dest, Color tint, Vector3 normal)
+    {
+        if (normal == FrameShaders.PictureNormal)
+        {
+            RL.DrawTexturePro(texture, source, dest, Vector2.Zero, 0, tint);
+            return;
+        }
+        float width = texture.Width, height = texture.Height;
+        float left = source.X / width, top = source.Y / height;
+        float right = (source.X + source.Width) / width, bottom = (source.Y + source.Height) / height;
+        float x = dest.X, y = dest.Y, x1 = dest.X + dest.Width, y1 = dest.Y + dest.Height;
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        Rlgl.Normal3f(normal.X, normal.Y, normal.Z);
+        Rlgl.TexCoord2f(left, top);
+        Rlgl.Vertex2f(x, y);
+        Rlgl.TexCoord2f(left, bottom);
+        Rlgl.Vertex2f(x, y1);
+        Rlgl.TexCoord2f(right, bottom);
+        Rlgl.Vertex2f(x1, y1);
+        Rlgl.TexCoord2f(right, top);
+        Rlgl.Vertex2f(x1, y);
+        Rlgl.End();
+        Rlgl.Normal3f(0, 0, 1);
+        Rlgl.SetTexture(0);
     }
 
     /// <summary>A quad turned about its origin; left out when a later cover holds the circle it can turn in.</summary>
     internal void DrawTurnedQuad(Texture2D texture, Rectangle source, Rectangle dest, Vector2 origin, float angle, Color tint)
     {
+        UsePictures();
         if (angle == 0)
         {
             DrawQuad(texture, source, new Rectangle(dest.X - origin.X, dest.Y - origin.Y, dest.Width, dest.Height), tint);
@@ -307,6 +339,7 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
     /// <summary>A rectangle of one colour in frame coordinates, less what later covers will hide.</summary>
     internal void DrawRect(Rectangle rect, Color color)
     {
+        UsePictures();
         if (_turns > 0 || !_covers.Any)
         {
             RL.DrawRectangleRec(rect, color);
@@ -523,7 +556,7 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
     public void Dispose()
     {
         Text.Dispose();
-        _outlinedGlyphs.Dispose();
+        _shaders.Dispose();
         if (_presentShader.Id != 0) RL.UnloadShader(_presentShader);
         if (_target.Id != 0) RL.UnloadRenderTexture(_target);
     }

@@ -44,6 +44,7 @@ public sealed class TextDrawer : IDisposable
     {
         var fill = Convert.ToColor(color);
         var outline = Convert.ToColor(outlineColor);
+        _frame.UseBlend(BlendMode.Alpha);
         Layout(text, topLeft, size, fonts, GlyphPass.Check, fill, outline, width, out var oneQuadEach);
         if (oneQuadEach)
         {
@@ -151,18 +152,16 @@ public sealed class TextDrawer : IDisposable
             switch (pass)
             {
                 case GlyphPass.Letters:
-                    DrawGlyph(atlas.Page(glyph.Rect.Page), glyph.Rect, pen, glyph.OffsetX, glyph.OffsetY, scale, fill);
+                    DrawGlyph(atlas.Page(glyph.Rect.Page), glyph.Rect, pen, glyph.OffsetX, glyph.OffsetY, scale, fill, null);
                     break;
                 case GlyphPass.Outlines or GlyphPass.OutlinedLetters when atlas.Outline(outlineInAtlas) is var merged and >= 0:
                     var rect = atlas.OutlineRect(merged, index, out var reach);
-                    if (pass == GlyphPass.Outlines) _frame.UseOutlines();
-                    else _frame.UseOutlinedLetters(outlineColor);
-                    DrawGlyph(atlas.Page(rect.Page), rect, pen, glyph.OffsetX - reach, glyph.OffsetY - reach, scale, pass == GlyphPass.Outlines ? outlineColor : fill);
+                    // Outlines alone are outlined letters with no letter.
+                    DrawGlyph(atlas.Page(rect.Page), rect, pen, glyph.OffsetX - reach, glyph.OffsetY - reach, scale, pass == GlyphPass.Outlines ? fill with { A = 0 } : fill, outlineColor);
                     break;
                 case GlyphPass.OutlinedLetters:
                     // Too thin to show: the letter alone.
-                    _frame.UseBlend(BlendMode.Alpha);
-                    DrawGlyph(atlas.Page(glyph.Rect.Page), glyph.Rect, pen, glyph.OffsetX, glyph.OffsetY, scale, fill);
+                    DrawGlyph(atlas.Page(glyph.Rect.Page), glyph.Rect, pen, glyph.OffsetX, glyph.OffsetY, scale, fill, null);
                     break;
                 case GlyphPass.Check when atlas.Outline(outlineInAtlas) is var merged and >= 0:
                     atlas.OutlineRect(merged, index, out var outlineReach);
@@ -179,14 +178,16 @@ public sealed class TextDrawer : IDisposable
 
     /// <summary>
     /// One glyph of an atlas, placed as the library places its letters, but with only the one pixel around it that
-    /// the smoothing needs rather than the atlas's whole padding: less to fill for the same pixels.
+    /// the smoothing needs rather than the atlas's whole padding: less to fill for the same pixels. With an outline
+    /// colour, the glyph is an outline glyph and the letter is drawn over its outline.
     /// </summary>
-    private void DrawGlyph(Texture2D texture, AtlasRect rect, Vector2 pen, float offsetX, float offsetY, float scale, Color tint)
+    private void DrawGlyph(Texture2D texture, AtlasRect rect, Vector2 pen, float offsetX, float offsetY, float scale, Color tint, Color? outline)
     {
         const int edge = FontAtlas.Edge;
         var source = new Rectangle(rect.X - edge, rect.Y - edge, rect.Width + 2 * edge, rect.Height + 2 * edge);
         var target = new Rectangle(pen.X + (offsetX - edge) * scale, pen.Y + (offsetY - edge) * scale, source.Width * scale, source.Height * scale);
-        _frame.DrawQuad(texture, source, target, tint);
+        if (outline is { } colour) _frame.DrawOutlinedGlyph(texture, source, target, tint, colour);
+        else _frame.DrawGlyph(texture, source, target, tint);
     }
 
     /// <summary>The atlas that draws a character, with the character added to it if new.</summary>
