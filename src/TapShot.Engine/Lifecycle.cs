@@ -173,9 +173,12 @@ internal sealed class Lifecycle
         {
             // Started, switched on and its hooks told so (cheaper than asking every ancestor whether it is on). Most
             // entries are pooled components waiting switched off: the search passes them many at a time.
-            var next = running.AsSpan(i, list.Count - i).IndexOf(true);
-            if (next < 0) break;
-            i += next;
+            if (!running[i])
+            {
+                var next = running.AsSpan(i, list.Count - i).IndexOf(true);
+                if (next < 0) break;
+                i += next;
+            }
             _updateAt = i;
             // Called directly rather than through Invoke's delegate: this is the engine's busiest call.
             list[i].InvokeUpdate();

@@ -114,6 +114,14 @@ public sealed partial class SceneObject
 
     internal void DetachComponent(Component component) => _components.Remove(component);
 
+    /// <summary>
+    /// The interface event system's note of whether this object or one below it has a raycast target (on or off), and
+    /// the version of the tree it was taken at: the hit test skips what can never be hit without looking inside. Kept
+    /// on the object, which the walk holds already, rather than on its rectangle.
+    /// </summary>
+    internal int TargetsNotedAt;
+    internal bool HoldsTargets;
+
     /// <summary>What <c>GetComponent&lt;UiRect&gt;()</c> gives, without searching.</summary>
     internal UiRect? Rect
     {

@@ -135,6 +135,9 @@ public sealed class ParticleEmitter : Component
     public int GetTriggerParticles(List<Particle> into)
     {
         into.Clear();
+        // Room for as many particles as the emitter's store holds: a step in which more of them enter than ever before
+        // (two shots landing together) then grows nothing.
+        if (into.Capacity < _particles.Length) into.Capacity = _particles.Length;
         for (var i = 0; i < _entered.Count; i++) into.Add(_particles[_entered[i]]);
         return into.Count;
     }
@@ -159,7 +162,7 @@ public sealed class ParticleEmitter : Component
         if (!_playing) return;
         Advance(dt);
         if (_emitting) EmitOverStep(dt);
-        if (Trigger.Enabled && Trigger.ColliderCount > 0) TestTriggers();
+        if (Trigger.Tests) TestTriggers();
         if (_emitting || _count > 0 || !_playing) return;
         SetPlaying(false);
         switch (StopAction)
@@ -328,6 +331,7 @@ public sealed class ParticleEmitter : Component
             live |= 1u << c;
         }
         _entered.Clear();
+        if (_entered.Capacity < _particles.Length) _entered.Capacity = _particles.Length; // as in GetTriggerParticles
         var particles = _particles.AsSpan(0, _count);
         for (var i = 0; i < particles.Length; i++)
         {

@@ -5,13 +5,14 @@ public sealed class ParticleWorld
 {
     private readonly GameEngine _engine;
 
-    // Pooled effects switch on and off all the time: switching off leaves a hole instead of searching the list,
-    // and the holes are closed, in order, before the next step. The emitters before the first hole (the long-lived
-    // ones, switched on first) stay where they are, untouched.
+    // Pooled effects switch on and off all the time: switching off leaves a hole instead of searching the list, and
+    // the step passes holes as it passes the emitters that do not play. Holes are closed, in order, once they are
+    // many; the emitters before the first hole (the long-lived ones, switched on first) stay where they are.
+    private const int HolesBeforeClosing = 32;
     private readonly List<ParticleEmitter?> _emitters = new();
 
-    // Per entry, whether its emitter plays: the ones with nothing to do (an effect's layer that has played out while
-    // another goes on) are passed many at a time without being touched.
+    // Per entry, whether its emitter plays: holes and the emitters with nothing to do (an effect's layer that has
+    // played out while another goes on) are passed without being touched.
     private bool[] _playing = new bool[16];
     private int _holes;
     private int _firstHole;
@@ -46,7 +47,7 @@ public sealed class ParticleWorld
     /// <summary>Nothing moves while the game clock stands still. Emitters switched on during the step start moving in the next.</summary>
     internal void Step(float deltaTime)
     {
-        if (_holes > 0) CloseHoles();
+        if (_holes > HolesBeforeClosing && _holes * 2 > _emitters.Count) CloseHoles();
         if (deltaTime <= 0f) return;
         // Emitters switched on during the step wait for the next one.
         var count = _emitters.Count;

@@ -30,7 +30,7 @@ public sealed class UiEventSystem
     private long _sequence;
     private int _layoutPass;
 
-    /// <summary>Counts changes of the tree and of raycast flags; a rectangle's note of the targets below it is good for one count.</summary>
+    /// <summary>Counts changes of the tree and of raycast flags; an object's note of the targets below it is good for one count.</summary>
     private int _treeVersion = 1;
 
     private bool _down;
@@ -190,24 +190,20 @@ public sealed class UiEventSystem
 
     /// <summary>
     /// Whether an object or one below it has a raycast target, switched on or not: what no target is under can never be
-    /// hit. Kept on the object's rectangle until the tree or a raycast flag changes; switching objects on and off (as
+    /// hit. Kept on the object until the tree or a raycast flag changes; switching objects on and off (as
     /// pooled floating numbers do all the time) changes nothing here.
     /// </summary>
     private bool HoldsTargets(SceneObject obj)
     {
-        var rect = obj.Rect;
-        if (rect != null && rect.TargetsNotedAt == _treeVersion) return rect.HoldsTargets;
+        if (obj.TargetsNotedAt == _treeVersion) return obj.HoldsTargets;
         var holds = false;
         var components = obj.ComponentList;
         for (var i = 0; i < components.Count; i++)
             if (!components[i].IsDestroyed && components[i] is UiGraphic { RaycastTarget: true }) holds = true;
         var children = obj.ChildList;
         for (var i = 0; !holds && i < children.Count; i++) holds = HoldsTargets(children[i]);
-        if (rect != null)
-        {
-            rect.TargetsNotedAt = _treeVersion;
-            rect.HoldsTargets = holds;
-        }
+        obj.TargetsNotedAt = _treeVersion;
+        obj.HoldsTargets = holds;
         return holds;
     }
 

@@ -26,13 +26,6 @@ public sealed class UiRect : Component
     private Vector2 _written;
     private bool _placed;
 
-    /// <summary>
-    /// The event system's note of whether this object or one below it has a raycast target (on or off), and the
-    /// version of the tree it was taken at: the hit test skips what can never be hit without looking inside.
-    /// </summary>
-    internal int TargetsNotedAt;
-    internal bool HoldsTargets;
-
     public Vector2 AnchorMin
     {
         get => _anchorMin;

@@ -58,6 +58,39 @@ public sealed class ParticleTriggerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(30)]
+    [InlineData(36)]
+    public void Emitters_step_in_the_order_they_were_switched_on_however_many_others_were_switched_off_between(int switchedOff)
+    {
+        var box = _scene.Box(new Vector2(2.5f, 0), new Vector2(1, 1));
+        var order = new List<string>();
+        var emitters = new List<ParticleEmitter>();
+        for (var i = 0; i < 40; i++)
+        {
+            var emitter = _scene.Emitter(count: 1, name: "e" + i);
+            emitter.Trigger.Enabled = true;
+            emitter.Trigger.SetCollider(0, box);
+            emitter.TriggerEntered += e => order.Add(e.Object.Name);
+            emitters.Add(emitter);
+        }
+        _scene.Step();
+        // Every other one first, then from the front: holes spread through the list, some of them in a row.
+        var off = Enumerable.Range(0, 20).Select(i => 2 * i).Concat(Enumerable.Range(0, 20).Select(i => 2 * i + 1)).Take(switchedOff).ToHashSet();
+        foreach (var i in off) emitters[i].Object.SetActive(false);
+        var late = _scene.Emitter(count: 1, name: "late");
+        late.Trigger.Enabled = true;
+        late.Trigger.SetCollider(0, box);
+        late.TriggerEntered += e => order.Add(e.Object.Name);
+
+        _scene.Step(4);
+
+        // The first particles reach the box in the third frame, the late one's a frame after.
+        var expected = Enumerable.Range(0, 40).Where(i => !off.Contains(i)).Select(i => "e" + i).Append("late");
+        Assert.Equal(expected, order);
+    }
+
+    [Theory]
     [InlineData(1f / 60)]
     [InlineData(0.125f)]
     [InlineData(0.25f)]
