@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.InteropServices;
 
 namespace TapShot.Engine;
 
@@ -65,9 +66,10 @@ internal sealed class Lifecycle
     {
         // Hooks may switch objects off, move them or add to them: walk copies and re-check each object.
         if (!obj.ActiveInHierarchy) return;
-        var components = _componentCopies.CopyOf(obj.ComponentList);
-        for (var i = 0; i < components.Count; i++) Activate(components[i]);
-        _componentCopies.Return(components);
+        var room = new ComponentCopy();
+        var components = CopyComponents(obj, ref room, out var spill);
+        for (var i = 0; i < components.Length; i++) Activate(components[i]!);
+        if (spill != null) _componentCopies.Return(spill);
         // Most objects a pool switches are leaves: nothing to copy.
         if (obj.ChildList.Count == 0) return;
         var children = _childCopies.CopyOf(obj.ChildList);
@@ -77,16 +79,33 @@ internal sealed class Lifecycle
 
     private void DeactivateTree(SceneObject obj)
     {
-        var components = _componentCopies.CopyOf(obj.ComponentList);
-        for (var i = 0; i < components.Count; i++)
-            if (components[i].EnabledCalled) Disable(components[i]);
-        _componentCopies.Return(components);
+        var room = new ComponentCopy();
+        var components = CopyComponents(obj, ref room, out var spill);
+        for (var i = 0; i < components.Length; i++)
+            if (components[i]!.EnabledCalled) Disable(components[i]!);
+        if (spill != null) _componentCopies.Return(spill);
         _engine.Routines.StopHostedBy(obj);
         if (obj.ChildList.Count == 0) return;
         var children = _childCopies.CopyOf(obj.ChildList);
         for (var i = 0; i < children.Count; i++)
             if (children[i].Parent == obj) DeactivateTree(children[i]);
         _childCopies.Return(children);
+    }
+
+    /// <summary>The object's components as they are now, in the room given when they fit, else in a reused list (<paramref name="spill"/>, to give back).</summary>
+    private Span<Component?> CopyComponents(SceneObject obj, ref ComponentCopy room, out List<Component>? spill)
+    {
+        var list = obj.ComponentList;
+        if (list.Count > ComponentCopy.Room)
+        {
+            spill = _componentCopies.CopyOf(list);
+            return CollectionsMarshal.AsSpan(spill)!;
+        }
+        spill = null;
+        Span<Component?> copy = room;
+        copy = copy[..list.Count];
+        for (var i = 0; i < copy.Length; i++) copy[i] = list[i];
+        return copy;
     }
 
     private void Activate(Component c)

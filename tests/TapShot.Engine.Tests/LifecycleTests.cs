@@ -33,6 +33,24 @@ public sealed class LifecycleTests
         Assert.Empty(_log.Take());
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(13)]
+    public void Switching_an_object_off_and_on_tells_every_one_of_its_components_in_order_however_many(int count)
+    {
+        var obj = _engine.CreateObject("host");
+        for (var i = 0; i < count; i++) obj.Add(new Probe(_log, "c" + i));
+        _log.Clear();
+
+        obj.SetActive(false);
+        obj.SetActive(true);
+
+        var labels = Enumerable.Range(0, count).Select(i => "c" + i).ToArray();
+        Assert.Equal(labels.Select(l => l + ".disable").Concat(labels.Select(l => l + ".enable")), _log.Take());
+    }
+
     [Fact]
     public void A_component_added_during_a_frame_starts_on_the_next_one()
     {

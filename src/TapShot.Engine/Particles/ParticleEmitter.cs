@@ -27,6 +27,9 @@ public sealed class ParticleEmitter : Component
     private int _count;
     private float _time;
     private float _rateRemainder;
+    private float _keepStep = float.NaN;
+    private float _keepDrag = float.NaN;
+    private float _keep;
     private bool _emitting;
     private bool _playing;
 
@@ -220,7 +223,7 @@ public sealed class ParticleEmitter : Component
     private void Advance(float dt)
     {
         var gravity = Gravity * dt;
-        var keep = Drag > 0f ? MathF.Exp(-Drag * dt) : 1f;
+        var keep = Drag > 0f ? DragKeep(dt) : 1f;
         var write = 0;
         for (var read = 0; read < _count; read++)
         {
@@ -235,6 +238,18 @@ public sealed class ParticleEmitter : Component
             write++;
         }
         _count = write;
+    }
+
+    /// <summary>The share of speed a step keeps under drag: the same every frame at a steady frame time, so worked out once for it.</summary>
+    private float DragKeep(float dt)
+    {
+        if (dt != _keepStep || Drag != _keepDrag)
+        {
+            _keepStep = dt;
+            _keepDrag = Drag;
+            _keep = MathF.Exp(-Drag * dt);
+        }
+        return _keep;
     }
 
     private void EmitOverStep(float dt)
