@@ -12,13 +12,16 @@ namespace TapShot.Benchmarks.Scene;
 /// play goes, in one stretch of rows from the start of each of the four levels, where every enemy of the game is
 /// met for the first time. Each stretch after the first begins as a run that starts on its first row does
 /// (<see cref="FullHouseScene.BeginRow"/>), some frames before its first kill, and takes in the kills that change
-/// the level. Reports the slowest of the kill frame and the frames after it, by kind of kill. A timed command: it
-/// needs a display.
+/// the level. Reports the slowest of the kill frame and the frames after it, by kind of kill, and how far it lies
+/// over the median of the same kill's last frames. A timed command: it needs a display.
 /// </summary>
 internal static class EnemyArrivalTiming
 {
     private const int FramesPerKill = 24;
     private const int FramesWatched = 4;
+
+    /// <summary>A kill's last frames, whose median is that kill's own frame without it: the machine's pace at that moment.</summary>
+    private const int QuietFrames = 16;
 
     /// <summary>Rows beaten from each level's first row on: every level's enemies are all met by then.</summary>
     private const int RowsIntoLevel = 32;
@@ -45,7 +48,11 @@ internal static class EnemyArrivalTiming
         var newEnemy = new List<double>();
         var knownEnemy = new List<double>();
         var levelChanges = new List<double>();
+        var newEnemyOver = new List<double>();
+        var knownEnemyOver = new List<double>();
+        var levelChangesOver = new List<double>();
         var all = new List<double>();
+        var quiet = new List<double>(QuietFrames);
         var clock = new Stopwatch();
         for (var stretch = 0; stretch < stretches.Count; stretch++)
             for (var row = stretches[stretch].First; row <= stretches[stretch].Last; row++)
@@ -70,9 +77,15 @@ internal static class EnemyArrivalTiming
                     all.Add(ms);
                     if (frame < FramesWatched) slowest = Math.Max(slowest, ms);
                 }
+                quiet.Clear();
+                quiet.AddRange(all.Skip(all.Count - QuietFrames));
+                quiet.Sort();
+                var over = slowest - Percentile(quiet, 50);
                 if (all.Count == FramesPerKill) firstKill.Add(slowest);
                 else (firstMeeting ? newEnemy : knownEnemy).Add(slowest);
+                if (all.Count > FramesPerKill) (firstMeeting ? newEnemyOver : knownEnemyOver).Add(over);
                 if (brought.level != levelBefore) levelChanges.Add(slowest);
+                if (brought.level != levelBefore) levelChangesOver.Add(over);
             }
 
         Console.WriteLine(decodeInFrame ? "Pictures decoded inside the frame (as before):" : "Pictures decoded ahead on a worker, uploaded in the frame:");
@@ -81,6 +94,10 @@ internal static class EnemyArrivalTiming
         Report("later kills that bring an enemy met before, slowest frame", knownEnemy);
         Report("of all kills, those that change the level, slowest frame", levelChanges);
         Report("every frame", all);
+        // On a busy machine the frame's own pace moves by more than a kill costs: what each kill adds to it, apart.
+        Report("later kills that bring an enemy never met before, slowest frame over the median of the kill's last 16 frames", newEnemyOver, countOverBudget: false);
+        Report("later kills that bring an enemy met before, the same", knownEnemyOver, countOverBudget: false);
+        Report("kills that change the level, the same", levelChangesOver, countOverBudget: false);
         Report("stripes of prepared pictures, upload alone", decoder.StripeTimes);
         Console.WriteLine("  " + scene.AllocationReport());
         return 0;
@@ -101,12 +118,13 @@ internal static class EnemyArrivalTiming
         met.Add(CharacterCtrl.EnemyPicture(ConfigManager.GetStageConfig(row)));
     }
 
-    private static void Report(string what, List<double> ms)
+    private static void Report(string what, List<double> ms, bool countOverBudget = true)
     {
         ms.Sort();
         if (ms.Count == 0) return;
+        var overBudget = countOverBudget ? $", over 16.7 ms: {ms.Count(m => m > 16.7)}" : "";
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"  {what}: {ms.Count} of them, median {Percentile(ms, 50):0.0} ms, 99th percentile {Percentile(ms, 99):0.0} ms, maximum {ms[^1]:0.0} ms, over 16.7 ms: {ms.Count(m => m > 16.7)}"));
+            $"  {what}: {ms.Count} of them, median {Percentile(ms, 50):0.0} ms, 99th percentile {Percentile(ms, 99):0.0} ms, maximum {ms[^1]:0.0} ms{overBudget}"));
     }
 
     private static double Percentile(List<double> sorted, double p) => sorted[(int)Math.Min(sorted.Count - 1, Math.Ceiling(p / 100 * sorted.Count) - 1)];

@@ -26,10 +26,19 @@ public sealed class ObjectPoolingConnect : Component
     /// </summary>
     public const int ReservedDestructions = 1;
 
+    /// <summary>
+    /// Each level's ambient effect made while play starts, as the first kill burst is: made at the kill that changes
+    /// the level, its first one cost that kill 1–2 ms (its picture loaded, its objects built).
+    /// </summary>
+    public const int ReservedEnvironments = 1;
+
     protected override void Start()
     {
         ObjectPooling.Reserve<ObjectPooling.ObjectBridge>(monsterHit, Object, ReservedHits);
         ObjectPooling.Reserve<ObjectPooling.ObjectBridge>(monsterDestruction, Object, ReservedDestructions);
+        ObjectPooling.Reserve<EnvironmentEffect>(environmentHead, Object, ReservedEnvironments);
+        ObjectPooling.Reserve<EnvironmentEffect>(environmentNightmare, Object, ReservedEnvironments);
+        ObjectPooling.Reserve<EnvironmentEffect>(environmentHell, Object, ReservedEnvironments);
     }
 
     public void AddMonsterHit(Vector3 worldPosition) => Soften(ObjectPooling.Expression(monsterHit, worldPosition, Object));

@@ -76,6 +76,32 @@ public sealed class EnvironmentEffectTests : IDisposable
         Assert.Equal(2, ObjectPooling.ActiveObjectList(again.Key).Count);
     }
 
+    [Theory]
+    [InlineData(StageLevel.Hard)]
+    [InlineData(StageLevel.Nightmare)]
+    [InlineData(StageLevel.Hell)]
+    public void A_level_s_first_effect_is_the_one_made_with_the_scene_and_loops(StageLevel level)
+    {
+        _scene.Step();
+        var made = _scene.Host.ChildCount;
+
+        Action show = level switch
+        {
+            StageLevel.Hard => _connect.EnvironmentHead,
+            StageLevel.Nightmare => _connect.EnvironmentNightmare,
+            _ => _connect.EnvironmentHell,
+        };
+        show();
+
+        var effect = _connect.lastEnvironmentEffect!;
+        Assert.Equal(made, _scene.Host.ChildCount);
+        Assert.True(effect.Active);
+        Assert.True(effect.particleSystem!.Looping);
+        Assert.Equal(level, effect.stageLevel);
+        _scene.Step();
+        Assert.True(effect.particleSystem.ParticleCount > 0);
+    }
+
     [Fact]
     public void A_hit_effect_shows_at_the_world_position_under_the_connect_and_is_reused_once_it_has_finished()
     {
@@ -92,8 +118,8 @@ public sealed class EnvironmentEffectTests : IDisposable
         for (var i = 0; i < ObjectPoolingConnect.ReservedHits; i++) _connect.AddMonsterHit(new Vector3(0, 0, -1));
         _scene.Step();
 
-        // Beside the hit flashes, only the first kill burst, made with the scene: the pool did not grow.
-        Assert.Equal(ObjectPoolingConnect.ReservedHits + ObjectPoolingConnect.ReservedDestructions, _scene.Host.ChildCount);
+        // Beside the hit flashes, only the first kill burst and the levels' effects, made with the scene: the pool did not grow.
+        Assert.Equal(ObjectPoolingConnect.ReservedHits + ObjectPoolingConnect.ReservedDestructions + 3 * ObjectPoolingConnect.ReservedEnvironments, _scene.Host.ChildCount);
         Assert.True(hit.ActiveSelf);
         Assert.Equal(new Vector3(0, 0, -1), hit.Position);
         Assert.Equal(3, hit.GetComponent<ParticleEmitter>()!.ParticleCount);
