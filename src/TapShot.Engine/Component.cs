@@ -23,6 +23,9 @@ public abstract class Component
     /// <summary>Place in the engine's list of frame hooks, -1 while in none.</summary>
     internal int FrameSlot = -1;
 
+    /// <summary>An interface graphic: the hit test asks this of every component it passes rather than testing its type.</summary>
+    internal bool IsGraphic { get; private protected set; }
+
     /// <summary>Whether the component itself is switched on; it runs only when its object is also on in the hierarchy.</summary>
     public bool Enabled
     {

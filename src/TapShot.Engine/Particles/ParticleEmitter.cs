@@ -36,6 +36,11 @@ public sealed class ParticleEmitter : Component
     /// <summary>Place in the particle world's list while switched on, -1 while off.</summary>
     internal int WorldIndex = -1;
 
+    /// <summary>The trigger is switched on with a collider slot: kept by the trigger on the emitter itself, so a step reads no other object to know.</summary>
+    internal bool TestsTriggers;
+
+    public ParticleEmitter() => Trigger = new ParticleTrigger(this);
+
     /// <summary>Seconds of one emission cycle.</summary>
     public float Duration { get; set; } = 1f;
     public bool Looping { get; set; }
@@ -82,7 +87,7 @@ public sealed class ParticleEmitter : Component
 
     public ParticleStopAction StopAction { get; set; }
 
-    public ParticleTrigger Trigger { get; } = new();
+    public ParticleTrigger Trigger { get; }
 
     /// <summary>Raised after a step in which particles entered a trigger volume whose enter action is the callback.</summary>
     public event Action<ParticleEmitter>? TriggerEntered;
@@ -165,7 +170,7 @@ public sealed class ParticleEmitter : Component
         if (!_playing) return;
         Advance(dt);
         if (_emitting) EmitOverStep(dt);
-        if (Trigger.Tests) TestTriggers();
+        if (TestsTriggers) TestTriggers();
         if (_emitting || _count > 0 || !_playing) return;
         SetPlaying(false);
         switch (StopAction)

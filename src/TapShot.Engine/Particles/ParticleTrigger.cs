@@ -9,7 +9,10 @@ public sealed class ParticleTrigger
     public const int MaxColliders = 32;
 
     private readonly List<BoxCollider2D?> _colliders = new();
+    private readonly ParticleEmitter _owner;
     private bool _enabled;
+
+    internal ParticleTrigger(ParticleEmitter owner) => _owner = owner;
 
     public bool Enabled
     {
@@ -17,12 +20,9 @@ public sealed class ParticleTrigger
         set
         {
             _enabled = value;
-            Tests = value && _colliders.Count > 0;
+            _owner.TestsTriggers = value && _colliders.Count > 0;
         }
     }
-
-    /// <summary>Switched on with a collider slot: kept as those change, so the emitter's step asks one flag.</summary>
-    internal bool Tests { get; private set; }
 
     /// <summary>What happens to a particle that was outside every volume and is inside one after this step.</summary>
     public ParticleTriggerAction Enter { get; set; } = ParticleTriggerAction.Callback;
@@ -37,6 +37,6 @@ public sealed class ParticleTrigger
         if (index is < 0 or >= MaxColliders) throw new ArgumentOutOfRangeException(nameof(index), $"A trigger holds up to {MaxColliders} colliders.");
         while (_colliders.Count <= index) _colliders.Add(null);
         _colliders[index] = collider;
-        Tests = _enabled;
+        _owner.TestsTriggers = _enabled;
     }
 }

@@ -167,8 +167,11 @@ public sealed class UiEventSystem
         {
             var component = components[i];
             if (component.IsDestroyed) continue;
-            if (component is UiGroup g) group ??= g;
-            else if (component is UiGraphic { RaycastTarget: true, Enabled: true } graphic) target = graphic;
+            if (component.IsGraphic)
+            {
+                if ((UiGraphic)component is { RaycastTarget: true, Enabled: true } graphic) target = graphic;
+            }
+            else if (component is UiGroup g) group ??= g;
         }
         if (group is { BlocksRaycasts: false, Enabled: true }) return null;
         var m = UiRect.Placed(obj, rect, parent, space, out var childSpace);
@@ -199,7 +202,7 @@ public sealed class UiEventSystem
         var holds = false;
         var components = obj.ComponentList;
         for (var i = 0; i < components.Count; i++)
-            if (!components[i].IsDestroyed && components[i] is UiGraphic { RaycastTarget: true }) holds = true;
+            if (!components[i].IsDestroyed && components[i].IsGraphic && ((UiGraphic)components[i]).RaycastTarget) holds = true;
         var children = obj.ChildList;
         for (var i = 0; !holds && i < children.Count; i++) holds = HoldsTargets(children[i]);
         obj.TargetsNotedAt = _treeVersion;

@@ -5,6 +5,8 @@ namespace TapShot.Engine.Ui;
 /// <summary>Something drawn in an interface layer over its object's rectangle; a raycast target takes pointer hits.</summary>
 public abstract class UiGraphic : Component
 {
+    protected UiGraphic() => IsGraphic = true;
+
     public ColorF Color { get; set; } = ColorF.White;
 
     /// <summary>Multiplies the colour; set by controls such as buttons to show their state without touching it.</summary>
