@@ -35,6 +35,7 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
         }
         """;
     private readonly FrameShaders _shaders = new();
+    private RenderTexture2D _linesTarget;
     private readonly Covers _covers = new();
 
     /// <summary>How many turned drawing matrices are in force: frame coordinates, and so covers, do not apply under them.</summary>
@@ -141,6 +142,7 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
     public void Render(GameEngine engine)
     {
         PrepareToast(engine.Platform.Toast.Text);
+        DrawPendingLines();
         var box = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight(), Width, Height);
         var (targetW, targetH) = TargetSize(box);
         var direct = ScreenshotPath == null && targetW == (int)MathF.Round(box.Width) && targetH == (int)MathF.Round(box.Height);
@@ -239,6 +241,80 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
         Rlgl.PopMatrix();
         _turns--;
     }
+
+    /// <summary>Finished lines of outlined text, drawn between frames into a texture of their own (see <see cref="TextDrawer.DrawOutlined"/>).</summary>
+    internal LineCache Lines { get; } = new(LinesWidth, LinesHeight);
+
+    private const int LinesWidth = 2048;
+    private const int LinesHeight = 1024;
+
+    /// <summary>Whether a line can be drawn from the cache: its picture is copied pixel for pixel, so not under a turned matrix.</summary>
+    internal bool LinesCached => _turns == 0;
+
+    /// <summary>Target pixels a frame pixel, as drawn now.</summary>
+    internal float PixelsPerFramePixel => _pixelsPerFramePixel;
+
+    /// <summary>
+    /// A line from the cache with its origin at the whole target pixel nearest <paramref name="topLeft"/>: its picture
+    /// holds colour already weighed by opacity, so it is blended as such, and sampled without smoothing, pixel for pixel.
+    /// </summary>
+    internal void DrawCachedLine(CachedLine line, Vector2 topLeft)
+    {
+        UsePictures();
+        EndOpaque();
+        SetBlend(BlendMode.AlphaPremultiply);
+        var s = _pixelsPerFramePixel;
+        var dest = new Rectangle((MathF.Round(topLeft.X * s) + line.OffsetX) / s, (MathF.Round(topLeft.Y * s) + line.OffsetY) / s, line.Width / s, line.Height / s);
+        // Render textures hold their rows bottom up: the source is flipped.
+        var source = new Rectangle(line.X, LinesHeight - line.Y - line.Height, line.Width, -line.Height);
+        DrawUncovered(_linesTarget.Texture, source, dest, Color.White, FrameShaders.PictureNormal);
+    }
+
+    /// <summary>
+    /// Draws the lines the cache took in during the last frame into its texture, each with its origin on a whole pixel,
+    /// blended so the texture holds colour weighed by opacity and the opacity of the layers over one another.
+    /// </summary>
+    private void DrawPendingLines()
+    {
+        if (Lines.PendingCount == 0) return;
+        if (_linesTarget.Id == 0)
+        {
+            _linesTarget = RL.LoadRenderTexture(LinesWidth, LinesHeight);
+            RL.SetTextureFilter(_linesTarget.Texture, TextureFilter.Point);
+        }
+        RL.BeginTextureMode(_linesTarget);
+        RL.BeginShaderMode(_shaders.Pictures);
+        _drawingGlyphs = false;
+        for (var i = 0; i < Lines.PendingCount; i++)
+        {
+            var line = Lines.Pending(i).Line;
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(line.X, LinesHeight - line.Y - line.Height, line.Width, line.Height);
+            RL.ClearBackground(Color.Blank);
+            Rlgl.DisableScissorTest();
+        }
+        Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, FuncAdd, FuncAdd);
+        RL.BeginBlendMode(BlendMode.CustomSeparate);
+        _blend = BlendMode.CustomSeparate;
+        for (var i = 0; i < Lines.PendingCount; i++)
+        {
+            var (text, look, line) = Lines.Pending(i);
+            var s = look.PixelsPerFramePixel;
+            _pixelsPerFramePixel = s;
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(line.X - line.OffsetX, line.Y - line.OffsetY, 0);
+            Rlgl.Scalef(s, s, 1);
+            Text.DrawInTwoPasses(text.Span, Vector2.Zero, look);
+            Rlgl.PopMatrix();
+        }
+        Rlgl.DrawRenderBatchActive();
+        RL.EndShaderMode();
+        SetBlend(BlendMode.Alpha);
+        RL.EndTextureMode();
+        Lines.PendingDrawn();
+    }
+
+    private const int One = 1, SrcAlpha = 0x0302, OneMinusSrcAlpha = 0x0303, FuncAdd = 0x8006;
 
     /// <summary>An upright quad of a picture in frame coordinates, less what later covers will hide.</summary>
     internal void DrawQuad(Texture2D texture, Rectangle source, Rectangle dest, Color tint)
@@ -559,5 +635,6 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
         _shaders.Dispose();
         if (_presentShader.Id != 0) RL.UnloadShader(_presentShader);
         if (_target.Id != 0) RL.UnloadRenderTexture(_target);
+        if (_linesTarget.Id != 0) RL.UnloadRenderTexture(_linesTarget);
     }
 }

@@ -38,7 +38,8 @@ public sealed class TextDrawer : IDisposable
     /// Draws a line of outlined text: each letter over its outline, the four copies of the letter moved diagonally by a
     /// width in frame pixels, drawn as one merged glyph of the atlas that also holds the letter, so one quad a letter.
     /// Every letter of a line lies over every outline of it: where one letter's outline would reach over an earlier
-    /// letter, the line is drawn outlines first, then letters.
+    /// letter, the line is drawn outlines first, then letters; such a line drawn again soon after is drawn once into
+    /// the frame's <see cref="LineCache"/> and from then on as one quad of it, at the nearest whole pixel.
     /// </summary>
     public void DrawOutlined(ReadOnlySpan<char> text, Vector2 topLeft, float size, ColorF color, float width, ColorF outlineColor, IReadOnlyList<Resources.Font>? fonts = null)
     {
@@ -51,8 +52,44 @@ public sealed class TextDrawer : IDisposable
             Layout(text, topLeft, size, fonts, GlyphPass.OutlinedLetters, fill, outline, width, out _);
             return;
         }
+        if (_frame.LinesCached)
+        {
+            var look = new LineLook(size, LineLook.Pack(fill), LineLook.Pack(outline), width, fonts ?? DefaultFonts, _frame.PixelsPerFramePixel);
+            if (_frame.Lines.TryGet(text, look, out var line))
+            {
+                _frame.DrawCachedLine(line, topLeft);
+                return;
+            }
+            DrawInTwoPasses(text, topLeft, look);
+            if (PixelBounds(text, look) is var (left, top, right, bottom))
+                _frame.Lines.Missed(text, look, _frame.FramesPresented, right - left, bottom - top, left, top);
+            return;
+        }
         Layout(text, topLeft, size, fonts, GlyphPass.Outlines, fill, outline, width, out _);
-        Draw(text, topLeft, size, color, fonts);
+        Layout(text, topLeft, size, fonts, GlyphPass.Letters, fill, default, 0, out _);
+    }
+
+    /// <summary>A line's outlines, then its letters, in the blending in force.</summary>
+    internal void DrawInTwoPasses(ReadOnlySpan<char> text, Vector2 topLeft, in LineLook look)
+    {
+        var fonts = look.Fonts;
+        var fill = LineLook.Unpack(look.Fill);
+        Layout(text, topLeft, look.Size, fonts, GlyphPass.Outlines, fill, LineLook.Unpack(look.Outline), look.Width, out _);
+        Layout(text, topLeft, look.Size, fonts, GlyphPass.Letters, fill, default, 0, out _);
+    }
+
+    /// <summary>
+    /// The pixels a line's quads touch, from the pixel its origin falls in, at the look's pixels a frame pixel; none
+    /// when a letter has no font (the built-in font's letters are not measured).
+    /// </summary>
+    private (int Left, int Top, int Right, int Bottom)? PixelBounds(ReadOnlySpan<char> text, in LineLook look)
+    {
+        _bounds = (float.PositiveInfinity, float.PositiveInfinity, float.NegativeInfinity, float.NegativeInfinity);
+        _boundsMeasured = true;
+        Layout(text, Vector2.Zero, look.Size, look.Fonts, GlyphPass.Bounds, default, default, look.Width, out _);
+        if (!_boundsMeasured || _bounds.Right < _bounds.Left) return null;
+        var s = look.PixelsPerFramePixel;
+        return ((int)MathF.Floor(_bounds.Left * s), (int)MathF.Floor(_bounds.Top * s), (int)MathF.Ceiling(_bounds.Right * s), (int)MathF.Ceiling(_bounds.Bottom * s));
     }
 
     /// <summary>Rasterises the letters and outline a text needs at a size and uploads them, drawing nothing: best between frames' drawing.</summary>
@@ -92,7 +129,13 @@ public sealed class TextDrawer : IDisposable
 
         /// <summary>Finds whether every letter can be drawn with its outline as one quad (no outline reaches back over an earlier letter).</summary>
         Check,
+
+        /// <summary>Finds the rectangle the quads of the letters and their outlines take.</summary>
+        Bounds,
     }
+
+    private (float Left, float Top, float Right, float Bottom) _bounds;
+    private bool _boundsMeasured;
 
     private Vector2 Layout(ReadOnlySpan<char> text, Vector2 origin, float size, IReadOnlyList<Resources.Font>? fonts, GlyphPass pass, Color fill, Color outlineColor, float outline, out bool oneQuadEach)
     {
@@ -126,6 +169,7 @@ public sealed class TextDrawer : IDisposable
             {
                 // No font at all: the built-in font covers ASCII, its outline drawn as four copies.
                 oneQuadEach = false;
+                if (pass == GlyphPass.Bounds) _boundsMeasured = false;
                 var fallback = RL.GetFontDefault();
                 var scaleDefault = size / fallback.BaseSize;
                 var info = RL.GetGlyphInfo(fallback, rune.Value);
@@ -163,6 +207,14 @@ public sealed class TextDrawer : IDisposable
                     // Too thin to show: the letter alone.
                     DrawGlyph(atlas.Page(glyph.Rect.Page), glyph.Rect, pen, glyph.OffsetX, glyph.OffsetY, scale, fill, null);
                     break;
+                case GlyphPass.Bounds:
+                    Extend(GlyphQuad(glyph.Rect, pen, glyph.OffsetX, glyph.OffsetY, scale).Target);
+                    if (atlas.Outline(outlineInAtlas) is var widthIndex and >= 0)
+                    {
+                        var outlineRect = atlas.OutlineRect(widthIndex, index, out var outlineOut);
+                        Extend(GlyphQuad(outlineRect, pen, glyph.OffsetX - outlineOut, glyph.OffsetY - outlineOut, scale).Target);
+                    }
+                    break;
                 case GlyphPass.Check when atlas.Outline(outlineInAtlas) is var merged and >= 0:
                     atlas.OutlineRect(merged, index, out var outlineReach);
                     var outlineLeft = pen.X + (glyph.OffsetX - outlineReach - FontAtlas.Edge) * scale;
@@ -183,14 +235,22 @@ public sealed class TextDrawer : IDisposable
     /// </summary>
     private void DrawGlyph(Texture2D texture, AtlasRect rect, Vector2 pen, float offsetX, float offsetY, float scale, Color tint, Color? outline)
     {
-        const int edge = FontAtlas.Edge;
-        var source = new Rectangle(rect.X - edge, rect.Y - edge, rect.Width + 2 * edge, rect.Height + 2 * edge);
-        var target = new Rectangle(pen.X + (offsetX - edge) * scale, pen.Y + (offsetY - edge) * scale, source.Width * scale, source.Height * scale);
+        var (source, target) = GlyphQuad(rect, pen, offsetX, offsetY, scale);
         if (outline is { } colour) _frame.DrawOutlinedGlyph(texture, source, target, tint, colour);
         else _frame.DrawGlyph(texture, source, target, tint);
     }
 
     /// <summary>The atlas that draws a character, with the character added to it if new.</summary>
+    private static (Rectangle Source, Rectangle Target) GlyphQuad(AtlasRect rect, Vector2 pen, float offsetX, float offsetY, float scale)
+    {
+        const int edge = FontAtlas.Edge;
+        var source = new Rectangle(rect.X - edge, rect.Y - edge, rect.Width + 2 * edge, rect.Height + 2 * edge);
+        return (source, new Rectangle(pen.X + (offsetX - edge) * scale, pen.Y + (offsetY - edge) * scale, source.Width * scale, source.Height * scale));
+    }
+
+    private void Extend(Rectangle quad) => _bounds = (MathF.Min(_bounds.Left, quad.X), MathF.Min(_bounds.Top, quad.Y),
+        MathF.Max(_bounds.Right, quad.X + quad.Width), MathF.Max(_bounds.Bottom, quad.Y + quad.Height));
+
     private FontAtlas? AtlasFor(Rune rune, IReadOnlyList<Resources.Font> fonts, int bucket)
     {
         var atlas = CoveringAtlas(rune, fonts, bucket);
