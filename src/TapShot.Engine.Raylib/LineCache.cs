@@ -9,7 +9,7 @@ namespace TapShot.Engine.Raylib;
 /// </summary>
 internal readonly record struct LineLook(float Size, uint Fill, uint Outline, float Width, IReadOnlyList<Resources.Font> Fonts, float PixelsPerFramePixel)
 {
-    public bool SameAs(in LineLook other)
+    public bool Equals(LineLook other)
     {
         if (Size != other.Size || Fill != other.Fill || Outline != other.Outline || Width != other.Width
             || PixelsPerFramePixel != other.PixelsPerFramePixel || Fonts.Count != other.Fonts.Count) return false;
@@ -18,14 +18,16 @@ internal readonly record struct LineLook(float Size, uint Fill, uint Outline, fl
         return true;
     }
 
-    public void AddTo(ref HashCode hash)
+    public override int GetHashCode()
     {
+        var hash = new HashCode();
         hash.Add(Size);
         hash.Add(Fill);
         hash.Add(Outline);
         hash.Add(Width);
         hash.Add(PixelsPerFramePixel);
         for (var i = 0; i < Fonts.Count; i++) hash.Add(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(Fonts[i]));
+        return hash.ToHashCode();
     }
 
     public static uint Pack(Color color) => (uint)(color.R << 24 | color.G << 16 | color.B << 8 | color.A);
@@ -43,16 +45,16 @@ internal readonly record struct CachedLine(int X, int Y, int Width, int Height, 
 /// other (a label), not when it changes every frame or two (a counter counting up), and is drawn into the texture
 /// between frames. Lines are
 /// packed in rows; when one no longer fits, the cache starts empty again and takes in what is drawn from then on.
-/// Nothing here allocates once the entries and the characters they keep have grown to what is in use.
+/// Nothing here allocates, but for a line longer than any kept before.
 /// </summary>
 internal sealed class LineCache
 {
     /// <summary>Empty pixels around each line's picture, so nothing drawn beside it ever shows.</summary>
     public const int Padding = 2;
 
-    private readonly Dictionary<int, int> _entryOf = new(64);
+    private readonly Dictionary<int, int> _entryOf = new(MaxLines);
     private readonly Dictionary<int, (int Frame, int Frames)> _missed = new(MissesKept);
-    private readonly List<Entry> _entries = new(64);
+    private readonly Entry[] _entries = new Entry[MaxLines];
     private readonly List<int> _pending = new(16);
     private int _used;
     private int _x;
@@ -61,6 +63,9 @@ internal sealed class LineCache
 
     private const int MissesKept = 256;
 
+    /// <summary>Lines the cache holds at most; made up front, so taking lines in allocates nothing.</summary>
+    public const int MaxLines = 256;
+
     /// <summary>Frames one after the other a line is drawn in before it is taken in, unless it is drawn twice in one.</summary>
     public const int FramesToTakeIn = 3;
 
@@ -68,6 +73,7 @@ internal sealed class LineCache
     {
         Width = width;
         Height = height;
+        for (var i = 0; i < MaxLines; i++) _entries[i] = new Entry();
     }
 
     public int Width { get; }
@@ -111,12 +117,11 @@ internal sealed class LineCache
         var w = width + 2 * Padding;
         var h = height + 2 * Padding;
         if (w > Width || h > Height) return false;
-        if (!Place(w, h, out var x, out var y))
+        if (_used == MaxLines || !Place(w, h, out var x, out var y))
         {
             Restart();
             if (!Place(w, h, out x, out y)) return false;
         }
-        if (_used == _entries.Count) _entries.Add(new Entry());
         var entry = _entries[_used];
         entry.Take(text, look, new CachedLine(x + Padding, y + Padding, width, height, offsetX, offsetY));
         _entryOf[hash] = _used;
@@ -168,13 +173,13 @@ internal sealed class LineCache
     {
         var hash = new HashCode();
         hash.AddBytes(MemoryMarshal.AsBytes(text));
-        look.AddTo(ref hash);
+        hash.Add(look.GetHashCode());
         return hash.ToHashCode();
     }
 
     private sealed class Entry
     {
-        private char[] _chars = [];
+        private char[] _chars = new char[64];
         private int _length;
 
         public LineLook Look { get; private set; }
@@ -184,7 +189,7 @@ internal sealed class LineCache
 
         public void Take(ReadOnlySpan<char> text, in LineLook look, CachedLine line)
         {
-            if (_chars.Length < text.Length) _chars = new char[Math.Max(text.Length, 64)];
+            if (_chars.Length < text.Length) _chars = new char[text.Length];
             text.CopyTo(_chars);
             _length = text.Length;
             Look = look;
@@ -193,6 +198,6 @@ internal sealed class LineCache
         }
 
         public bool Matches(ReadOnlySpan<char> text, in LineLook look) =>
-            look.SameAs(Look) && text.SequenceEqual(_chars.AsSpan(0, _length));
+            look.Equals(Look) && text.SequenceEqual(_chars.AsSpan(0, _length));
     }
 }

@@ -255,19 +255,18 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
     internal float PixelsPerFramePixel => _pixelsPerFramePixel;
 
     /// <summary>
-    /// A line from the cache with its origin at the whole target pixel nearest <paramref name="topLeft"/>: its picture
-    /// holds colour already weighed by opacity, so it is blended as such, and sampled without smoothing, pixel for pixel.
+    /// A line from the cache with its origin at the whole target pixel nearest <paramref name="topLeft"/>, sampled
+    /// without smoothing, pixel for pixel, by the glyphs' shader, which hands its colour (weighed by opacity in the
+    /// cache) on straight, in the usual blending.
     /// </summary>
     internal void DrawCachedLine(CachedLine line, Vector2 topLeft)
     {
-        UsePictures();
-        EndOpaque();
-        SetBlend(BlendMode.AlphaPremultiply);
+        UseGlyphs();
         var s = _pixelsPerFramePixel;
         var dest = new Rectangle((MathF.Round(topLeft.X * s) + line.OffsetX) / s, (MathF.Round(topLeft.Y * s) + line.OffsetY) / s, line.Width / s, line.Height / s);
         // Render textures hold their rows bottom up: the source is flipped.
         var source = new Rectangle(line.X, LinesHeight - line.Y - line.Height, line.Width, -line.Height);
-        DrawUncovered(_linesTarget.Texture, source, dest, Color.White, FrameShaders.PictureNormal);
+        DrawUncovered(_linesTarget.Texture, source, dest, Color.White, FrameShaders.WeighedNormal);
     }
 
     /// <summary>
@@ -362,8 +361,8 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
     }
 
     /// <summary>
-    /// One upright quad; with a normal other than the library's own it is placed as the library places a picture, and
-    /// the normal set back after it for the library's shapes.
+    /// One upright quad; with a normal other than the library's own it is placed as the library places a picture (a
+    /// source turned left to right is not taken), and the normal set back after it for the library's shapes.
     /// </summary>
     private static void Quad(Texture2D texture, Rectangle source, Rectangle dest, Color tint, Vector3 normal)
     {
@@ -373,6 +372,8 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
             return;
         }
         float width = texture.Width, height = texture.Height;
+        // A source of negative height is flipped, as the library takes it.
+        if (source.Height < 0) source.Y -= source.Height;
         float left = source.X / width, top = source.Y / height;
         float right = (source.X + source.Width) / width, bottom = (source.Y + source.Height) / height;
         float x = dest.X, y = dest.Y, x1 = dest.X + dest.Width, y1 = dest.Y + dest.Height;
