@@ -11,7 +11,7 @@ public interface IFrameRenderer
     /// Makes ready, between two frames' drawing, what a text will need when it is drawn at a letter size in frame pixels
     /// with an outline of a width (0 for none) in a chain of fonts: a renderer that builds its letters as they are first
     /// drawn builds them now, so the frame that first shows the text does not. Nothing is drawn. A renderer may build
-    /// only part of it (a letter) and answer false: the text is handed to it again in the next frame, until it answers true.
+    /// only some of it (a letter) and answer false: the text is handed to it again in the next frame, until it answers true.
     /// </summary>
     bool PrepareLetters(ReadOnlySpan<char> text, float size, float outlineWidth, IReadOnlyList<Font> fonts) => true;
 }
