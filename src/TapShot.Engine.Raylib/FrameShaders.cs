@@ -10,8 +10,8 @@ namespace TapShot.Engine.Raylib;
 /// the software renderer then works out neither at each pixel.
 /// The glyphs' shader draws a glyph either as a picture or as an outlined letter, told apart by the normal the
 /// library's batch carries with each vertex, which no turn or scale of the drawing matrix changes: (0, 0, 1), what the
-/// library gives its own quads, for a picture; (0, 0, −1) for a letter over its outline. A run of letters, outlines,
-/// outlined letters and finished lines in any colours so draws in one batch; only a change of outline colour flushes it.
+/// library gives its own quads, for a picture; (0, 0, −1) for a letter over its outline. A run of letters, outlines
+/// and outlined letters in any colours so draws in one batch; only a change of outline colour flushes it.
 /// An outlined letter's glyph has as its opacity the outline's coverage and as its gray the letter's: the letter, in the
 /// quad's colour, lies over the outline, in the outline colour, and the result goes on blended as usual. A quad with a
 /// transparent colour draws the outline alone.
@@ -56,13 +56,11 @@ internal sealed class FrameShaders : IDisposable
         noperspective out vec2 fragTexCoord;
         flat out vec4 fragColor;
         flat out float fragOverOutline;
-        flat out float fragWeighed;
         void main()
         {
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
-            fragOverOutline = vertexNormal.z < -0.5 ? 1.0 : 0.0;
-            fragWeighed = vertexNormal.x > 0.5 ? 1.0 : 0.0;
+            fragOverOutline = vertexNormal.z < 0.0 ? 1.0 : 0.0;
             gl_Position = mvp*vec4(vertexPosition, 1.0);
         }
         """;
@@ -72,14 +70,12 @@ internal sealed class FrameShaders : IDisposable
         noperspective in vec2 fragTexCoord;
         flat in vec4 fragColor;
         flat in float fragOverOutline;
-        flat in float fragWeighed;
         uniform sampler2D texture0;
         uniform vec4 outlineColor;
         out vec4 finalColor;
         void main()
         {
             vec4 texel = texture(texture0, fragTexCoord);
-            texel = mix(texel, vec4(texel.rgb/max(texel.a, 1.0/4096.0), texel.a), fragWeighed);
             float fill = texel.r*fragColor.a;
             float rim = texel.a*outlineColor.a*(1.0 - fill);
             float opacity = fill + rim;
@@ -93,12 +89,6 @@ internal sealed class FrameShaders : IDisposable
 
     /// <summary>The normal of a letter drawn over its outline.</summary>
     public static readonly Vector3 OverOutlineNormal = new(0, 0, -1);
-
-    /// <summary>
-    /// The normal of a picture whose colour is weighed by its opacity already (a finished line of the line cache),
-    /// handed on as straight colour so it blends as everything else does. Only for upright quads: a turn moves it.
-    /// </summary>
-    public static readonly Vector3 WeighedNormal = new(1, 0, 0);
 
     private Shader _pictures;
     private Shader _glyphs;

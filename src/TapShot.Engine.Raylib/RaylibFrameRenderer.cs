@@ -256,17 +256,19 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
 
     /// <summary>
     /// A line from the cache with its origin at the whole target pixel nearest <paramref name="topLeft"/>, sampled
-    /// without smoothing, pixel for pixel, by the glyphs' shader, which hands its colour (weighed by opacity in the
-    /// cache) on straight, in the usual blending.
+    /// without smoothing, pixel for pixel: its picture holds colour already weighed by opacity, so it is blended as
+    /// such (lines drawn one after another, as a pile of numbers is, keep that blending between them).
     /// </summary>
     internal void DrawCachedLine(CachedLine line, Vector2 topLeft)
     {
-        UseGlyphs();
+        UsePictures();
+        EndOpaque();
+        SetBlend(BlendMode.AlphaPremultiply);
         var s = _pixelsPerFramePixel;
         var dest = new Rectangle((MathF.Round(topLeft.X * s) + line.OffsetX) / s, (MathF.Round(topLeft.Y * s) + line.OffsetY) / s, line.Width / s, line.Height / s);
         // Render textures hold their rows bottom up: the source is flipped.
         var source = new Rectangle(line.X, LinesHeight - line.Y - line.Height, line.Width, -line.Height);
-        DrawUncovered(_linesTarget.Texture, source, dest, Color.White, FrameShaders.WeighedNormal);
+        DrawUncovered(_linesTarget.Texture, source, dest, Color.White, FrameShaders.PictureNormal);
     }
 
     /// <summary>
@@ -362,7 +364,7 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
 
     /// <summary>
     /// One upright quad; with a normal other than the library's own it is placed as the library places a picture (a
-    /// source turned left to right is not taken), and the normal set back after it for the library's shapes.
+    /// source the right way round), and the normal set back after it for the library's shapes.
     /// </summary>
     private static void Quad(Texture2D texture, Rectangle source, Rectangle dest, Color tint, Vector3 normal)
     {
@@ -372,8 +374,6 @@ public sealed class RaylibFrameRenderer : IFrameRenderer, IScreenCapture, IGui, 
             return;
         }
         float width = texture.Width, height = texture.Height;
-        // A source of negative height is flipped, as the library takes it.
-        if (source.Height < 0) source.Y -= source.Height;
         float left = source.X / width, top = source.Y / height;
         float right = (source.X + source.Width) / width, bottom = (source.Y + source.Height) / height;
         float x = dest.X, y = dest.Y, x1 = dest.X + dest.Width, y1 = dest.Y + dest.Height;

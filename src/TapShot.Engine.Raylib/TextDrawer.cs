@@ -45,10 +45,10 @@ public sealed class TextDrawer : IDisposable
     {
         var fill = Convert.ToColor(color);
         var outline = Convert.ToColor(outlineColor);
-        _frame.UseBlend(BlendMode.Alpha);
         Layout(text, topLeft, size, fonts, GlyphPass.Check, fill, outline, width, out var oneQuadEach);
         if (oneQuadEach)
         {
+            _frame.UseBlend(BlendMode.Alpha);
             Layout(text, topLeft, size, fonts, GlyphPass.OutlinedLetters, fill, outline, width, out _);
             return;
         }
@@ -60,11 +60,13 @@ public sealed class TextDrawer : IDisposable
                 _frame.DrawCachedLine(line, topLeft);
                 return;
             }
+            _frame.UseBlend(BlendMode.Alpha);
             DrawInTwoPasses(text, topLeft, look);
             if (PixelBounds(text, look) is var (left, top, right, bottom))
                 _frame.Lines.Missed(text, look, _frame.FramesPresented, right - left, bottom - top, left, top);
             return;
         }
+        _frame.UseBlend(BlendMode.Alpha);
         Layout(text, topLeft, size, fonts, GlyphPass.Outlines, fill, outline, width, out _);
         Layout(text, topLeft, size, fonts, GlyphPass.Letters, fill, default, 0, out _);
     }
