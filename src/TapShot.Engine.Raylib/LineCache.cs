@@ -43,8 +43,8 @@ internal readonly record struct CachedLine(int X, int Y, int Width, int Height, 
 /// (every outline, then every letter) costs two quads a letter; once it is in the cache it costs one quad. A line is
 /// taken in when it is drawn a second time in one frame (a pile of equal numbers) or in a few frames one after the
 /// other (a label), not when it changes every frame or two (a counter counting up), and is drawn into the texture
-/// between frames. Lines are
-/// packed in rows; when one no longer fits, the cache starts empty again and takes in what is drawn from then on.
+/// between frames. Lines are packed in rows; when one no longer fits, the cache starts empty again and takes in what
+/// is drawn from then on.
 /// Nothing here allocates, but for a line longer than any kept before.
 /// </summary>
 internal sealed class LineCache
@@ -97,11 +97,10 @@ internal sealed class LineCache
     }
 
     /// <summary>
-    /// A line was drawn without the cache in frame <paramref name="frame"/>; its picture is
-    /// <paramref name="width"/> × <paramref name="height"/> pixels, its top-left corner that far from the line's origin.
-    /// True when this takes it in (to be drawn into the texture before the next frame).
+    /// A line was drawn without the cache in frame <paramref name="frame"/>: true when it has come often enough to be
+    /// taken in (see <see cref="TakeIn"/>).
     /// </summary>
-    public bool Missed(ReadOnlySpan<char> text, in LineLook look, int frame, int width, int height, int offsetX, int offsetY)
+    public bool Missed(ReadOnlySpan<char> text, in LineLook look, int frame)
     {
         var hash = Hash(text, look);
         if (_entryOf.ContainsKey(hash)) return false;
@@ -114,6 +113,15 @@ internal sealed class LineCache
             return false;
         }
         _missed.Remove(hash);
+        return true;
+    }
+
+    /// <summary>
+    /// Takes a line in, to be drawn into the texture before the next frame: its picture is <paramref name="width"/> ×
+    /// <paramref name="height"/> pixels, its top-left corner that far from the line's origin. False when it cannot fit.
+    /// </summary>
+    public bool TakeIn(ReadOnlySpan<char> text, in LineLook look, int width, int height, int offsetX, int offsetY)
+    {
         var w = width + 2 * Padding;
         var h = height + 2 * Padding;
         if (w > Width || h > Height) return false;
@@ -124,7 +132,7 @@ internal sealed class LineCache
         }
         var entry = _entries[_used];
         entry.Take(text, look, new CachedLine(x + Padding, y + Padding, width, height, offsetX, offsetY));
-        _entryOf[hash] = _used;
+        _entryOf[Hash(text, look)] = _used;
         _pending.Add(_used);
         _used++;
         return true;

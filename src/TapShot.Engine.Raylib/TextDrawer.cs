@@ -52,23 +52,18 @@ public sealed class TextDrawer : IDisposable
             Layout(text, topLeft, size, fonts, GlyphPass.OutlinedLetters, fill, outline, width, out _);
             return;
         }
-        if (_frame.LinesCached)
+        var look = new LineLook(size, LineLook.Pack(fill), LineLook.Pack(outline), width, fonts ?? DefaultFonts, _frame.PixelsPerFramePixel);
+        var cached = _frame.LinesCached;
+        if (cached && _frame.Lines.TryGet(text, look, out var line))
         {
-            var look = new LineLook(size, LineLook.Pack(fill), LineLook.Pack(outline), width, fonts ?? DefaultFonts, _frame.PixelsPerFramePixel);
-            if (_frame.Lines.TryGet(text, look, out var line))
-            {
-                _frame.DrawCachedLine(line, topLeft);
-                return;
-            }
-            _frame.UseBlend(BlendMode.Alpha);
-            DrawInTwoPasses(text, topLeft, look);
-            if (PixelBounds(text, look) is var (left, top, right, bottom))
-                _frame.Lines.Missed(text, look, _frame.FramesPresented, right - left, bottom - top, left, top);
+            _frame.DrawCachedLine(line, topLeft);
             return;
         }
         _frame.UseBlend(BlendMode.Alpha);
-        Layout(text, topLeft, size, fonts, GlyphPass.Outlines, fill, outline, width, out _);
-        Layout(text, topLeft, size, fonts, GlyphPass.Letters, fill, default, 0, out _);
+        DrawInTwoPasses(text, topLeft, look);
+        // Measured only for a line the cache takes in, not for one that changes every frame.
+        if (cached && _frame.Lines.Missed(text, look, _frame.FramesPresented) && PixelBounds(text, look) is var (left, top, right, bottom))
+            _frame.Lines.TakeIn(text, look, right - left, bottom - top, left, top);
     }
 
     /// <summary>A line's outlines, then its letters, in the blending in force.</summary>
@@ -242,7 +237,7 @@ public sealed class TextDrawer : IDisposable
         else _frame.DrawGlyph(texture, source, target, tint);
     }
 
-    /// <summary>The atlas that draws a character, with the character added to it if new.</summary>
+    /// <summary>Where a glyph's quad samples its atlas and where it lies in the frame.</summary>
     private static (Rectangle Source, Rectangle Target) GlyphQuad(AtlasRect rect, Vector2 pen, float offsetX, float offsetY, float scale)
     {
         const int edge = FontAtlas.Edge;
@@ -253,6 +248,7 @@ public sealed class TextDrawer : IDisposable
     private void Extend(Rectangle quad) => _bounds = (MathF.Min(_bounds.Left, quad.X), MathF.Min(_bounds.Top, quad.Y),
         MathF.Max(_bounds.Right, quad.X + quad.Width), MathF.Max(_bounds.Bottom, quad.Y + quad.Height));
 
+    /// <summary>The atlas that draws a character, with the character added to it if new.</summary>
     private FontAtlas? AtlasFor(Rune rune, IReadOnlyList<Resources.Font> fonts, int bucket)
     {
         var atlas = CoveringAtlas(rune, fonts, bucket);

@@ -11,8 +11,9 @@ public sealed class LineCacheTests
     private static LineLook Look(float size = 40, uint fill = 0x000000FF, params Font[] fonts) =>
         new(size, fill, 0xFFFFFFFF, 4, fonts.Length > 0 ? fonts : [Regular], 1);
 
+    /// <summary>A line drawn without the cache, taken in when it has come often enough; true when it was taken in.</summary>
     private static bool Miss(LineCache cache, string text, int frame, LineLook? look = null, int width = 100, int height = 40) =>
-        cache.Missed(text, look ?? Look(), frame, width, height, -2, -3);
+        cache.Missed(text, look ?? Look(), frame) && cache.TakeIn(text, look ?? Look(), width, height, -2, -3);
 
     private static bool Ready(LineCache cache, string text, LineLook? look = null) => cache.TryGet(text, look ?? Look(), out _);
 
