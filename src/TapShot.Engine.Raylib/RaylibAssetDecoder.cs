@@ -25,9 +25,12 @@ public sealed class RaylibAssetDecoder : IAssetDecoder
     }
 
     /// <summary>Decoding and finding the visible region are plain memory work, so they may run off the main thread.</summary>
-    public DecodedPicture? DecodePicture(string path, byte[] data)
+    public unsafe DecodedPicture? DecodePicture(string path, ReadOnlySpan<byte> data)
     {
-        var image = RL.LoadImageFromMemory(FileType(data), data);
+        Image image;
+        fixed (byte* type = FileType(data))
+        fixed (byte* bytes = data)
+            image = RL.LoadImageFromMemory((sbyte*)type, bytes, data.Length);
         if (!RL.IsImageValid(image)) return null;
         // Large, mostly transparent layers draw only their visible part when the game knows where it is.
         var visible = RL.GetImageAlphaBorder(image, 0f);
@@ -93,21 +96,24 @@ public sealed class RaylibAssetDecoder : IAssetDecoder
         else RL.UnloadTexture(native);
     }
 
-    public AudioClip? DecodeAudio(string path, byte[] data, string extension)
+    public AudioClip? DecodeAudio(string path, ReadOnlySpan<byte> data, string extension)
     {
         // Lengths come from the headers either way, so the game sees the same clips with and without a device.
         var header = HeadlessAssetDecoder.Instance.DecodeAudio(path, data, extension);
         if (header == null) return null;
         if (!_audio) return header;
-        var wave = RL.LoadWaveFromMemory(extension, data);
+        // A music clip streams from its file's bytes while it plays.
+        var kept = data.ToArray();
+        var wave = RL.LoadWaveFromMemory(extension, kept);
         if (!RL.IsWaveValid(wave)) return header;
         var sound = RL.LoadSoundFromWave(wave);
         RL.UnloadWave(wave);
-        return new AudioClip(path, header.Length, header.SampleRate, header.Channels, new RaylibClip(sound, data, extension));
+        return new AudioClip(path, header.Length, header.SampleRate, header.Channels, new RaylibClip(sound, kept, extension));
     }
 
-    private static string FileType(byte[] data) =>
-        data.Length > 3 && data[0] == 0xFF && data[1] == 0xD8 ? ".jpg" : data.Length > 2 && data[0] == 'B' && data[1] == 'M' ? ".bmp" : ".png";
+    /// <summary>The picture's kind as the library names it, ended by a zero for the library's C string.</summary>
+    private static ReadOnlySpan<byte> FileType(ReadOnlySpan<byte> data) =>
+        data.Length > 3 && data[0] == 0xFF && data[1] == 0xD8 ? ".jpg\0"u8 : data.Length > 2 && data[0] == 'B' && data[1] == 'M' ? ".bmp\0"u8 : ".png\0"u8;
 }
 
 /// <summary>A clip on the sound device: the sound for short plays, and the file bytes for streaming loops.</summary>

@@ -205,7 +205,7 @@ public sealed class ResourceStoreTests
         public int Decodes { get; private set; }
         public int Uploads { get; private set; }
 
-        public DecodedPicture? DecodePicture(string path, byte[] data)
+        public DecodedPicture? DecodePicture(string path, ReadOnlySpan<byte> data)
         {
             DecodedOn = Environment.CurrentManagedThreadId;
             Decodes++;
@@ -233,7 +233,7 @@ public sealed class ResourceStoreTests
         {
         }
 
-        public AudioClip? DecodeAudio(string path, byte[] data, string extension) => HeadlessAssetDecoder.Instance.DecodeAudio(path, data, extension);
+        public AudioClip? DecodeAudio(string path, ReadOnlySpan<byte> data, string extension) => HeadlessAssetDecoder.Instance.DecodeAudio(path, data, extension);
     }
 
     [Fact]

@@ -15,8 +15,8 @@ internal sealed class StripeTimingDecoder(IAssetDecoder inner, bool decodeInFram
     /// <summary>Milliseconds each stripe of a prepared picture took to upload.</summary>
     public List<double> StripeTimes { get; } = new();
 
-    public DecodedPicture? DecodePicture(string path, byte[] data) =>
-        decodeInFrame ? new DecodedPicture(0, 0, default, data) : inner.DecodePicture(path, data);
+    public DecodedPicture? DecodePicture(string path, ReadOnlySpan<byte> data) =>
+        decodeInFrame ? new DecodedPicture(0, 0, default, data.ToArray()) : inner.DecodePicture(path, data);
 
     public Texture? CreateTexture(string path, DecodedPicture picture)
     {
@@ -42,5 +42,5 @@ internal sealed class StripeTimingDecoder(IAssetDecoder inner, bool decodeInFram
 
     public void Unload(Texture texture) => inner.Unload(texture);
 
-    public AudioClip? DecodeAudio(string path, byte[] data, string extension) => inner.DecodeAudio(path, data, extension);
+    public AudioClip? DecodeAudio(string path, ReadOnlySpan<byte> data, string extension) => inner.DecodeAudio(path, data, extension);
 }

@@ -23,13 +23,24 @@ public sealed class FileResourceSource : IResourceSource
     }
 
     /// <summary>The file's bytes; <see cref="ResourceUnreadableException"/> when it is not a regular file or cannot be read.</summary>
-    public byte[] ReadAllBytes(string key)
+    public byte[] ReadAllBytes(string key) => ReadRegularFile(key, File.ReadAllBytes);
+
+    /// <summary>Like <see cref="ReadAllBytes"/>, into a lent buffer.</summary>
+    public FileBytes ReadForDecoding(string key) => ReadRegularFile(key, static key =>
+    {
+        using var file = new FileStream(key, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        if (file.Length > Array.MaxLength) throw new IOException($"The file is larger than {Array.MaxLength} bytes.");
+        return FileBytes.Read(file, (int)file.Length);
+    });
+
+    /// <summary>Reads a regular file; <see cref="ResourceUnreadableException"/> when it is none or cannot be read.</summary>
+    private static T ReadRegularFile<T>(string key, Func<string, T> read)
     {
         var kind = FileKinds.Of(key);
         if (kind != FileKind.Regular) throw new ResourceUnreadableException(key, FileKinds.Describe(kind));
         try
         {
-            return File.ReadAllBytes(key);
+            return read(key);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -4,7 +4,7 @@ namespace TapShot.Engine.Resources;
 public interface IAssetDecoder
 {
     /// <summary>Decodes a picture's file; safe to call on any thread. Null when the bytes are not a picture.</summary>
-    DecodedPicture? DecodePicture(string path, byte[] data);
+    DecodedPicture? DecodePicture(string path, ReadOnlySpan<byte> data);
 
     /// <summary>Makes a texture of the decoded picture's size whose pixels follow through <see cref="UploadRows"/>; on the main thread only.</summary>
     Texture? CreateTexture(string path, DecodedPicture picture);
@@ -18,5 +18,6 @@ public interface IAssetDecoder
     /// <summary>Frees a texture; it is never drawn again. On the main thread only.</summary>
     void Unload(Texture texture);
 
-    AudioClip? DecodeAudio(string path, byte[] data, string extension);
+    /// <summary>Makes a clip of a sound file's bytes, which are the caller's again once this returns.</summary>
+    AudioClip? DecodeAudio(string path, ReadOnlySpan<byte> data, string extension);
 }

@@ -7,4 +7,7 @@ public interface IResourceSource
     string? Resolve(string path, IReadOnlyList<string> extensions);
 
     byte[] ReadAllBytes(string key);
+
+    /// <summary>The file's bytes for a read that needs them only while it decodes them; the caller disposes them.</summary>
+    FileBytes ReadForDecoding(string key) => new(ReadAllBytes(key));
 }

@@ -23,7 +23,7 @@ public sealed class ResourceStore
     private readonly List<IPendingLoad> _pending = new();
     private readonly List<IPendingLoad> _completing = new();
     private readonly Dictionary<string, Task<DecodedPicture?>> _decoding = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Task<(string Key, byte[] Bytes)?>> _reading = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Task<(string Key, FileBytes Bytes)?>> _reading = new(StringComparer.Ordinal);
     private readonly List<PreparedPicture> _prepared = new();
     private readonly List<Task<DecodedPicture?>> _unwanted = new();
 
@@ -157,15 +157,17 @@ public sealed class ResourceStore
         }
         if (type == typeof(AudioClip))
         {
-            var file = _reading.Remove(path, out var reading) ? reading.GetAwaiter().GetResult() : ReadFile(Source, path, AudioExtensions);
-            return file is { } found ? Decoder.DecodeAudio(path, found.Bytes, System.IO.Path.GetExtension(found.Key).ToLowerInvariant()) : null;
+            var file = _reading.Remove(path, out var reading) ? reading.GetAwaiter().GetResult() : ReadFile(Source, path, AudioExtensions, ForDecoding);
+            if (file is not { } found) return null;
+            using var bytes = found.Bytes;
+            return Decoder.DecodeAudio(path, bytes.Span, System.IO.Path.GetExtension(found.Key).ToLowerInvariant());
         }
         if (type == typeof(Font)) return Read(path, FontExtensions, (_, bytes) => new Font(path, bytes));
         throw new ArgumentException($"The resource store does not load {type.Name}.");
     }
 
     private Asset? Read(string path, IReadOnlyList<string> extensions, Func<string, byte[], Asset?> make) =>
-        ReadFile(Source, path, extensions) is { } file ? make(file.Key, file.Bytes) : null;
+        ReadFile(Source, path, extensions, static (source, key) => source.ReadAllBytes(key)) is { } file ? make(file.Key, file.Bytes) : null;
 
     private void StartDecoding(string path)
     {
@@ -186,17 +188,19 @@ public sealed class ResourceStore
     {
         if (_cache.ContainsKey((path, typeof(AudioClip))) || _reading.ContainsKey(path) || !IsSafe(path)) return false;
         var source = Source;
-        _reading[path] = Task.Run(() => ReadFile(source, path, AudioExtensions));
+        _reading[path] = Task.Run(() => ReadFile(source, path, AudioExtensions, ForDecoding));
         return true;
     }
 
-    private static (string Key, byte[] Bytes)? ReadFile(IResourceSource source, string path, IReadOnlyList<string> extensions)
+    private static readonly Func<IResourceSource, string, FileBytes> ForDecoding = static (source, key) => source.ReadForDecoding(key);
+
+    private static (string Key, T Bytes)? ReadFile<T>(IResourceSource source, string path, IReadOnlyList<string> extensions, Func<IResourceSource, string, T> read)
     {
         var key = source.Resolve(path, extensions);
         if (key == null) return null;
         try
         {
-            return (key, source.ReadAllBytes(key));
+            return (key, read(source, key));
         }
         catch (IOException)
         {
@@ -270,8 +274,12 @@ public sealed class ResourceStore
         }
     }
 
-    private static DecodedPicture? DecodePicture(IResourceSource source, IAssetDecoder decoder, string path) =>
-        ReadFile(source, path, PictureExtensions) is { } file ? decoder.DecodePicture(path, file.Bytes) : null;
+    private static DecodedPicture? DecodePicture(IResourceSource source, IAssetDecoder decoder, string path)
+    {
+        if (ReadFile(source, path, PictureExtensions, ForDecoding) is not { } file) return null;
+        using var bytes = file.Bytes;
+        return decoder.DecodePicture(path, bytes.Span);
+    }
 
     /// <summary>Resource paths come from data tables: relative, forward slashes, never climbing out of the root.</summary>
     internal static bool IsSafe(string path)

@@ -18,7 +18,7 @@ internal sealed class UploadLog : IAssetDecoder
 
     public int Count(string what, string path) => Events.Count(e => e == what + " " + path);
 
-    public DecodedPicture? DecodePicture(string path, byte[] data)
+    public DecodedPicture? DecodePicture(string path, ReadOnlySpan<byte> data)
     {
         DecodesStarted.Enqueue(path);
         DecodeThreads.Enqueue(Environment.CurrentManagedThreadId);
@@ -41,5 +41,5 @@ internal sealed class UploadLog : IAssetDecoder
 
     public void Unload(Texture texture) => Events.Add("unload " + texture.Path);
 
-    public AudioClip? DecodeAudio(string path, byte[] data, string extension) => HeadlessAssetDecoder.Instance.DecodeAudio(path, data, extension);
+    public AudioClip? DecodeAudio(string path, ReadOnlySpan<byte> data, string extension) => HeadlessAssetDecoder.Instance.DecodeAudio(path, data, extension);
 }

@@ -13,7 +13,7 @@ internal sealed class TextureLog : IAssetDecoder
     /// <summary>Both, in the order they happened.</summary>
     public List<string> Events { get; } = new();
 
-    public DecodedPicture? DecodePicture(string path, byte[] data)
+    public DecodedPicture? DecodePicture(string path, ReadOnlySpan<byte> data)
     {
         Decoded[path] = true;
         return HeadlessAssetDecoder.Instance.DecodePicture(path, data);
@@ -40,5 +40,5 @@ internal sealed class TextureLog : IAssetDecoder
         Events.Add("unload " + texture.Path);
     }
 
-    public AudioClip? DecodeAudio(string path, byte[] data, string extension) => HeadlessAssetDecoder.Instance.DecodeAudio(path, data, extension);
+    public AudioClip? DecodeAudio(string path, ReadOnlySpan<byte> data, string extension) => HeadlessAssetDecoder.Instance.DecodeAudio(path, data, extension);
 }
