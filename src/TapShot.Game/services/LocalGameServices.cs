@@ -95,13 +95,12 @@ public sealed class LocalGameServices : IGameServices
             onReported(false);
             return;
         }
-        var kept = _record.Achievements.GetValueOrDefault(achievementId);
+        var known = _record.Achievements.TryGetValue(achievementId, out var kept);
         var now = Math.Max(kept, Math.Clamp(progress, 0.0, 100.0));
         _record.Achievements[achievementId] = now;
         var unlocked = kept < 100.0 && now >= 100.0;
         if (unlocked) _record.Unlocked[achievementId] = _clock.GetLocalNow();
-        var saved = Persist();
-        onReported(saved);
+        onReported(Store(changed: !known || now != kept));
         if (unlocked) Screens?.AchievementUnlocked(achievementId);
     }
 
@@ -112,14 +111,15 @@ public sealed class LocalGameServices : IGameServices
             onReported(false);
             return;
         }
-        if (!_record.Scores.TryGetValue(leaderboardId, out var best) || score > best)
+        var newBest = !_record.Scores.TryGetValue(leaderboardId, out var best) || score > best;
+        if (newBest)
         {
             _record.Scores[leaderboardId] = score;
             if (!_record.History.TryGetValue(leaderboardId, out var history)) _record.History[leaderboardId] = history = new List<ScoreEntry>();
             history.Add(new ScoreEntry(score, _clock.GetLocalNow()));
             if (history.Count > HistoryLength) history.RemoveRange(0, history.Count - HistoryLength);
         }
-        onReported(Persist());
+        onReported(Store(changed: newBest));
     }
 
     public void ShowAchievementsUI() => Screens?.ShowAchievements(this);
@@ -172,6 +172,12 @@ public sealed class LocalGameServices : IGameServices
     /// Hands the profile to the writer, which writes it off the main thread (play reports after every save). A
     /// report fails when the last write that ended did; a failure is logged once.
     /// </summary>
+    /// <summary>
+    /// Writes the profile when a report changed it, or when the last write failed (this one tries again): every save
+    /// reports all five leaderboards, and most of those reports change nothing. True unless a write failed.
+    /// </summary>
+    private bool Store(bool changed) => changed || _writer.LastFailure != null ? Persist() : TakeWriteFailure() == null;
+
     private bool Persist()
     {
         var failure = TakeWriteFailure();

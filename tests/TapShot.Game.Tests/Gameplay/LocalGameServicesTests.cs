@@ -130,6 +130,31 @@ public sealed class LocalGameServicesTests : IDisposable
         Assert.Null(list);
     }
 
+    [Theory]
+    [InlineData("score", 7, 3, false)]
+    [InlineData("score", 7, 7, false)]
+    [InlineData("score", 7, 8, true)]
+    [InlineData("progress", 40, 40, false)]
+    [InlineData("progress", 40, 10, false)]
+    [InlineData("progress", 40, 60, true)]
+    public void Only_a_report_that_changes_the_profile_writes_it(string kind, int first, int second, bool written)
+    {
+        var services = SignedIn();
+        void Report(int value)
+        {
+            if (kind == "score") services.ReportScore(value, GameServiceIds.TouchLeaderboard, Assert.True);
+            else services.ReportProgress(GameServiceIds.Stage[0].Id, value, Assert.True);
+        }
+        Report(first);
+        Assert.True(services.Flush());
+        File.Delete(FilePath);
+
+        Report(second);
+        Assert.True(services.Flush());
+
+        Assert.Equal(written, File.Exists(FilePath));
+    }
+
     [Fact]
     public void A_write_that_fails_fails_the_reports_after_it_without_throwing()
     {
@@ -148,6 +173,26 @@ public sealed class LocalGameServicesTests : IDisposable
         services.ReportScore(3, GameServiceIds.TouchLeaderboard, reports.Add);
 
         Assert.Equal([true, false, true], reports);
+    }
+
+    [Fact]
+    public void A_failed_write_is_tried_again_by_the_next_report_even_one_that_changes_nothing()
+    {
+        var services = SignedIn();
+        services.Close();
+        services = Open();
+        File.Delete(FilePath);
+        Directory.CreateDirectory(FilePath);
+        services.ReportScore(5, GameServiceIds.TouchLeaderboard, _ => { });
+        Assert.False(services.Flush());
+        Directory.Delete(FilePath);
+
+        var reports = new List<bool>();
+        services.ReportScore(1, GameServiceIds.TouchLeaderboard, reports.Add);
+
+        Assert.True(services.Flush());
+        Assert.Equal([false], reports);
+        Assert.Equal(5, Open().GetBestScore(GameServiceIds.TouchLeaderboard));
     }
 
     private LocalGameServices SignedIn()
