@@ -9,6 +9,7 @@ public static class GameStart
 {
     public static void Start(GameEngine engine, StartScene first = StartScene.Boot)
     {
+        CodeWarmUp.Start(typeof(GameStart).Assembly, typeof(GameEngine).Assembly);
         var firstContent = first == StartScene.Ending ? SceneLevel.Ending : SceneLevel.Intro;
         engine.Scenes.Register((int)SceneLevel.Initialize, nameof(SceneLevel.Initialize), (e, _) => GameBoot.Start(e, firstContent));
         engine.Scenes.Register(TitleScene.BuildIndex, TitleScene.Name, TitleScene.Build);
