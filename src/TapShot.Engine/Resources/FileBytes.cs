@@ -3,14 +3,15 @@ using System.Buffers;
 namespace TapShot.Engine.Resources;
 
 /// <summary>
-/// A file's bytes for as long as they are decoded, perhaps in a buffer lent by <see cref="Lender"/>: pictures and
-/// clips are mostly over the size the collector keeps apart, and their bytes are garbage once decoded, so reading
-/// each into a new array would have the collector run for them in the middle of play. Dispose hands the buffer back.
+/// A file's bytes for as long as they are decoded, perhaps in a buffer lent by the shared pool: pictures and clips are
+/// mostly over the size the collector keeps apart, and their bytes are garbage once decoded, so reading each into a
+/// new array would have the collector run for them in the middle of play. Dispose hands the buffer back.
 /// </summary>
 public readonly struct FileBytes : IDisposable
 {
-    /// <summary>Buffers up to the largest music file with room to spare, shared by every thread that reads.</summary>
-    private static readonly ArrayPool<byte> Lender = ArrayPool<byte>.Create(maxArrayLength: 32 * 1024 * 1024, maxArraysPerBucket: 4);
+    // The shared pool, not one of its own: a pool made with ArrayPool.Create had, in about half of the benchmark's
+    // processes, one frame of play allocating on the main thread some minutes in; the shared one has not.
+    private static readonly ArrayPool<byte> Lender = ArrayPool<byte>.Shared;
 
     private readonly byte[] _buffer;
     private readonly int _length;
