@@ -158,11 +158,7 @@ public sealed class LocalGameServicesTests : IDisposable
     [Fact]
     public void A_write_that_fails_fails_the_reports_after_it_without_throwing()
     {
-        var services = SignedIn();
-        services.Close();
-        services = Open();
-        File.Delete(FilePath);
-        Directory.CreateDirectory(FilePath); // a folder where the file should go cannot be replaced
+        var services = SignedInWithoutAWritableFile();
         var reports = new List<bool>();
         services.ReportScore(1, GameServiceIds.TouchLeaderboard, reports.Add);
 
@@ -178,11 +174,7 @@ public sealed class LocalGameServicesTests : IDisposable
     [Fact]
     public void A_failed_write_is_tried_again_by_the_next_report_even_one_that_changes_nothing()
     {
-        var services = SignedIn();
-        services.Close();
-        services = Open();
-        File.Delete(FilePath);
-        Directory.CreateDirectory(FilePath);
+        var services = SignedInWithoutAWritableFile();
         services.ReportScore(5, GameServiceIds.TouchLeaderboard, _ => { });
         Assert.False(services.Flush());
         Directory.Delete(FilePath);
@@ -193,6 +185,16 @@ public sealed class LocalGameServicesTests : IDisposable
         Assert.True(services.Flush());
         Assert.Equal([false], reports);
         Assert.Equal(5, Open().GetBestScore(GameServiceIds.TouchLeaderboard));
+    }
+
+    /// <summary>A signed-in profile whose file is a folder now: a folder where the file should go cannot be replaced.</summary>
+    private LocalGameServices SignedInWithoutAWritableFile()
+    {
+        SignedIn().Close();
+        var services = Open();
+        File.Delete(FilePath);
+        Directory.CreateDirectory(FilePath);
+        return services;
     }
 
     private LocalGameServices SignedIn()
