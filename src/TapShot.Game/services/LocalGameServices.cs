@@ -169,15 +169,15 @@ public sealed class LocalGameServices : IGameServices
     }
 
     /// <summary>
-    /// Hands the profile to the writer, which writes it off the main thread (play reports after every save). A
-    /// report fails when the last write that ended did; a failure is logged once.
-    /// </summary>
-    /// <summary>
     /// Writes the profile when a report changed it, or when the last write failed (this one tries again): every save
     /// reports all five leaderboards, and most of those reports change nothing. True unless a write failed.
     /// </summary>
     private bool Store(bool changed) => changed || _writer.LastFailure != null ? Persist() : TakeWriteFailure() == null;
 
+    /// <summary>
+    /// Hands the profile to the writer, which writes it off the main thread (play reports after every save). A
+    /// report fails when the last write that ended did; a failure is logged once.
+    /// </summary>
     private bool Persist()
     {
         var failure = TakeWriteFailure();
