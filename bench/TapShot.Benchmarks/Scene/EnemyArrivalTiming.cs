@@ -84,8 +84,11 @@ internal static class EnemyArrivalTiming
                 if (all.Count == FramesPerKill) firstKill.Add(slowest);
                 else (firstMeeting ? newEnemy : knownEnemy).Add(slowest);
                 if (all.Count > FramesPerKill) (firstMeeting ? newEnemyOver : knownEnemyOver).Add(over);
-                if (brought.level != levelBefore) levelChanges.Add(slowest);
-                if (brought.level != levelBefore) levelChangesOver.Add(over);
+                if (brought.level != levelBefore)
+                {
+                    levelChanges.Add(slowest);
+                    levelChangesOver.Add(over);
+                }
             }
 
         Console.WriteLine(decodeInFrame ? "Pictures decoded inside the frame (as before):" : "Pictures decoded ahead on a worker, uploaded in the frame:");
